@@ -1,0 +1,437 @@
+using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Input;
+using Snaglist.Engine.Logging;
+using Snaglist.Engine.Routines;
+using Snaglist.Engine.Timing;
+
+namespace Snaglist.Engine.Core;
+
+/// <summary>
+/// One running engine: its scenes, clock, input, routines, modules and log. A host (the window, the headless
+/// runner or a test) feeds it input and calls <see cref="Step"/> once per frame. Code that runs inside the
+/// frame reaches it as <see cref="Current"/>, the runtime most recently made or stepped on this thread.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? t_current;
+
+    private readonly List<Scene> _scenes = new();
+    private readonly Dictionary<Type, IRuntimeModule> _modules = new();
+    private readonly List<IRuntimeModule> _moduleOrder = new();
+    private readonly List<Action>[] _stages;
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<(EngineObject Target, double At)> _timedDestroys = new();
+    private readonly List<GameObject> _touchedWhileSuspended = new();
+    private int _suspendDepth;
+
+    public Runtime()
+    {
+        t_current = this;
+        Routines = new RoutineScheduler(this);
+        Lifecycle = new Lifecycle(this);
+        _stages = new List<Action>[Enum.GetValues<FrameStage>().Length];
+        for (var i = 0; i < _stages.Length; i++)
+        {
+            _stages[i] = new List<Action>();
+        }
+        ActiveScene = CreateScene("Main");
+        Status.Register(new EngineStatus(this));
+    }
+
+    /// <summary>The runtime on this thread; throws when none was made.</summary>
+    public static Runtime Current => t_current
+        ?? throw new InvalidOperationException("No engine runtime exists on this thread; make a Runtime first.");
+
+    public static Runtime? CurrentOrNull => t_current;
+
+    public GameClock Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    public LogBook Log { get; } = new();
+
+    public RoutineScheduler Routines { get; }
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public StatusBoard Status { get; } = new();
+
+    public ApplicationState Application { get; } = new();
+
+    public Scene ActiveScene { get; private set; }
+
+    public IReadOnlyList<Scene> Scenes => _scenes;
+
+    /// <summary>The first fatal error raised inside the frame; the host stops the run when it is set.</summary>
+    public Exception? FatalError { get; private set; }
+
+    /// <summary>Lifecycle callbacks that threw (and were logged) so far.</summary>
+    public int CallbackErrors { get; internal set; }
+
+    /// <summary>When true, an exception from a component callback propagates instead of being logged.</summary>
+    public bool RethrowCallbackExceptions { get; set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal bool IsActivationSuspended => _suspendDepth > 0;
+
+    /// <summary>The module of type <typeparamref name="T"/>, made and attached on first use.</summary>
+    public T Module<T>() where T : class, IRuntimeModule, new()
+    {
+        if (_modules.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+        var module = new T();
+        _modules[typeof(T)] = module;
+        _moduleOrder.Add(module);
+        module.Attach(this);
+        return module;
+    }
+
+    public T? FindModule<T>() where T : class, IRuntimeModule
+        => _modules.TryGetValue(typeof(T), out var module) ? (T)module : null;
+
+    /// <summary>Adds work to a stage of every following frame, after the work already there.</summary>
+    public void AddStageWork(FrameStage stage, Action work) => _stages[(int)stage].Add(work);
+
+    public void RemoveStageWork(FrameStage stage, Action work) => _stages[(int)stage].Remove(work);
+
+    public Scene CreateScene(string name)
+    {
+        var scene = new Scene(this, name);
+        _scenes.Add(scene);
+        return scene;
+    }
+
+    /// <summary>New objects are made in the active scene.</summary>
+    public void SetActiveScene(Scene scene)
+    {
+        if (scene.Runtime != this || !scene.IsLoaded)
+        {
+            throw new ArgumentException($"The scene '{scene.Name}' is not loaded in this runtime.", nameof(scene));
+        }
+        ActiveScene = scene;
+    }
+
+    /// <summary>Destroys every object of the scene at the end of the frame and forgets the scene.</summary>
+    public void UnloadScene(Scene scene)
+    {
+        foreach (var root in scene.RootObjects.ToArray())
+        {
+            EngineObject.Destroy(root);
+        }
+        scene.IsLoaded = false;
+        _scenes.Remove(scene);
+        if (ActiveScene == scene)
+        {
+            ActiveScene = _scenes.Count > 0 ? _scenes[0] : CreateScene("Main");
+        }
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var scene in _scenes)
+        {
+            foreach (var go in scene.AllObjects(includeInactive: false))
+            {
+                if (go.Tag == tag)
+                {
+                    return go;
+                }
+            }
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in _scenes)
+        {
+            found.AddRange(scene.FindObjectsOfType<T>(includeInactive));
+        }
+        return found;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in _scenes)
+        {
+            var found = scene.FindObjectOfType<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Holds back Awake and OnEnable while a tree is built; when the outermost scope ends, every object touched
+    /// meanwhile is brought to the state its active switches call for.
+    /// </summary>
+    public ActivationScope SuspendActivation()
+    {
+        _suspendDepth++;
+        return new ActivationScope(this);
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Step(float realDelta)
+    {
+        t_current = this;
+        Time.Advance(realDelta);
+
+        MainThread.RunPending();
+        RunStage(FrameStage.Input);
+        RunStage(FrameStage.UIEvents);
+
+        var fixedSteps = Time.TakeFixedSteps();
+        for (var i = 0; i < fixedSteps; i++)
+        {
+            Time.InFixedStep = true;
+            Lifecycle.RunFixedUpdates();
+            RunStage(FrameStage.Physics);
+            Time.InFixedStep = false;
+        }
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.Resume();
+        RunStage(FrameStage.Tweens);
+        RunStage(FrameStage.Animation);
+        Lifecycle.RunLateUpdates();
+        RunStage(FrameStage.Camera);
+        RunStage(FrameStage.Draw);
+        RunDeferredDestruction();
+    }
+
+    /// <summary>Tells every enabled component that the application was paused (minimised) or resumed.</summary>
+    public void RaiseApplicationPause(bool paused)
+    {
+        Application.IsPaused = paused;
+        ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.OnApplicationPause(paused), "OnApplicationPause"));
+    }
+
+    public void RaiseApplicationFocus(bool focused)
+    {
+        Application.IsFocused = focused;
+        ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.OnApplicationFocus(focused), "OnApplicationFocus"));
+    }
+
+    public void RaiseApplicationQuit()
+    {
+        ForEachLiveComponent(c => Lifecycle.Invoke(c, static x => x.OnApplicationQuit(), "OnApplicationQuit"));
+    }
+
+    /// <summary>Records a fatal error; the first one wins. The host ends the run when it sees it.</summary>
+    public void Fail(Exception error)
+    {
+        FatalError ??= error;
+        Log.Write(LogLevel.Error, error.Message);
+    }
+
+    public void Dispose()
+    {
+        foreach (var module in _moduleOrder)
+        {
+            (module as IDisposable)?.Dispose();
+        }
+        Log.DetachFile();
+        if (t_current == this)
+        {
+            t_current = null;
+        }
+    }
+
+    internal void NoteCreated(GameObject gameObject)
+    {
+        if (IsActivationSuspended)
+        {
+            _touchedWhileSuspended.Add(gameObject);
+        }
+    }
+
+    internal void NoteTouched(GameObject gameObject)
+    {
+        if (IsActivationSuspended && !_touchedWhileSuspended.Contains(gameObject))
+        {
+            _touchedWhileSuspended.Add(gameObject);
+        }
+    }
+
+    internal void QueueDestroy(EngineObject target) => _destroyQueue.Add(target);
+
+    internal void QueueDestroyAt(EngineObject target, double at) => _timedDestroys.Add((target, at));
+
+    internal void DestroyNow(EngineObject target)
+    {
+        switch (target)
+        {
+            case GameObject gameObject:
+                DestroyGameObject(gameObject);
+                break;
+            case Transform transform:
+                DestroyGameObject(transform.GameObject);
+                break;
+            case Component component:
+                Lifecycle.Destroyed(component);
+                component.GameObject.RemoveComponent(component);
+                component.IsDestroyed = true;
+                break;
+        }
+    }
+
+    private void ResumeActivation()
+    {
+        _suspendDepth--;
+        if (_suspendDepth > 0)
+        {
+            return;
+        }
+        var touched = _touchedWhileSuspended.ToArray();
+        _touchedWhileSuspended.Clear();
+        foreach (var gameObject in touched)
+        {
+            if (gameObject.IsDestroyed)
+            {
+                continue;
+            }
+            if (gameObject.ActiveInHierarchy)
+            {
+                Lifecycle.ActivateObject(gameObject);
+            }
+            else
+            {
+                Lifecycle.DeactivateObject(gameObject);
+            }
+        }
+    }
+
+    private void RunStage(FrameStage stage)
+    {
+        var work = _stages[(int)stage];
+        for (var i = 0; i < work.Count; i++)
+        {
+            try
+            {
+                work[i]();
+            }
+            catch (FatalEngineException ex)
+            {
+                Fail(ex);
+            }
+            catch (Exception ex)
+            {
+                CallbackErrors++;
+                Log.Write(LogLevel.Error, $"The {stage} stage failed: {ex}");
+                if (RethrowCallbackExceptions)
+                {
+                    throw;
+                }
+            }
+        }
+    }
+
+    private void RunDeferredDestruction()
+    {
+        if (_timedDestroys.Count > 0)
+        {
+            for (var i = _timedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (_timedDestroys[i].At <= Time.TimeAsDouble + 1e-9)
+                {
+                    var target = _timedDestroys[i].Target;
+                    _timedDestroys.RemoveAt(i);
+                    EngineObject.Destroy(target);
+                }
+            }
+        }
+        // Destroying may queue more (OnDestroy destroying others): drain until empty.
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var target in batch)
+            {
+                if (!target.IsDestroyed)
+                {
+                    DestroyNow(target);
+                }
+            }
+        }
+    }
+
+    private void DestroyGameObject(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed)
+        {
+            return;
+        }
+        var parent = gameObject.Transform.Parent;
+        if (parent is null)
+        {
+            gameObject.Scene.RemoveRoot(gameObject);
+        }
+        else
+        {
+            parent.DetachChild(gameObject.Transform);
+            gameObject.Transform.ClearParentForDestroy();
+        }
+        var subtree = new List<GameObject>();
+        CollectSubtree(gameObject, subtree);
+        foreach (var node in subtree)
+        {
+            Lifecycle.DeactivateObject(node);
+        }
+        foreach (var node in subtree)
+        {
+            foreach (var component in node.Components)
+            {
+                Lifecycle.Destroyed(component);
+                component.IsDestroyed = true;
+            }
+            node.IsDestroyed = true;
+        }
+    }
+
+    private static void CollectSubtree(GameObject node, List<GameObject> into)
+    {
+        into.Add(node);
+        foreach (var child in node.Transform.Children)
+        {
+            CollectSubtree(child.GameObject, into);
+        }
+    }
+
+    private void ForEachLiveComponent(Action<Component> action)
+    {
+        foreach (var scene in _scenes.ToArray())
+        {
+            foreach (var gameObject in scene.AllObjects(includeInactive: false))
+            {
+                foreach (var component in gameObject.Components.ToArray())
+                {
+                    if (component.IsLive)
+                    {
+                        action(component);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Ends a <see cref="SuspendActivation"/> scope.</summary>
+    public readonly struct ActivationScope : IDisposable
+    {
+        private readonly Runtime _runtime;
+
+        internal ActivationScope(Runtime runtime) => _runtime = runtime;
+
+        public void Dispose() => _runtime.ResumeActivation();
+    }
+}

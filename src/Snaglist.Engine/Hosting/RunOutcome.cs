@@ -1,0 +1,7 @@
+namespace Snaglist.Engine.Hosting;
+
+public enum RunOutcome
+{
+    Completed,
+    Failed,
+}

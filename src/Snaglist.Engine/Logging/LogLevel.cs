@@ -1,0 +1,8 @@
+namespace Snaglist.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
