@@ -24,9 +24,9 @@ internal sealed class Lifecycle
     public Lifecycle(Runtime runtime)
     {
         _runtime = runtime;
-        _update = c => Invoke(c, static x => x.Update(), "Update", requireStarted: true);
-        _fixedUpdate = c => Invoke(c, static x => x.FixedUpdate(), "FixedUpdate", requireStarted: true);
-        _lateUpdate = c => Invoke(c, static x => x.LateUpdate(), "LateUpdate", requireStarted: true);
+        _update = c => Invoke(c, static x => x.CallUpdate(), "Update", requireStarted: true);
+        _fixedUpdate = c => Invoke(c, static x => x.CallFixedUpdate(), "FixedUpdate", requireStarted: true);
+        _lateUpdate = c => Invoke(c, static x => x.CallLateUpdate(), "LateUpdate", requireStarted: true);
     }
 
     [Flags]
@@ -54,7 +54,7 @@ internal sealed class Lifecycle
         if (!component.IsAwake)
         {
             component.IsAwake = true;
-            Invoke(component, static c => c.Awake(), "Awake");
+            Invoke(component, static c => c.CallAwake(), "Awake");
         }
         if (component.Enabled && !component.IsLive && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
         {
@@ -64,7 +64,7 @@ internal sealed class Lifecycle
             {
                 _pendingStart.Add(component);
             }
-            Invoke(component, static c => c.OnEnable(), "OnEnable");
+            Invoke(component, static c => c.CallOnEnable(), "OnEnable");
         }
     }
 
@@ -100,7 +100,7 @@ internal sealed class Lifecycle
         component.IsLive = false;
         Unregister(component);
         _runtime.Routines.StopAll(component);
-        Invoke(component, static c => c.OnDisable(), "OnDisable");
+        Invoke(component, static c => c.CallOnDisable(), "OnDisable");
     }
 
     public void Destroyed(Component component)
@@ -109,7 +109,7 @@ internal sealed class Lifecycle
         _pendingStart.Remove(component);
         if (component.IsAwake)
         {
-            Invoke(component, static c => c.OnDestroy(), "OnDestroy");
+            Invoke(component, static c => c.CallOnDestroy(), "OnDestroy");
         }
     }
 
@@ -127,7 +127,7 @@ internal sealed class Lifecycle
                 if (component.IsLive && !component.IsStarted && !component.IsDestroyed)
                 {
                     component.IsStarted = true;
-                    Invoke(component, static c => c.Start(), "Start");
+                    Invoke(component, static c => c.CallStart(), "Start");
                 }
             }
         }

@@ -214,18 +214,18 @@ public sealed class Runtime : IDisposable
     public void RaiseApplicationPause(bool paused)
     {
         Application.IsPaused = paused;
-        ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.OnApplicationPause(paused), "OnApplicationPause"));
+        ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.CallOnApplicationPause(paused), "OnApplicationPause"));
     }
 
     public void RaiseApplicationFocus(bool focused)
     {
         Application.IsFocused = focused;
-        ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.OnApplicationFocus(focused), "OnApplicationFocus"));
+        ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.CallOnApplicationFocus(focused), "OnApplicationFocus"));
     }
 
     public void RaiseApplicationQuit()
     {
-        ForEachLiveComponent(c => Lifecycle.Invoke(c, static x => x.OnApplicationQuit(), "OnApplicationQuit"));
+        ForEachLiveComponent(c => Lifecycle.Invoke(c, static x => x.CallOnApplicationQuit(), "OnApplicationQuit"));
     }
 
     /// <summary>Records a fatal error; the first one wins. The host ends the run when it sees it.</summary>

@@ -104,7 +104,7 @@ public sealed class Camera : Component
     /// <summary>Tells listeners (UI that follows a world point) that the camera has its pose for this frame.</summary>
     public void NotifyUpdated() => Updated?.Invoke(this);
 
-    protected internal override void OnEnable() => Runtime.Module<CameraRegistry>().Add(this);
+    protected override void OnEnable() => Runtime.Module<CameraRegistry>().Add(this);
 
-    protected internal override void OnDisable() => Runtime.Module<CameraRegistry>().Remove(this);
+    protected override void OnDisable() => Runtime.Module<CameraRegistry>().Remove(this);
 }
