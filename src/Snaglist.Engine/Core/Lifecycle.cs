@@ -47,7 +47,7 @@ internal sealed class Lifecycle
     /// <summary>Awakes the component if needed, then enables it if it is enabled on an active object.</summary>
     public void Activate(Component component)
     {
-        if (component.IsDestroyed || !component.GameObject.ActiveInHierarchy)
+        if (component.IsDestroyed || !component.GameObject.ActiveInHierarchy || component.GameObject.Scene.IsDormant)
         {
             return;
         }

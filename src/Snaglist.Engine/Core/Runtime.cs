@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject Target, double At)> _timedDestroys = new();
     private readonly List<GameObject> _touchedWhileSuspended = new();
+    private readonly List<SceneLoadOperation> _loads = new();
     private int _suspendDepth;
 
     public Runtime()
@@ -117,6 +118,20 @@ public sealed class Runtime : IDisposable
         ActiveScene = scene;
     }
 
+    /// <summary>
+    /// Starts building a scene in the background: <paramref name="build"/> runs one step per frame (yield a float
+    /// 0..1 to report progress), making its objects in the new scene, which stays asleep until the returned
+    /// operation is allowed to activate.
+    /// </summary>
+    public SceneLoadOperation LoadSceneAsync(string name, IEnumerable<object?> build, bool replaceOthers = true)
+    {
+        var scene = CreateScene(name);
+        scene.IsDormant = true;
+        var operation = new SceneLoadOperation(scene, build.GetEnumerator(), replaceOthers);
+        _loads.Add(operation);
+        return operation;
+    }
+
     /// <summary>Destroys every object of the scene at the end of the frame and forgets the scene.</summary>
     public void UnloadScene(Scene scene)
     {
@@ -187,6 +202,7 @@ public sealed class Runtime : IDisposable
         Time.Advance(realDelta);
 
         MainThread.RunPending();
+        AdvanceSceneLoads();
         RunStage(FrameStage.Input);
         RunStage(FrameStage.UIEvents);
 
@@ -283,6 +299,21 @@ public sealed class Runtime : IDisposable
                 component.GameObject.RemoveComponent(component);
                 component.IsDestroyed = true;
                 break;
+        }
+    }
+
+    internal void SetActiveSceneUnchecked(Scene scene) => ActiveScene = scene;
+
+    private void AdvanceSceneLoads()
+    {
+        for (var i = 0; i < _loads.Count; i++)
+        {
+            var load = _loads[i];
+            if (!load.Advance(this))
+            {
+                _loads.RemoveAt(i);
+                i--;
+            }
         }
     }
 

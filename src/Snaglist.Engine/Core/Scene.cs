@@ -17,6 +17,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>True while the scene is being built in the background: its objects do not wake yet.</summary>
+    public bool IsDormant { get; internal set; }
+
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
