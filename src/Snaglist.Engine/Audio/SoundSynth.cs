@@ -1,0 +1,217 @@
+namespace Snaglist.Engine.Audio;
+
+/// <summary>
+/// Makes the game's sounds at start instead of loading files: a soft click, a coin, a bright chime for a
+/// found defect, a whoosh, a cash register and a short loopable music bed. Every clip is normalised to a gentle
+/// peak and fades in and out over a few milliseconds, so it never clicks at its edges.
+/// </summary>
+public static class SoundSynth
+{
+    public const int SampleRate = 44100;
+    public const string Click = "Click";
+    public const string Coin = "Coin";
+    public const string Found = "Found";
+    public const string Whoosh = "Whoosh";
+    public const string CashRegister = "CashRegister";
+    public const string MusicLoop = "MusicLoop";
+
+    private const float SoundPeak = 0.5f;
+    private const float MusicPeak = 0.3f;
+    private const double EdgeFadeSeconds = 0.006;
+    private const double Tau = Math.PI * 2;
+
+    /// <summary>Every clip, by name.</summary>
+    public static Dictionary<string, AudioClip> CreateAll() => new(StringComparer.Ordinal)
+    {
+        [Click] = CreateClick(),
+        [Coin] = CreateCoin(),
+        [Found] = CreateFound(),
+        [Whoosh] = CreateWhoosh(),
+        [CashRegister] = CreateCashRegister(),
+        [MusicLoop] = CreateMusicLoop(),
+    };
+
+    /// <summary>A short, soft tick: a fast-decaying high tone with a breath of noise.</summary>
+    public static AudioClip CreateClick()
+    {
+        var samples = Buffer(0.045);
+        var noise = new Random(11);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = Time(i);
+            var body = Math.Sin(Tau * 1800 * t) * Math.Exp(-t * 140);
+            var tick = (noise.NextDouble() * 2 - 1) * Math.Exp(-t * 400) * 0.4;
+            samples[i] = (float)(body + tick);
+        }
+        return Finish(Click, samples, SoundPeak * 0.7f);
+    }
+
+    /// <summary>Two quick rising bell notes (B5 then E6).</summary>
+    public static AudioClip CreateCoin()
+    {
+        var samples = Buffer(0.42);
+        AddBell(samples, 987.77, 0.0, 0.08, 1.0, 30);
+        AddBell(samples, 1318.51, 0.07, 0.35, 1.0, 9);
+        return Finish(Coin, samples, SoundPeak * 0.8f);
+    }
+
+    /// <summary>A bright chime: a quick rising major arpeggio of bell partials that rings out.</summary>
+    public static AudioClip CreateFound()
+    {
+        var samples = Buffer(0.95);
+        double[] notes = [1046.50, 1318.51, 1567.98, 2093.00];
+        for (var n = 0; n < notes.Length; n++)
+        {
+            AddBell(samples, notes[n], n * 0.06, 0.9 - n * 0.06, 1.0 - n * 0.12, 5.5);
+        }
+        return Finish(Found, samples, SoundPeak);
+    }
+
+    /// <summary>Noise through a band-pass filter whose centre sweeps up and back down, swelling and fading.</summary>
+    public static AudioClip CreateWhoosh()
+    {
+        const double seconds = 0.5;
+        var samples = Buffer(seconds);
+        var noise = new Random(23);
+        double low = 0, band = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var phase = Time(i) / seconds;
+            var centre = 350 + 2600 * Math.Sin(Math.PI * phase);
+            var f = 2 * Math.Sin(Math.PI * centre / SampleRate);
+            var input = noise.NextDouble() * 2 - 1;
+            var high = input - low - 0.7 * band;
+            band += f * high;
+            low += f * band;
+            var swell = Math.Pow(Math.Sin(Math.PI * phase), 2);
+            samples[i] = (float)(band * swell);
+        }
+        return Finish(Whoosh, samples, SoundPeak * 0.6f);
+    }
+
+    /// <summary>A drawer's rattle followed by the "ching" of a bright two-note bell.</summary>
+    public static AudioClip CreateCashRegister()
+    {
+        var samples = Buffer(0.8);
+        var noise = new Random(31);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = Time(i);
+            // Three small mechanical clacks.
+            var rattle = 0.0;
+            for (var k = 0; k < 3; k++)
+            {
+                var dt = t - k * 0.035;
+                if (dt >= 0)
+                {
+                    rattle += (noise.NextDouble() * 2 - 1) * Math.Exp(-dt * 180) * 0.5;
+                }
+            }
+            samples[i] = (float)rattle;
+        }
+        AddBell(samples, 2637.02, 0.11, 0.65, 0.9, 7);
+        AddBell(samples, 3520.00, 0.11, 0.65, 0.6, 8);
+        return Finish(CashRegister, samples, SoundPeak * 0.8f);
+    }
+
+    /// <summary>
+    /// Four seconds of a soft pad (C, A minor, F, G) under a plucked arpeggio; every note decays inside its
+    /// slot, so the end meets the start and the clip loops without a seam.
+    /// </summary>
+    public static AudioClip CreateMusicLoop()
+    {
+        const double chordSeconds = 1.0;
+        const double stepSeconds = chordSeconds / 4;
+        double[][] chords =
+        [
+            [261.63, 329.63, 392.00],
+            [220.00, 261.63, 329.63],
+            [174.61, 220.00, 261.63],
+            [196.00, 246.94, 293.66],
+        ];
+        var samples = Buffer(chordSeconds * chords.Length);
+        for (var c = 0; c < chords.Length; c++)
+        {
+            var start = c * chordSeconds;
+            foreach (var note in chords[c])
+            {
+                AddPad(samples, note / 2, start, chordSeconds, 0.22);
+            }
+            int[] pattern = [0, 1, 2, 1];
+            for (var s = 0; s < pattern.Length; s++)
+            {
+                AddPluck(samples, chords[c][pattern[s]] * 2, start + s * stepSeconds, stepSeconds, 0.35);
+            }
+        }
+        return Finish(MusicLoop, samples, MusicPeak);
+    }
+
+    private static float[] Buffer(double seconds) => new float[(int)(seconds * SampleRate)];
+
+    private static double Time(int index) => index / (double)SampleRate;
+
+    /// <summary>A bell note: a fundamental with a few inharmonic partials, 3 ms attack, exponential decay, 15 ms release.</summary>
+    private static void AddBell(float[] into, double frequency, double start, double length, double level, double decay)
+    {
+        var first = (int)(start * SampleRate);
+        var count = Math.Min((int)(length * SampleRate), into.Length - first);
+        for (var i = 0; i < count; i++)
+        {
+            var t = Time(i);
+            var attack = Math.Min(1.0, t / 0.003);
+            var release = Math.Min(1.0, (count - i) / (0.015 * SampleRate));
+            var tone = Math.Sin(Tau * frequency * t)
+                + 0.35 * Math.Sin(Tau * frequency * 2.76 * t) * Math.Exp(-t * decay * 1.5)
+                + 0.15 * Math.Sin(Tau * frequency * 5.40 * t) * Math.Exp(-t * decay * 2.5);
+            into[first + i] += (float)(level * attack * release * Math.Exp(-t * decay) * tone);
+        }
+    }
+
+    /// <summary>A sustained soft tone that swells in and out across its whole slot.</summary>
+    private static void AddPad(float[] into, double frequency, double start, double length, double level)
+    {
+        var first = (int)(start * SampleRate);
+        var count = Math.Min((int)(length * SampleRate), into.Length - first);
+        for (var i = 0; i < count; i++)
+        {
+            var t = Time(i);
+            var envelope = Math.Sin(Math.PI * i / count);
+            var tone = Math.Sin(Tau * frequency * t) + 0.3 * Math.Sin(Tau * frequency * 2 * t);
+            into[first + i] += (float)(level * envelope * envelope * tone);
+        }
+    }
+
+    /// <summary>A plucked note that dies away well before the end of its slot.</summary>
+    private static void AddPluck(float[] into, double frequency, double start, double length, double level)
+    {
+        var first = (int)(start * SampleRate);
+        var count = Math.Min((int)(length * SampleRate), into.Length - first);
+        for (var i = 0; i < count; i++)
+        {
+            var t = Time(i);
+            var attack = Math.Min(1.0, t / 0.004);
+            var release = Math.Min(1.0, (count - i) / (0.02 * SampleRate));
+            var tone = Math.Sin(Tau * frequency * t) + 0.2 * Math.Sin(Tau * frequency * 3 * t) * Math.Exp(-t * 20);
+            into[first + i] += (float)(level * attack * release * Math.Exp(-t * 12) * tone);
+        }
+    }
+
+    /// <summary>Scales to <paramref name="peak"/> and fades both edges to silence.</summary>
+    private static AudioClip Finish(string name, float[] samples, float peak)
+    {
+        var loudest = 0f;
+        foreach (var sample in samples)
+        {
+            loudest = Math.Max(loudest, Math.Abs(sample));
+        }
+        var scale = loudest > 0f ? peak / loudest : 0f;
+        var fade = (int)(EdgeFadeSeconds * SampleRate);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var edge = Math.Min(i, samples.Length - 1 - i);
+            var ramp = edge < fade ? edge / (float)fade : 1f;
+            samples[i] *= scale * ramp;
+        }
+        return new AudioClip(name, SampleRate, samples);
+    }
+}

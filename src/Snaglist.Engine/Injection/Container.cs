@@ -1,0 +1,325 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text;
+using Snaglist.Engine.Core;
+
+namespace Snaglist.Engine.Injection;
+
+/// <summary>
+/// The scene's injection container: objects are bound by type (as themselves, with their interfaces, or made
+/// by the container on first request), then fields marked <see cref="InjectAttribute"/> are filled from the
+/// bindings. Start-up runs: install, <see cref="InjectScene"/>, <see cref="InitializeAll"/>, then the start callbacks.
+/// </summary>
+public sealed class Container
+{
+    private const BindingFlags FieldFlags =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    // The [Inject] fields of each type, its base classes included; reflection runs once per type.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _injectFieldsByType = new();
+
+    private readonly Dictionary<Type, List<Source>> _bindings = new();
+    private readonly Dictionary<object, Source> _sourceByInstance = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> _boundInstances = new();
+    private readonly List<IInitializable> _initializables = new();
+    private readonly HashSet<object> _initialized = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> _injected = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Type> _making = new();
+
+    public Container()
+    {
+        AddSource(typeof(Container), new Source(this));
+    }
+
+    /// <summary>Binds <paramref name="instance"/> as <typeparamref name="T"/>.</summary>
+    public void Bind<T>(T instance) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(instance);
+        var source = SourceFor(instance);
+        AddSource(typeof(T), source);
+        NoteBound(instance);
+    }
+
+    /// <summary>
+    /// Binds <paramref name="instance"/> as <typeparamref name="T"/>, as its own type and as every interface it
+    /// implements; if it is an <see cref="IInitializable"/>, <see cref="InitializeAll"/> initialises it.
+    /// </summary>
+    public void BindWithInterfaces<T>(T instance) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(instance);
+        var source = SourceFor(instance);
+        var type = instance.GetType();
+        AddSource(typeof(T), source);
+        AddSource(type, source);
+        foreach (var contract in type.GetInterfaces())
+        {
+            AddSource(contract, source);
+        }
+        NoteBound(instance);
+        if (instance is IInitializable initializable && !_initializables.Contains(initializable))
+        {
+            _initializables.Add(initializable);
+        }
+    }
+
+    /// <summary>
+    /// Binds <typeparamref name="T"/> to an object the container makes on first request: through the public
+    /// constructor with the most parameters that can all be resolved, then its <c>[Inject]</c> fields are filled.
+    /// </summary>
+    public void BindLazy<T>() where T : class
+    {
+        var type = typeof(T);
+        if (type.IsAbstract || type.IsInterface)
+        {
+            throw new ArgumentException($"Cannot bind {Describe(type)} lazily: the container can only make concrete classes.");
+        }
+        AddSource(type, new Source(type));
+    }
+
+    /// <summary>Hands this container to each installer in turn.</summary>
+    public void Install(params Installer[] installers)
+    {
+        foreach (var installer in installers)
+        {
+            installer.InstallBindings(this);
+        }
+    }
+
+    public T Resolve<T>() where T : class => (T)Resolve(typeof(T));
+
+    public object Resolve(Type type)
+    {
+        var value = Find(type, out var problem);
+        return value ?? throw new InjectionException($"Cannot resolve {Describe(type)}: {problem ?? "nothing is bound for it."}");
+    }
+
+    /// <summary>The object bound for <typeparamref name="T"/>; false when nothing is bound for it.</summary>
+    public bool TryResolve<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? value) where T : class
+    {
+        value = HasSingle(typeof(T)) ? (T)Resolve(typeof(T)) : null;
+        return value is not null;
+    }
+
+    /// <summary>Fills every <c>[Inject]</c> field of <paramref name="target"/>, private and inherited ones too.</summary>
+    public void Inject(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        foreach (var field in InjectFields(target.GetType()))
+        {
+            var value = Find(field.FieldType, out var problem);
+            if (value is null)
+            {
+                var owner = field.DeclaringType?.FullName ?? target.GetType().FullName;
+                throw new InjectionException(
+                    $"Cannot inject {owner}.{field.Name}: {problem ?? $"nothing is bound for {Describe(field.FieldType)}."}");
+            }
+            field.SetValue(target, value);
+        }
+        _injected.Add(target);
+    }
+
+    /// <summary>Injects every component of every object of the scene, inactive ones included.</summary>
+    public void InjectScene(Scene scene)
+    {
+        foreach (var gameObject in scene.AllObjects(includeInactive: true))
+        {
+            foreach (var component in gameObject.Components)
+            {
+                Inject(component);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Injects the bound objects that were not injected yet, then calls <see cref="IInitializable.Initialize"/>
+    /// once on each object bound with its interfaces that implements it, in binding order.
+    /// </summary>
+    public void InitializeAll()
+    {
+        for (var i = 0; i < _boundInstances.Count; i++)
+        {
+            if (!_injected.Contains(_boundInstances[i]))
+            {
+                Inject(_boundInstances[i]);
+            }
+        }
+        for (var i = 0; i < _initializables.Count; i++)
+        {
+            if (_initialized.Add(_initializables[i]))
+            {
+                _initializables[i].Initialize();
+            }
+        }
+    }
+
+    private bool HasSingle(Type type) => _bindings.TryGetValue(type, out var sources) && sources.Count == 1;
+
+    /// <summary>The object bound for <paramref name="type"/>, or null with the reason when it is ambiguous.</summary>
+    private object? Find(Type type, out string? problem)
+    {
+        problem = null;
+        if (!_bindings.TryGetValue(type, out var sources))
+        {
+            return null;
+        }
+        if (sources.Count > 1)
+        {
+            var names = new StringBuilder();
+            foreach (var source in sources)
+            {
+                names.Append(names.Length == 0 ? "" : ", ").Append(Describe(source.Type));
+            }
+            problem = $"more than one object is bound for {Describe(type)} ({names}).";
+            return null;
+        }
+        var only = sources[0];
+        return only.Instance ?? Make(only);
+    }
+
+    private object Make(Source source)
+    {
+        var type = source.Type;
+        if (_making.Contains(type))
+        {
+            var chain = new StringBuilder();
+            foreach (var step in _making)
+            {
+                chain.Append(Describe(step)).Append(" -> ");
+            }
+            chain.Append(Describe(type));
+            throw new InjectionException($"Cannot make {Describe(type)}: its constructor needs itself ({chain}).");
+        }
+        _making.Add(type);
+        try
+        {
+            var constructor = ChooseConstructor(type);
+            var parameters = constructor.GetParameters();
+            var arguments = new object[parameters.Length];
+            for (var i = 0; i < parameters.Length; i++)
+            {
+                arguments[i] = Resolve(parameters[i].ParameterType);
+            }
+            object made;
+            try
+            {
+                made = constructor.Invoke(arguments);
+            }
+            catch (TargetInvocationException ex) when (ex.InnerException is not null)
+            {
+                throw new InjectionException($"Cannot make {Describe(type)}: its constructor failed: {ex.InnerException.Message}", ex.InnerException);
+            }
+            // Kept before its fields are filled, so that field references back to it resolve to this object.
+            source.Instance = made;
+            Inject(made);
+            return made;
+        }
+        finally
+        {
+            _making.RemoveAt(_making.Count - 1);
+        }
+    }
+
+    private ConstructorInfo ChooseConstructor(Type type)
+    {
+        var constructors = type.GetConstructors();
+        if (constructors.Length == 0)
+        {
+            throw new InjectionException($"Cannot make {Describe(type)}: it has no public constructor.");
+        }
+        Array.Sort(constructors, static (a, b) => b.GetParameters().Length.CompareTo(a.GetParameters().Length));
+        foreach (var constructor in constructors)
+        {
+            if (Array.TrueForAll(constructor.GetParameters(), p => HasSingle(p.ParameterType)))
+            {
+                return constructor;
+            }
+        }
+        var widest = constructors[0].GetParameters();
+        var missing = Array.Find(widest, p => !HasSingle(p.ParameterType))!;
+        Find(missing.ParameterType, out var problem);
+        throw new InjectionException(
+            $"Cannot make {Describe(type)}: for its constructor parameter {missing.Name}, {problem ?? $"nothing is bound for {Describe(missing.ParameterType)}."}");
+    }
+
+    private Source SourceFor(object instance)
+    {
+        // One source per instance, so binding it again under another type does not make that type ambiguous.
+        if (!_sourceByInstance.TryGetValue(instance, out var source))
+        {
+            source = new Source(instance);
+            _sourceByInstance[instance] = source;
+        }
+        return source;
+    }
+
+    private void AddSource(Type contract, Source source)
+    {
+        if (!_bindings.TryGetValue(contract, out var sources))
+        {
+            sources = new List<Source>(1);
+            _bindings[contract] = sources;
+        }
+        if (!sources.Contains(source))
+        {
+            sources.Add(source);
+        }
+    }
+
+    private void NoteBound(object instance)
+    {
+        if (!_boundInstances.Contains(instance))
+        {
+            _boundInstances.Add(instance);
+        }
+    }
+
+    private static FieldInfo[] InjectFields(Type type) => _injectFieldsByType.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(object); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(FieldFlags))
+            {
+                if (field.IsDefined(typeof(InjectAttribute), inherit: false))
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+        return fields.ToArray();
+    });
+
+    /// <summary>A type's name as written in C#: <c>PanelsHolder</c>, <c>List&lt;Int32&gt;</c>.</summary>
+    private static string Describe(Type type)
+    {
+        if (!type.IsGenericType)
+        {
+            return type.Name;
+        }
+        var name = type.Name;
+        var tick = name.IndexOf('`', StringComparison.Ordinal);
+        var text = new StringBuilder(tick < 0 ? name : name[..tick]).Append('<');
+        var arguments = type.GetGenericArguments();
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            text.Append(i == 0 ? "" : ", ").Append(Describe(arguments[i]));
+        }
+        return text.Append('>').ToString();
+    }
+
+    /// <summary>Where a binding's object comes from: a given instance, or a type the container makes once.</summary>
+    private sealed class Source
+    {
+        public Source(object instance)
+        {
+            Instance = instance;
+            Type = instance.GetType();
+        }
+
+        public Source(Type lazyType) => Type = lazyType;
+
+        public Type Type { get; }
+
+        public object? Instance { get; set; }
+    }
+}

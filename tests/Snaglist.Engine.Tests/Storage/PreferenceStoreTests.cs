@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Logging;
+using Snaglist.Engine.Storage;
+
+namespace Snaglist.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly Runtime _runtime = new();
+
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void SavedValues_AreReadByAFreshStore()
+    {
+        var first = new PreferenceStore(_folder.Path);
+        first.SetString("name", "Ann \"the buyer\" ✓");
+        first.SetInt("level", 12);
+        first.SetFloat("volume", -6.25f);
+        first.SetString("gone", "soon");
+        first.DeleteKey("gone");
+        first.Save();
+
+        var second = new PreferenceStore(_folder.Path);
+
+        Assert.Equal("Ann \"the buyer\" ✓", second.GetString("name", ""));
+        Assert.Equal(12, second.GetInt("level", 0));
+        Assert.Equal(-6.25f, second.GetFloat("volume", 0f));
+        Assert.False(second.HasKey("gone"));
+        Assert.Equal(7, second.GetInt("missing", 7));
+    }
+
+    [Fact]
+    public void DeleteAll_ThenSave_LeavesAnEmptyObject()
+    {
+        var store = new PreferenceStore(_folder.Path);
+        store.SetString("a", "1");
+        store.Save();
+
+        store.DeleteAll();
+        store.Save();
+
+        Assert.False(new PreferenceStore(_folder.Path).HasKey("a"));
+        Assert.Equal("{}", File.ReadAllText(store.FilePath).Trim());
+    }
+
+    [Theory]
+    [InlineData("{\"coins\": \"5\"")]
+    [InlineData("[\"coins\", \"5\"]")]
+    [InlineData("{\"coins\": 5}")]
+    [InlineData("")]
+    public void UnreadableFile_IsMovedAsideWithOneErrorAndPlayStartsFromDefaults(string content)
+    {
+        var path = _folder.File(PreferenceStore.FileName);
+        File.WriteAllText(path, content);
+
+        var store = new PreferenceStore(_folder.Path);
+
+        Assert.Equal(3, store.GetInt("coins", 3));
+        Assert.False(File.Exists(path));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path));
+        Assert.Matches(new Regex(@"prefs\.json\.corrupt-\d{14}$"), aside);
+        Assert.Equal(content, File.ReadAllText(aside));
+        var errors = _runtime.Log.Entries.Where(e => e.Level == LogLevel.Error).ToList();
+        Assert.Single(errors);
+        Assert.Contains(aside, errors[0].Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WriteInterruptedBeforeTheRename_LeavesTheOldFileWhole()
+    {
+        var store = new PreferenceStore(_folder.Path);
+        store.SetString("coins", "100");
+        store.Save();
+        var before = File.ReadAllText(store.FilePath);
+        store.SetString("coins", "250");
+        store.BeforeReplace = _ => throw new InvalidOperationException("power cut");
+
+        Assert.Throws<InvalidOperationException>(store.Save);
+
+        Assert.Equal(before, File.ReadAllText(store.FilePath));
+        var afterCrash = new PreferenceStore(_folder.Path);
+        Assert.Equal("100", afterCrash.GetString("coins", ""));
+        afterCrash.SetString("coins", "300");
+        afterCrash.Save();
+        Assert.Equal("300", new PreferenceStore(_folder.Path).GetString("coins", ""));
+    }
+
+    [Fact]
+    public void StoreThatCannotBeWritten_LogsOnceAndKeepsValuesInMemory()
+    {
+        var store = new PreferenceStore(_folder.Path);
+        store.BeforeReplace = _ => throw new IOException("disk full");
+        store.SetString("coins", "1");
+
+        store.Save();
+        store.SetString("coins", "2");
+        store.Save();
+
+        Assert.Equal("2", store.GetString("coins", ""));
+        Assert.False(File.Exists(store.FilePath));
+        Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("disk full", StringComparison.Ordinal));
+        store.BeforeReplace = null;
+        store.Save();
+        Assert.Equal("2", new PreferenceStore(_folder.Path).GetString("coins", ""));
+    }
+
+    [Fact]
+    public void Numbers_AreStoredInTheInvariantCulture_WhateverTheCurrentCulture()
+    {
+        var commaCulture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        commaCulture.NumberFormat.NumberDecimalSeparator = ",";
+        commaCulture.NumberFormat.NumberGroupSeparator = ".";
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = commaCulture;
+        try
+        {
+            File.WriteAllText(_folder.File(PreferenceStore.FileName), "{\"handWritten\": \"2.25\"}");
+            var store = new PreferenceStore(_folder.Path);
+            store.SetFloat("volume", 1.5f);
+            store.SetInt("debt", -1234567);
+            store.Save();
+
+            var reread = new PreferenceStore(_folder.Path);
+
+            Assert.Equal(2.25f, reread.GetFloat("handWritten", 0f));
+            Assert.Equal(1.5f, reread.GetFloat("volume", 0f));
+            Assert.Equal(-1234567, reread.GetInt("debt", 0));
+            Assert.Equal("1.5", reread.GetString("volume", ""));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+}
