@@ -71,7 +71,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnAwake)
         {
@@ -79,7 +79,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     private bool CanPlay(AudioClip? clip)
     {
@@ -89,13 +89,13 @@ public sealed class AudioSource : Component
         }
         if (!IsActiveAndEnabled)
         {
-            Log.Warning($"Cannot play {clip.Name} on '{Name}': the audio source is disabled or its object is inactive.");
+            Log.Warning($"Cannot play {clip.Name} on '{GameObject.Name}': the audio source is disabled or its object is inactive.");
             return false;
         }
         if (MixerGroup.Length > 0 && !Runtime.Module<AudioSystem>().Mixer.HasGroup(MixerGroup))
         {
             throw new InvalidOperationException(
-                $"The audio source on '{Name}' plays on the mixer group '{MixerGroup}', which does not exist; use \"{AudioMixer.SoundGroup}\" or \"{AudioMixer.MusicGroup}\".");
+                $"The audio source on '{GameObject.Name}' plays on the mixer group '{MixerGroup}', which does not exist; use \"{AudioMixer.SoundGroup}\" or \"{AudioMixer.MusicGroup}\".");
         }
         return true;
     }

@@ -65,12 +65,8 @@ public abstract class Component : EngineObject
 
     public string Tag => GameObject.Tag;
 
-    /// <summary>A component is named after its object.</summary>
-    public override string Name
-    {
-        get => _gameObject?.Name ?? GetType().Name;
-        set => GameObject.Name = value;
-    }
+    /// <summary>"TypeName on 'object'", for messages.</summary>
+    public override string ToString() => $"{GetType().Name} on '{_gameObject?.Name}'";
 
     internal bool IsAwake { get; set; }
 

@@ -1,20 +1,11 @@
 namespace Snaglist.Engine.Core;
 
 /// <summary>
-/// The common base of scene objects and components: a name, and a destruction that is deferred to the end of
-/// the frame. A destroyed object reports itself missing through <see cref="IsDestroyed"/> and
+/// The common base of scene objects and components: a destruction that is deferred to the end of the frame. A destroyed object reports itself missing through <see cref="IsDestroyed"/> and
 /// <see cref="EngineObjectExtensions.Exists"/>.
 /// </summary>
 public abstract class EngineObject
 {
-    private string _name = "";
-
-    public virtual string Name
-    {
-        get => _name;
-        set => _name = value ?? "";
-    }
-
     /// <summary>True once the engine has destroyed this object; such an object must not be used any more.</summary>
     public bool IsDestroyed { get; internal set; }
 
@@ -71,7 +62,6 @@ public abstract class EngineObject
 
     internal abstract Runtime OwningRuntime { get; }
 
-    public override string ToString() => $"{Name} ({GetType().Name})";
 }
 
 public static class EngineObjectExtensions

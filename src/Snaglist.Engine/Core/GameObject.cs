@@ -7,6 +7,7 @@ namespace Snaglist.Engine.Core;
 public sealed class GameObject : EngineObject
 {
     private readonly List<Component> _components = new();
+    private string _name = "";
     private bool _activeSelf = true;
     private int _layer;
 
@@ -29,6 +30,12 @@ public sealed class GameObject : EngineObject
     }
 
     public Runtime Runtime { get; }
+
+    public string Name
+    {
+        get => _name;
+        set => _name = value ?? "";
+    }
 
     public Transform Transform { get; }
 
@@ -204,6 +211,8 @@ public sealed class GameObject : EngineObject
             Runtime.Lifecycle.Activate(component);
         }
     }
+
+    public override string ToString() => Name;
 
     /// <summary>Recomputes whether this subtree is active after a switch or a change of parent.</summary>
     internal void RefreshHierarchyActivation()

@@ -157,7 +157,7 @@ internal sealed class Lifecycle
         catch (Exception ex)
         {
             _runtime.CallbackErrors++;
-            Log.Exception(ex, $"{component.GetType().Name}.{name} on '{component.Name}' failed");
+            Log.Exception(ex, $"{component.GetType().Name}.{name} on '{component.GameObject.Name}' failed");
             if (_runtime.RethrowCallbackExceptions)
             {
                 throw;

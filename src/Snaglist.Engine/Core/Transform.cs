@@ -234,7 +234,7 @@ public class Transform : Component
         }
         if (parent is not null && parent.IsChildOf(this))
         {
-            throw new InvalidOperationException($"Cannot put '{Name}' under its own descendant '{parent.Name}'.");
+            throw new InvalidOperationException($"Cannot put '{GameObject.Name}' under its own descendant '{parent.GameObject.Name}'.");
         }
         var worldPosition = Position;
         var worldRotation = Rotation;

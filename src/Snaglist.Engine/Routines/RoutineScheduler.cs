@@ -86,7 +86,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, $"A routine of {handle.Owner.GetType().Name} on '{handle.Owner.Name}' failed");
+                Log.Exception(ex, $"A routine of {handle.Owner.GetType().Name} on '{handle.Owner.GameObject.Name}' failed");
                 Stop(handle);
                 return;
             }
