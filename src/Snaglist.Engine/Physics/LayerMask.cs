@@ -8,7 +8,7 @@ public static class LayerMask
     public const int NoLayers = 0;
 
     /// <summary>The mask of the given layers (0 to 31).</summary>
-    public static int GetMask(params int[] layers)
+    public static int GetMask(params ReadOnlySpan<int> layers)
     {
         var mask = 0;
         foreach (var layer in layers)

@@ -129,7 +129,6 @@ public sealed class PhysicsWorld : IRuntimeModule, IDisposable
         // The filter records every exact hit and declines it, so the tree walks on to the end of the ray.
         _world.DynamicTree.RayCast(_queryOrigin, _queryDirection, _collectFilter, null, out _, out _, out _);
         _queryResults = null;
-        results.Sort(NearestFirst.Instance);
         return results.Count;
     }
 
@@ -420,7 +419,14 @@ public sealed class PhysicsWorld : IRuntimeModule, IDisposable
             && normal.LengthSquared() > 0f)
         {
             var point = _queryOrigin.ToNumerics() + _queryDirection.ToNumerics() * distance;
-            _queryResults!.Add(new RaycastHit(_colliders[proxy], point, normal.ToNumerics(), distance));
+            // Insert in order: a ray meets few colliders, and List.Sort with a comparer would allocate.
+            var results = _queryResults!;
+            var index = results.Count;
+            while (index > 0 && results[index - 1].Distance > distance)
+            {
+                index--;
+            }
+            results.Insert(index, new RaycastHit(_colliders[proxy], point, normal.ToNumerics(), distance));
         }
         return false;
     }
@@ -535,12 +541,5 @@ public sealed class PhysicsWorld : IRuntimeModule, IDisposable
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
             => !world.IsTrigger(proxyA) && !world.IsTrigger(proxyB);
-    }
-
-    private sealed class NearestFirst : IComparer<RaycastHit>
-    {
-        public static readonly NearestFirst Instance = new();
-
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
     }
 }
