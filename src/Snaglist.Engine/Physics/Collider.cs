@@ -37,9 +37,9 @@ public abstract class Collider : Component
     /// <summary>Makes the shape, centred on its own origin, for the given world scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 lossyScale);
 
-    protected internal sealed override void OnEnable() => Runtime.Module<PhysicsWorld>().AddCollider(this);
+    protected sealed override void OnEnable() => Runtime.Module<PhysicsWorld>().AddCollider(this);
 
-    protected internal sealed override void OnDisable() => Runtime.Module<PhysicsWorld>().RemoveCollider(this);
+    protected sealed override void OnDisable() => Runtime.Module<PhysicsWorld>().RemoveCollider(this);
 
     /// <summary>The world-space centre of the collider.</summary>
     protected Vector3 WorldCenter()

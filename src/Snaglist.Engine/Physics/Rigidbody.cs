@@ -183,9 +183,9 @@ public sealed class Rigidbody : Component
 
     public void WakeUp() => Body?.Jitter.SetActivationState(true);
 
-    protected internal override void OnEnable() => Runtime.Module<PhysicsWorld>().AddRigidbody(this);
+    protected override void OnEnable() => Runtime.Module<PhysicsWorld>().AddRigidbody(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (Body is not null)
         {

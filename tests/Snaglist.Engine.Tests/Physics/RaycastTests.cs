@@ -57,7 +57,7 @@ public class RaycastTests
 
         scene.World.Raycast(Forward, out var hit, 100f, LayerMask.AllLayers, rule);
 
-        Assert.Equal(expected, hit.Collider.Name);
+        Assert.Equal(expected, hit.Collider.GameObject.Name);
     }
 
     [Theory]
@@ -233,7 +233,7 @@ public class RaycastTests
         var count = scene.World.RaycastAll(Forward, hits, 20f, LayerMask.AllExcept(3));
 
         Assert.Equal(3, count);
-        Assert.Equal(["A", "B", "C"], hits.Select(h => h.Collider.Name));
+        Assert.Equal(["A", "B", "C"], hits.Select(h => h.Collider.GameObject.Name));
         Assert.Equal(5.5f, hits[1].Distance, Tolerance);
     }
 
