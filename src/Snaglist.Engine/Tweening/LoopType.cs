@@ -1,0 +1,8 @@
+namespace Snaglist.Engine.Tweening;
+
+/// <summary>How a looping tween begins its next cycle: from the start again, or back the way it came.</summary>
+public enum LoopType
+{
+    Restart,
+    Yoyo,
+}
