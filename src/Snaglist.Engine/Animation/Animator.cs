@@ -23,6 +23,7 @@ public sealed class Animator : Component
     private AnimatorState? _current;
     private bool _currentEntered;
     private double _normalizedTime;
+    private double _advancedFrom;
     private bool _startInclusive;
     private AnimatorState? _exitOwed;
     private AnimatorStateInfo _exitOwedInfo;
@@ -252,6 +253,7 @@ public sealed class Animator : Component
         var clock = Runtime.Time;
         var deltaTime = (UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * Speed;
         var previous = _normalizedTime;
+        _advancedFrom = previous;
         _normalizedTime += (double)deltaTime * state.Speed / state.CycleLength;
         if (_transition is not null)
         {
@@ -322,6 +324,7 @@ public sealed class Animator : Component
         _current = state;
         _currentEntered = false;
         _normalizedTime = normalizedTime;
+        _advancedFrom = normalizedTime;
         _startInclusive = true;
         _currentBinding = null;
     }
@@ -401,14 +404,18 @@ public sealed class Animator : Component
         return true;
     }
 
+    /// <summary>
+    /// From 1 up, or on a clip that does not loop, the exit time holds once the state has played that far. Below 1
+    /// on a looping clip it holds on the frame after a pass crosses it, so a condition that comes true later in
+    /// the pass waits for the next pass.
+    /// </summary>
     private bool ExitTimeReached(float exitTime)
     {
-        var time = _normalizedTime;
         if (_current!.Loops && exitTime < 1f)
         {
-            time -= Math.Floor(time);
+            return Math.Floor(_normalizedTime - exitTime + Epsilon) > Math.Floor(_advancedFrom - exitTime + Epsilon);
         }
-        return time >= exitTime - Epsilon;
+        return _normalizedTime >= exitTime - Epsilon;
     }
 
     private void ConsumeTriggers(AnimatorStateTransition transition)

@@ -25,7 +25,8 @@ public sealed class AnimatorStateTransition
 
     /// <summary>
     /// Normalised time (1 = one pass of the clip) from which the transition may be taken. On a looping clip an
-    /// exit time below 1 is tested against each pass; from 1 up it is tested against the total time played.
+    /// exit time below 1 is met on the frame after a pass crosses it; from 1 up it is met once the state has played
+    /// that far in total, and stays met.
     /// </summary>
     public float ExitTime { get; set; } = 1f;
 
