@@ -1,0 +1,144 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Logging;
+using Snaglist.Engine.Rendering;
+
+namespace Snaglist.Engine.Cameras;
+
+/// <summary>
+/// Sits on the main camera's object, beside its <see cref="Camera"/>, and puts that camera where the live
+/// <see cref="ViewCamera"/> is, blending with ease-in-out when the live one changes.
+/// </summary>
+public sealed class CameraBrain : Component
+{
+    private Camera? _camera;
+    private bool _warnedNoCamera;
+    private ViewCamera? _active;
+    private bool _hasPose;
+    private bool _blending;
+    private float _blendElapsed;
+    private float _blendDuration;
+    private ViewCamera? _blendFromCamera;
+    private CameraPose _blendFromPose;
+
+    // Tuning
+    /// <summary>Seconds a change of live camera takes to blend; 0 cuts.</summary>
+    public float DefaultBlend { get; set; } = 1f;
+
+    // Run-time state
+    /// <summary>The live view camera, or null while none is enabled.</summary>
+    public ViewCamera? ActiveCamera => _active;
+
+    public bool IsBlending => _blending;
+
+    /// <summary>How far the current blend has run, 0..1 in time (before easing); 1 when not blending.</summary>
+    public float ActiveBlendProgress => _blending ? MathUtil.Clamp01(_blendElapsed / _blendDuration) : 1f;
+
+    /// <summary>The pose given to the main camera in the last frame.</summary>
+    public CameraPose CurrentPose { get; private set; }
+
+    /// <summary>Raised when the live camera changes, with the previous one (null at the first) and the new one.</summary>
+    public event Action<ViewCamera?, ViewCamera>? CameraActivated;
+
+    /// <summary>The camera this brain poses: the <see cref="Camera"/> on its own object.</summary>
+    public Camera? OutputCamera => _camera.Exists() ? _camera : _camera = GetComponent<Camera>();
+
+    protected internal override void OnEnable() => Runtime.Module<CameraSystem>().Register(this);
+
+    protected internal override void OnDisable() => Runtime.Module<CameraSystem>().Unregister(this);
+
+    /// <summary>Chooses the live camera, advances the blend and poses the main camera; once per frame.</summary>
+    internal void Tick(float deltaTime)
+    {
+        var live = Runtime.Module<CameraSystem>().ChooseLive();
+        if (live != _active)
+        {
+            if (live is null)
+            {
+                // No view camera left: the main camera holds its last pose until one is enabled again.
+                _active = null;
+                _blending = false;
+                _blendFromCamera = null;
+            }
+            else
+            {
+                Activate(live);
+            }
+        }
+        if (_active is null)
+        {
+            PoseOutput(hasPose: false);
+            return;
+        }
+
+        var target = _active.State;
+        if (_blending)
+        {
+            if (_blendFromCamera.Exists())
+            {
+                _blendFromPose = _blendFromCamera.State;
+            }
+            _blendElapsed += deltaTime;
+            // A little slack, so that a blend of n frames of 1/n s ends on its last frame despite rounding.
+            if (_blendElapsed >= _blendDuration - 1e-4f)
+            {
+                _blending = false;
+                _blendFromCamera = null;
+            }
+        }
+        CurrentPose = _blending
+            ? CameraPose.Lerp(_blendFromPose, target, EaseInOut(_blendElapsed / _blendDuration))
+            : target;
+        _hasPose = true;
+        PoseOutput(hasPose: true);
+    }
+
+    private void Activate(ViewCamera live)
+    {
+        var previous = _active;
+        _active = live;
+        if (_hasPose && DefaultBlend > 0f)
+        {
+            // From a settled camera the blend follows that camera as it moves; an interrupted blend goes on
+            // from where the view is now, so the view never jumps.
+            _blendFromCamera = _blending ? null : previous;
+            _blendFromPose = CurrentPose;
+            _blending = true;
+            _blendElapsed = 0f;
+            _blendDuration = DefaultBlend;
+        }
+        else
+        {
+            _blending = false;
+            _blendFromCamera = null;
+        }
+        CameraActivated?.Invoke(previous, live);
+    }
+
+    private void PoseOutput(bool hasPose)
+    {
+        var camera = OutputCamera;
+        if (camera is null)
+        {
+            if (!_warnedNoCamera)
+            {
+                _warnedNoCamera = true;
+                Log.Warning($"The CameraBrain on '{GameObject.Name}' has no Camera beside it to pose.");
+            }
+            return;
+        }
+        if (hasPose)
+        {
+            var pose = CurrentPose;
+            camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
+            camera.FieldOfView = pose.FieldOfView;
+        }
+        camera.NotifyUpdated();
+    }
+
+    // Smoothstep: starts and ends at rest, exactly half way at half time.
+    private static float EaseInOut(float t)
+    {
+        t = MathUtil.Clamp01(t);
+        return t * t * (3f - 2f * t);
+    }
+}

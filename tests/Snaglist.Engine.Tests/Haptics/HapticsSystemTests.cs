@@ -1,0 +1,43 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Haptics;
+using Snaglist.Engine.Hosting;
+
+namespace Snaglist.Engine.Tests.Haptics;
+
+public sealed class HapticsSystemTests : IDisposable
+{
+    private readonly Runtime _runtime = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Fact]
+    public void DefaultPlayer_RecordsEachPatternWithItsFrameAndTime()
+    {
+        var host = new HeadlessHost(_runtime);
+        var haptics = _runtime.Module<HapticsSystem>();
+        host.RunSeconds(0.5f);
+
+        var firstTime = _runtime.Time.Time;
+        haptics.Play(HapticPattern.Success);
+        host.RunFrame();
+        var secondTime = _runtime.Time.Time;
+        haptics.Player.Play(HapticPattern.None);
+
+        var recorder = Assert.IsType<RecordingHapticsPlayer>(haptics.Player);
+        Assert.Equal(
+            [new PlayedHaptic(HapticPattern.Success, 30, firstTime), new PlayedHaptic(HapticPattern.None, 31, secondTime)],
+            recorder.Played);
+    }
+
+    [Fact]
+    public void UseViewShake_SendsPatternsToTheShake()
+    {
+        var haptics = _runtime.Module<HapticsSystem>();
+
+        var shake = haptics.UseViewShake();
+        haptics.Play(HapticPattern.HeavyImpact);
+
+        Assert.Same(shake, haptics.Player);
+        Assert.True(shake.IsShaking);
+    }
+}
