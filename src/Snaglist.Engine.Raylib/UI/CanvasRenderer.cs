@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.UI;
+using RL = Raylib_cs.Raylib;
+using Transform = Snaglist.Engine.Core.Transform;
+
+namespace Snaglist.Engine.Raylib.UI;
+
+/// <summary>
+/// Draws every enabled canvas over the 3D view, lowest sort order first, each tree in hierarchy order (later
+/// siblings on top): images through a shape shader with soft edges, text from fonts rasterised at the pixel
+/// size needed. The UI works bottom-left, y up; Raylib top-left, y down: rectangles are flipped here only.
+/// </summary>
+public sealed class CanvasRenderer : IRenderPass, IDisposable
+{
+    private ShapeShader? _shapes;
+    private FontLibrary? _fonts;
+    private TextDrawer? _text;
+    private TextureCache? _textures;
+    private Texture2D _white;
+    private int _screenHeight;
+
+    public int Order => 100;
+
+    /// <summary>The font file text is drawn with, once the first frame has loaded it; null for Raylib's built-in font.</summary>
+    public string? FontPath => _fonts?.RegularPath;
+
+    public void Render(Runtime runtime)
+    {
+        var registry = runtime.FindModule<CanvasRegistry>();
+        if (registry is null)
+        {
+            return;
+        }
+        EnsureLoaded();
+        registry.LayOutAll();
+        _screenHeight = runtime.Screen.Height;
+        var canvases = registry.InDrawingOrder();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            DrawNode(canvas.Transform, canvas.RootMapping, 1f);
+        }
+    }
+
+    public void Dispose()
+    {
+        _shapes?.Dispose();
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        _shapes = null;
+        _fonts = null;
+        _textures = null;
+    }
+
+    private void EnsureLoaded()
+    {
+        if (_shapes is not null)
+        {
+            return;
+        }
+        _shapes = new ShapeShader();
+        _fonts = new FontLibrary();
+        _text = new TextDrawer(_fonts);
+        _textures = new TextureCache();
+        _white = new Texture2D
+        {
+            Id = Rlgl.GetTextureIdDefault(),
+            Width = 1,
+            Height = 1,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+    }
+
+    private void DrawNode(Transform node, RectMapping mapping, float alpha)
+    {
+        var gameObject = node.GameObject;
+        var group = gameObject.GetComponent<CanvasGroup>();
+        if (group is not null && group.IsActiveAndEnabled)
+        {
+            alpha *= group.Alpha;
+        }
+        if (alpha <= 0f)
+        {
+            return;
+        }
+        var graphic = Graphic.FirstLive(gameObject);
+        if (graphic is Snaglist.Engine.UI.Image image)
+        {
+            DrawImage(image, mapping, alpha);
+        }
+        else if (graphic is Text text)
+        {
+            _text!.Draw(text, mapping.ScreenRect, MathF.Abs(mapping.Scale.Y), alpha, _screenHeight);
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            var childObject = child.GameObject;
+            if (!childObject.ActiveInHierarchy || childObject.GetComponent<Canvas>() is not null)
+            {
+                continue;
+            }
+            var rect = childObject.GetComponent<RectTransform>();
+            if (rect is not null)
+            {
+                DrawNode(child, mapping.Child(rect), alpha);
+            }
+        }
+    }
+
+    private void DrawImage(Snaglist.Engine.UI.Image image, RectMapping mapping, float alpha)
+    {
+        var rect = mapping.ScreenRect;
+        var color = image.DrawColor;
+        var a = color.A * alpha;
+        if (rect.Width <= 0f || rect.Height <= 0f || a <= 0f || (image.FillMethod != FillMethod.None && image.FillAmount <= 0f))
+        {
+            return;
+        }
+        var texture = image.Texture is null ? _white : _textures!.Get(image.Texture);
+        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+        var destination = new Rectangle(rect.X, _screenHeight - rect.YMax, rect.Width, rect.Height);
+        var pixelsPerUnit = MathF.Min(MathF.Abs(mapping.Scale.X), MathF.Abs(mapping.Scale.Y));
+        var tint = new Raylib_cs.Color(Byte(color.R), Byte(color.G), Byte(color.B), Byte(a));
+
+        RL.BeginShaderMode(_shapes!.Shader);
+        _shapes.SetImage(image, rect.Width, rect.Height, image.CornerRadius * pixelsPerUnit);
+        RL.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
+        RL.EndShaderMode();
+    }
+
+    private static byte Byte(float value) => (byte)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
+}
