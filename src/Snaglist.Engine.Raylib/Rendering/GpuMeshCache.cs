@@ -1,0 +1,138 @@
+using System.Numerics;
+using Snaglist.Engine.Rendering;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Snaglist.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Engine meshes uploaded to the GPU, once each, keyed by the mesh object. Besides positions, normals and
+/// colours, each upload carries in its tangent slot a normal averaged over the faces that meet at a corner,
+/// along which the outline pushes its hull out without tearing it open at hard edges.
+/// </summary>
+internal sealed class GpuMeshCache : IDisposable
+{
+    private readonly Dictionary<Mesh, RlMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => _uploaded.Count;
+
+    public RlMesh Get(Mesh mesh)
+    {
+        if (!_uploaded.TryGetValue(mesh, out var gpuMesh))
+        {
+            gpuMesh = Upload(mesh);
+            _uploaded.Add(mesh, gpuMesh);
+        }
+        return gpuMesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpuMesh in _uploaded.Values)
+        {
+            Raylib_cs.Raylib.UnloadMesh(gpuMesh);
+        }
+        _uploaded.Clear();
+    }
+
+    private static RlMesh Upload(Mesh mesh)
+    {
+        if (mesh.VertexCount > ushort.MaxValue)
+        {
+            throw new NotSupportedException(
+                $"Mesh '{mesh.Name}' has {mesh.VertexCount} vertices; the drawer takes at most {ushort.MaxValue} per mesh. Split it into parts.");
+        }
+        var gpuMesh = new RlMesh(mesh.VertexCount, mesh.TriangleCount);
+        gpuMesh.AllocVertices();
+        gpuMesh.AllocNormals();
+        gpuMesh.AllocColors();
+        gpuMesh.AllocTangents();
+        gpuMesh.AllocTexCoords();
+        gpuMesh.AllocIndices();
+
+        var vertices = gpuMesh.VerticesAs<Vector3>();
+        var normals = gpuMesh.NormalsAs<Vector3>();
+        var colors = gpuMesh.ColorsAs<Raylib_cs.Color>();
+        var hullNormals = gpuMesh.TangentsAs<Vector4>();
+        var texCoords = gpuMesh.TexCoordsAs<Vector2>();
+        var indices = gpuMesh.IndicesAs<ushort>();
+
+        var smooth = CornerNormals(mesh);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            vertices[i] = RaylibSpace.Point(mesh.Vertices[i]);
+            normals[i] = RaylibSpace.Direction(mesh.Normals[i]);
+            hullNormals[i] = new Vector4(RaylibSpace.Direction(smooth[i]), 0f);
+            texCoords[i] = Vector2.Zero;
+            colors[i] = mesh.HasColors ? ToBytes(mesh.Colors[i]) : new Raylib_cs.Color(255, 255, 255, 255);
+        }
+        var triangles = mesh.Triangles;
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            RaylibSpace.Triangle(triangles[t], triangles[t + 1], triangles[t + 2], out var a, out var b, out var c);
+            indices[t] = (ushort)a;
+            indices[t + 1] = (ushort)b;
+            indices[t + 2] = (ushort)c;
+        }
+        Raylib_cs.Raylib.UploadMesh(ref gpuMesh, false);
+        return gpuMesh;
+    }
+
+    /// <summary>
+    /// For each vertex, the direction that pushes every face meeting there out by one unit: the sum of the
+    /// distinct face normals, stretched so that its reach along each of them is about 1 (a cube's corner goes
+    /// out by (1, 1, 1), not by a unit diagonal, or its faces would move out by only 0.58).
+    /// </summary>
+    private static Vector3[] CornerNormals(Mesh mesh)
+    {
+        var sums = new Dictionary<Vector3, List<Vector3>>();
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var position = mesh.Vertices[i];
+            if (!sums.TryGetValue(position, out var faceNormals))
+            {
+                faceNormals = new List<Vector3>(4);
+                sums.Add(position, faceNormals);
+            }
+            var normal = mesh.Normals[i];
+            var known = false;
+            foreach (var existing in faceNormals)
+            {
+                known |= Vector3.DistanceSquared(existing, normal) < 1e-6f;
+            }
+            if (!known)
+            {
+                faceNormals.Add(normal);
+            }
+        }
+        var result = new Vector3[mesh.VertexCount];
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var faceNormals = sums[mesh.Vertices[i]];
+            var sum = Vector3.Zero;
+            foreach (var normal in faceNormals)
+            {
+                sum += normal;
+            }
+            if (sum.LengthSquared() < 1e-8f)
+            {
+                result[i] = mesh.Normals[i];
+                continue;
+            }
+            var direction = Vector3.Normalize(sum);
+            var leastReach = 1f;
+            foreach (var normal in faceNormals)
+            {
+                leastReach = MathF.Min(leastReach, Vector3.Dot(direction, normal));
+            }
+            // Very sharp tips (a cone's point) would shoot far out; cap the stretch.
+            result[i] = direction / Math.Clamp(leastReach, 0.4f, 1f);
+        }
+        return result;
+    }
+
+    private static Raylib_cs.Color ToBytes(Core.Color color) => new(
+        (byte)Math.Clamp(MathF.Round(color.R * 255f), 0f, 255f),
+        (byte)Math.Clamp(MathF.Round(color.G * 255f), 0f, 255f),
+        (byte)Math.Clamp(MathF.Round(color.B * 255f), 0f, 255f),
+        (byte)Math.Clamp(MathF.Round(color.A * 255f), 0f, 255f));
+}

@@ -1,0 +1,313 @@
+using System.Numerics;
+using Raylib_cs;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Particles;
+using Snaglist.Engine.Rendering;
+using EngineMaterial = Snaglist.Engine.Rendering.Material;
+using Rl = Raylib_cs.Raylib;
+
+namespace Snaglist.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the 3D scene through the main camera (with the view shake on top): the sky, opaque meshes, outlines,
+/// see-through meshes from back to front, then particles. Meshes are uploaded once and drawn with one Raylib
+/// material carrying the directional-colour shader, its uniforms set per draw.
+/// </summary>
+public sealed class SceneRenderer : IRenderPass, IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly GpuMeshCache _meshes = new();
+    private SceneShader? _shader;
+    private Raylib_cs.Material _material;
+    private MeshRenderer[] _transparent = new MeshRenderer[64];
+    private float[] _transparentKeys = new float[64];
+    private EngineMaterial? _lastMaterial;
+    private int _lastMaterialVersion;
+    private Core.Color _lastTint;
+    private bool _lastFog;
+
+    public int Order => 0;
+
+    /// <summary>Whether the pass clears the screen to the sky colour first (the camera's background, or the settings' override).</summary>
+    public bool ClearsBackground { get; set; } = true;
+
+    /// <summary>Counts of the last frame drawn, for the status report and measurements.</summary>
+    public SceneRenderStats LastFrame { get; } = new();
+
+    public void Render(Runtime runtime)
+    {
+        LastFrame.Reset();
+        var settings = runtime.Module<RenderSettings>();
+        var camera = runtime.Module<CameraRegistry>().Main;
+        if (ClearsBackground)
+        {
+            Rl.ClearBackground(ToBytes(settings.BackgroundOverride ?? camera?.BackgroundColor ?? settings.FogColor));
+        }
+        if (camera is null)
+        {
+            return;
+        }
+        _shader ??= CreateShader();
+        var shader = _shader;
+
+        var eye = ViewPose(runtime, camera, out var forward, out var up, out var right);
+        var raylibCamera = RaylibSpace.Camera(eye, forward, up, camera.FieldOfView);
+        var raylibEye = RaylibSpace.Point(eye);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Rl.BeginMode3D(raylibCamera);
+
+        shader.Set(shader.EyePosition, raylibEye);
+        shader.Set(shader.AmbientColor, settings.AmbientColor);
+        shader.Set(shader.FogColor, settings.FogColor);
+        shader.Set(shader.FogStart, settings.FogStart);
+        shader.Set(shader.FogEnd, settings.FogEnd);
+        shader.Set(shader.LightDirection, RaylibSpace.Direction(Vector3.Normalize(settings.LightDirection)));
+        shader.Set(shader.LightStrength, settings.LightStrength);
+        shader.Set(shader.OutlineReach, 0f);
+        _lastMaterial = null;
+
+        var registry = runtime.Module<RenderRegistry>();
+        var transparentCount = DrawOpaque(registry, settings.FogEnabled, eye);
+        DrawOutlines(registry, camera, runtime.Screen.Height);
+        DrawTransparent(transparentCount, settings.FogEnabled);
+        var particles = runtime.FindModule<ParticleSimulator>();
+        if (particles is not null)
+        {
+            DrawParticles(particles, settings, eye, right, up);
+        }
+
+        Rl.EndMode3D();
+        // The 2D passes after this one expect Raylib's usual clip planes.
+        Rlgl.SetClipPlanes(0.01, 1000.0);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        if (_shader is not null)
+        {
+            // Unloading the material unloads its shader too.
+            Rl.UnloadMaterial(_material);
+            _shader = null;
+        }
+    }
+
+    private SceneShader CreateShader()
+    {
+        var shader = new SceneShader();
+        _material = Rl.LoadMaterialDefault();
+        _material.Shader = shader.Shader;
+        return shader;
+    }
+
+    /// <summary>The eye position and axes of the main camera with the view shake's offset and roll applied.</summary>
+    private static Vector3 ViewPose(Runtime runtime, Camera camera, out Vector3 forward, out Vector3 up, out Vector3 right)
+    {
+        var transform = camera.Transform;
+        var rotation = transform.Rotation;
+        var position = transform.Position;
+        var shake = runtime.FindModule<ViewShake>();
+        if (shake is not null)
+        {
+            position += Vector3.Transform(shake.Offset, rotation);
+            if (shake.RollDegrees != 0f)
+            {
+                rotation *= MathUtil.Euler(0f, 0f, shake.RollDegrees);
+            }
+        }
+        forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        up = Vector3.Transform(Vector3.UnitY, rotation);
+        right = Vector3.Transform(Vector3.UnitX, rotation);
+        return position;
+    }
+
+    /// <summary>Draws the opaque renderers and gathers the see-through ones with their sort keys; returns how many.</summary>
+    private int DrawOpaque(RenderRegistry registry, bool fog, Vector3 eye)
+    {
+        var renderers = registry.Renderers;
+        var transparentCount = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Mesh is null || renderer.Material is null)
+            {
+                continue;
+            }
+            if (renderer.IsTransparent)
+            {
+                if (transparentCount == _transparent.Length)
+                {
+                    Array.Resize(ref _transparent, _transparent.Length * 2);
+                    Array.Resize(ref _transparentKeys, _transparentKeys.Length * 2);
+                }
+                _transparent[transparentCount] = renderer;
+                // Farthest first: sort ascending on the negated distance.
+                _transparentKeys[transparentCount] = -Vector3.DistanceSquared(eye, renderer.WorldBounds.Center);
+                transparentCount++;
+                continue;
+            }
+            DrawRenderer(renderer, fog);
+        }
+        return transparentCount;
+    }
+
+    private void DrawTransparent(int count, bool fog)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+        Array.Sort(_transparentKeys, _transparent, 0, count);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < count; i++)
+        {
+            DrawRenderer(_transparent[i], fog);
+            _transparent[i] = null!;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Inverted hulls: the meshes under each shown outline, pushed out and drawn inside-out in its colour.</summary>
+    private void DrawOutlines(RenderRegistry registry, Camera camera, int screenHeight)
+    {
+        var outlines = registry.Outlines;
+        if (outlines.Count == 0)
+        {
+            return;
+        }
+        var shader = _shader!;
+        // World size of one pixel at a distance of one unit.
+        var pixel = 2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f) / Math.Max(1, screenHeight);
+        var renderers = registry.Renderers;
+        Rlgl.SetCullFace(CullFront);
+        for (var o = 0; o < outlines.Count; o++)
+        {
+            var outline = outlines[o];
+            if (!outline.IsShown)
+            {
+                continue;
+            }
+            shader.Set(shader.OutlineReach, outline.OutlineWidth * pixel);
+            shader.Set(shader.OutlineColor, outline.OutlineColor);
+            var root = outline.Transform;
+            for (var i = 0; i < renderers.Count; i++)
+            {
+                var renderer = renderers[i];
+                if (renderer.Mesh is null || renderer.Material is null)
+                {
+                    continue;
+                }
+                var transform = renderer.Transform;
+                if (transform != root && !transform.IsChildOf(root))
+                {
+                    continue;
+                }
+                Rl.DrawMesh(_meshes.Get(renderer.Mesh), _material, RaylibSpace.ModelMatrix(transform.LocalToWorldMatrix));
+                LastFrame.OutlineDraws++;
+            }
+        }
+        Rlgl.SetCullFace(CullBack);
+        shader.Set(shader.OutlineReach, 0f);
+    }
+
+    private void DrawRenderer(MeshRenderer renderer, bool fog)
+    {
+        var material = renderer.Material!;
+        var useFog = fog && material.FogEnabled;
+        if (!ReferenceEquals(material, _lastMaterial) || material.Version != _lastMaterialVersion
+            || renderer.Tint != _lastTint || useFog != _lastFog)
+        {
+            var shader = _shader!;
+            shader.Set(shader.TopColor, material.Top);
+            shader.Set(shader.FrontColor, material.Front);
+            shader.Set(shader.RightColor, material.Right);
+            shader.Set(shader.BottomColor, material.Bottom);
+            shader.Set(shader.RimColor, material.Rim);
+            shader.Set(shader.RimPower, material.RimPowerValue);
+            shader.Set(shader.RimStrength, material.RimStrengthValue);
+            shader.Set(shader.Alpha, material.AlphaValue);
+            shader.Set(shader.Tint, renderer.Tint);
+            shader.Set(shader.FogOn, useFog ? 1f : 0f);
+            _lastMaterial = material;
+            _lastMaterialVersion = material.Version;
+            _lastTint = renderer.Tint;
+            _lastFog = useFog;
+            LastFrame.MaterialChanges++;
+        }
+        var mesh = renderer.Mesh!;
+        Rl.DrawMesh(_meshes.Get(mesh), _material, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
+        LastFrame.MeshDraws++;
+        LastFrame.Triangles += mesh.TriangleCount;
+    }
+
+    /// <summary>Camera-facing squares in one batch of Raylib's immediate mode, fogged on the CPU, not writing depth.</summary>
+    private void DrawParticles(ParticleSimulator simulator, RenderSettings settings, Vector3 eye, Vector3 right, Vector3 up)
+    {
+        var systems = simulator.Systems;
+        var any = false;
+        for (var s = 0; s < systems.Count && !any; s++)
+        {
+            any = systems[s].ParticleCount > 0;
+        }
+        if (!any)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        var halfRight = RaylibSpace.Direction(right) * 0.5f;
+        var halfUp = RaylibSpace.Direction(up) * 0.5f;
+        for (var s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            var particles = system.Particles;
+            if (particles.Length == 0)
+            {
+                continue;
+            }
+            var local = system.SimulationSpace == ParticleSimulationSpace.Local;
+            var toWorld = local ? system.Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+            for (var i = 0; i < particles.Length; i++)
+            {
+                ref readonly var particle = ref particles[i];
+                var world = local ? Vector3.Transform(particle.Position, toWorld) : particle.Position;
+                var color = particle.Color;
+                var fog = settings.FogAmount(Vector3.Distance(world, eye));
+                if (fog > 0f)
+                {
+                    color = Core.Color.Lerp(color, settings.FogColor.WithAlpha(color.A), fog);
+                }
+                var centre = RaylibSpace.Point(world);
+                var r = halfRight * particle.Size;
+                var u = halfUp * particle.Size;
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Begin(DrawMode.Quads);
+                var bytes = ToBytes(color);
+                Rlgl.Color4ub(bytes.R, bytes.G, bytes.B, bytes.A);
+                Vertex(centre - r - u);
+                Vertex(centre + r - u);
+                Vertex(centre + r + u);
+                Vertex(centre - r + u);
+                Rlgl.End();
+                LastFrame.Particles++;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
+
+    private static Raylib_cs.Color ToBytes(Core.Color color) => new(
+        (byte)Math.Clamp(MathF.Round(color.R * 255f), 0f, 255f),
+        (byte)Math.Clamp(MathF.Round(color.G * 255f), 0f, 255f),
+        (byte)Math.Clamp(MathF.Round(color.B * 255f), 0f, 255f),
+        (byte)Math.Clamp(MathF.Round(color.A * 255f), 0f, 255f));
+}
