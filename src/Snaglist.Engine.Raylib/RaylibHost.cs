@@ -21,6 +21,8 @@ namespace Snaglist.Engine.Raylib;
 /// </summary>
 public sealed unsafe class RaylibHost : IDisposable
 {
+    private const string NoWindowHint = "Run with --headless, or under xvfb-run on a machine without a screen.";
+
     private static readonly EngineColor s_fallbackBackground = new(0.12f, 0.12f, 0.14f);
 
     // Raylib has one process-wide log; its lines go to the book of the host that opened the window.
@@ -94,15 +96,17 @@ public sealed unsafe class RaylibHost : IDisposable
         {
             return;
         }
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            throw new InvalidOperationException($"Cannot open a window: {reason}. {NoWindowHint}");
+        }
         RouteRaylibLog(_runtime.Log);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var requested = _options.Size ?? WindowSize.Default;
         InitWindow(requested.Width, requested.Height, _options.Title);
         if (!IsWindowReady())
         {
-            throw new InvalidOperationException(
-                "Cannot open a window: no display was found or it gave no OpenGL context. "
-                + "Run with --headless, or under xvfb-run on a machine without a screen.");
+            throw new InvalidOperationException($"Cannot open a window: the display gave no OpenGL context. {NoWindowHint}");
         }
         _isOpen = true;
         SetExitKey(KeyboardKey.Null);
