@@ -121,6 +121,31 @@ public sealed class SnaglistAppTests : IDisposable
     }
 
     [SkippableFact]
+    public void Window_WithoutADisplay_ExitsOneWithOneBlockAndNoStackTrace()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display check is the X11 one");
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var debug = Environment.GetEnvironmentVariable("SNAGLIST_DEBUG");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("SNAGLIST_DEBUG", null);
+        AppRun run;
+        try
+        {
+            run = AppRun.Start("--frames", "3", "--data-dir", DataDir);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("SNAGLIST_DEBUG", debug);
+        }
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith("Snaglist stopped on an error: Cannot open a window: no display is set", run.Error[0]);
+        Assert.Equal($"The log is in {Path.Combine(DataDir, "snaglist.log")}.", run.Error[^1]);
+        Assert.DoesNotContain(run.Error, line => line.StartsWith("at ", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
     public void Window_WritesAScreenshotOfTheLastFrameAtTheWindowsSize()
     {
         Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
