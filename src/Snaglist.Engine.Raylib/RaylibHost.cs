@@ -1,0 +1,400 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Input;
+using Snaglist.Engine.Logging;
+using Snaglist.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using EngineColor = Snaglist.Engine.Core.Color;
+using RaylibColor = Raylib_cs.Color;
+using RaylibLogging = Raylib_cs.Logging;
+
+namespace Snaglist.Engine.Raylib;
+
+/// <summary>
+/// Runs the engine in a desktop window through Raylib: opens the window, paces the frames, hands the pointer,
+/// keys and window events to the runtime, draws the render passes in the frame's draw stage and can capture
+/// the last frame as a PNG.
+/// </summary>
+public sealed unsafe class RaylibHost : IDisposable
+{
+    private const string NoWindowHint = "Run with --headless, or under xvfb-run on a machine without a screen.";
+
+    private static readonly EngineColor s_fallbackBackground = new(0.12f, 0.12f, 0.14f);
+
+    // Raylib has one process-wide log; its lines go to the book of the host that opened the window.
+    private static LogBook? s_raylibLog;
+
+    private readonly Runtime _runtime;
+    private readonly RaylibHostOptions _options;
+    private readonly CameraRegistry _cameras;
+    private readonly List<IRenderPass> _passes = new();
+    private readonly List<IRenderPass> _failedPasses = new();
+    private readonly List<Key> _pressed = new();
+    private readonly List<Key> _held = new();
+    private readonly PointerTracker _pointer = new();
+    private readonly Action _drawStage;
+    private bool _isOpen;
+    private bool _inFrame;
+    private bool _focused;
+    private bool _minimised;
+    private int _appliedFrameRate;
+    private int _width;
+    private int _height;
+
+    public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
+    {
+        _runtime = runtime;
+        _options = options ?? new RaylibHostOptions();
+        _cameras = runtime.Module<CameraRegistry>();
+        _drawStage = DrawPasses;
+        runtime.AddStageWork(FrameStage.Draw, _drawStage);
+        runtime.Status.Register(Stats);
+        runtime.Status.Register(new WindowStatus(this));
+    }
+
+    /// <summary>CPU time of each frame's work, from reading input to the end of drawing (not the wait for the next frame).</summary>
+    public FrameStats Stats { get; } = new();
+
+    public bool IsOpen => _isOpen;
+
+    /// <summary>The drawing surface's size in the last frame (or when the window opened).</summary>
+    public WindowSize Size => new(_width, _height);
+
+    /// <summary>The full path of the screenshot once it was written.</summary>
+    public string? ScreenshotWritten { get; private set; }
+
+    /// <summary>Why the requested screenshot could not be written, if it could not.</summary>
+    public string? ScreenshotError { get; private set; }
+
+    public IReadOnlyList<IRenderPass> Passes => _passes;
+
+    /// <summary>Adds a pass; passes draw in ascending order, equal orders in the order they were added.</summary>
+    public void AddPass(IRenderPass pass)
+    {
+        ArgumentNullException.ThrowIfNull(pass);
+        var index = _passes.Count;
+        while (index > 0 && _passes[index - 1].Order > pass.Order)
+        {
+            index--;
+        }
+        _passes.Insert(index, pass);
+    }
+
+    public bool RemovePass(IRenderPass pass) => _passes.Remove(pass);
+
+    /// <summary>
+    /// Opens the window: the requested size, else the default portrait size scaled down to the monitor's work
+    /// area. Throws <see cref="InvalidOperationException"/> with a readable reason when no window can be made.
+    /// </summary>
+    public void Open()
+    {
+        if (_isOpen)
+        {
+            return;
+        }
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            throw new InvalidOperationException($"Cannot open a window: {reason}. {NoWindowHint}");
+        }
+        RouteRaylibLog(_runtime.Log);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var requested = _options.Size ?? WindowSize.Default;
+        InitWindow(requested.Width, requested.Height, _options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException($"Cannot open a window: the display gave no OpenGL context. {NoWindowHint}");
+        }
+        _isOpen = true;
+        SetExitKey(KeyboardKey.Null);
+        if (_options.Size is null)
+        {
+            FitToMonitor(requested);
+        }
+        if (_options.Fullscreen)
+        {
+            ToggleBorderlessWindowed();
+        }
+        _focused = IsWindowFocused();
+        _minimised = IsWindowMinimized();
+        _width = GetScreenWidth();
+        _height = GetScreenHeight();
+        _runtime.Screen.SetSize(_width, _height);
+        _runtime.Log.Write(LogLevel.Info, $"Window opened at {Size}.");
+    }
+
+    /// <summary>
+    /// Runs frames until the limits are reached (frames, or real seconds), the window is closed, the game asks
+    /// to quit or a fatal error occurs. The screenshot, if asked for, is taken of the last frame.
+    /// </summary>
+    public RunOutcome Run(RunLimits limits)
+    {
+        Open();
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        while (true)
+        {
+            var closing = WindowShouldClose();
+            var start = Stopwatch.GetTimestamp();
+            ApplyFrameRate();
+            _width = GetScreenWidth();
+            _height = GetScreenHeight();
+            ReadWindowEvents();
+            ReadInput();
+            _runtime.Screen.SetSize(_width, _height);
+
+            BeginDrawing();
+            ClearBackground(ToRaylib(_cameras.Main?.BackgroundColor ?? s_fallbackBackground));
+            _inFrame = true;
+            try
+            {
+                _runtime.Step(GetFrameTime());
+            }
+            finally
+            {
+                _inFrame = false;
+            }
+            frames++;
+            var last = closing
+                || _runtime.Application.QuitRequested
+                || _runtime.FatalError is not null
+                || limits.Reached(frames, clock.Elapsed.TotalSeconds);
+            if (last && _options.ScreenshotPath is { } path)
+            {
+                Capture(path);
+            }
+            Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+        if (_runtime.FatalError is not null)
+        {
+            return RunOutcome.Failed;
+        }
+        _runtime.RaiseApplicationQuit();
+        return RunOutcome.Completed;
+    }
+
+    public void Dispose()
+    {
+        _runtime.RemoveStageWork(FrameStage.Draw, _drawStage);
+        if (_isOpen)
+        {
+            CloseWindow();
+            _isOpen = false;
+        }
+        if (s_raylibLog == _runtime.Log)
+        {
+            s_raylibLog = null;
+        }
+    }
+
+    private void FitToMonitor(WindowSize requested)
+    {
+        var monitor = GetCurrentMonitor();
+        var monitorWidth = GetMonitorWidth(monitor);
+        var monitorHeight = GetMonitorHeight(monitor);
+        var area = WindowSize.WorkArea(monitorWidth, monitorHeight);
+        var fitted = requested.FitWithin(area.Width, area.Height);
+        if (fitted == requested)
+        {
+            return;
+        }
+        SetWindowSize(fitted.Width, fitted.Height);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition(
+            (int)origin.X + (monitorWidth - fitted.Width) / 2,
+            (int)origin.Y + (monitorHeight - fitted.Height) / 2);
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = _runtime.Application.TargetFrameRate;
+        if (rate <= 0)
+        {
+            rate = 60;
+        }
+        if (rate != _appliedFrameRate)
+        {
+            SetTargetFPS(rate);
+            _appliedFrameRate = rate;
+        }
+    }
+
+    private void ReadWindowEvents()
+    {
+        var focused = IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _runtime.RaiseApplicationFocus(focused);
+        }
+        var minimised = IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            _runtime.RaiseApplicationPause(minimised);
+        }
+    }
+
+    private void ReadInput()
+    {
+        var touching = GetTouchPointCount() > 0;
+        var held = touching || IsMouseButtonDown(MouseButton.Left);
+        var raw = touching ? GetTouchPosition(0) : GetMousePosition();
+        var pointer = _pointer.Next(held, raw.X, raw.Y, _height);
+
+        _pressed.Clear();
+        for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            var key = KeyMap.ToKey((KeyboardKey)code);
+            if (key != Key.None)
+            {
+                _pressed.Add(key);
+            }
+        }
+        _held.Clear();
+        var pairs = KeyMap.Pairs;
+        for (var i = 0; i < pairs.Length; i++)
+        {
+            if (IsKeyDown(pairs[i].Raylib))
+            {
+                _held.Add(pairs[i].Engine);
+            }
+        }
+        // Empty lists are passed as null so that a quiet frame enumerates (and allocates) nothing.
+        _runtime.Input.SetFrame(
+            pointer,
+            _pressed.Count > 0 ? _pressed : null,
+            _held.Count > 0 ? _held : null,
+            GetMouseWheelMove());
+    }
+
+    // Runs in the frame's draw stage, after the camera is posed and before deferred destruction.
+    private void DrawPasses()
+    {
+        if (!_inFrame)
+        {
+            return;
+        }
+        for (var i = 0; i < _passes.Count; i++)
+        {
+            var pass = _passes[i];
+            try
+            {
+                pass.Render(_runtime);
+            }
+            catch (Exception ex)
+            {
+                // A pass that throws is dropped after one report, so the log is not flooded every frame.
+                _runtime.Log.Write(LogLevel.Error, $"The render pass {pass.GetType().Name} failed and is switched off: {ex}");
+                _failedPasses.Add(pass);
+            }
+        }
+        if (_failedPasses.Count > 0)
+        {
+            foreach (var failed in _failedPasses)
+            {
+                _passes.Remove(failed);
+            }
+            _failedPasses.Clear();
+        }
+    }
+
+    private void Capture(string path)
+    {
+        try
+        {
+            var fullPath = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(fullPath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            // Raylib batches 2D drawing until EndDrawing; flush it so the capture holds the whole frame.
+            Rlgl.DrawRenderBatchActive();
+            var image = LoadImageFromScreen();
+            try
+            {
+                if (ExportImage(image, fullPath))
+                {
+                    ScreenshotWritten = fullPath;
+                    _runtime.Log.Write(LogLevel.Info, $"Screenshot written to {fullPath}.");
+                }
+                else
+                {
+                    ScreenshotError = "the image could not be encoded or saved";
+                }
+            }
+            finally
+            {
+                UnloadImage(image);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            ScreenshotError = ex.Message.TrimEnd('.');
+        }
+        if (ScreenshotError is not null)
+        {
+            _runtime.Log.Write(LogLevel.Error, $"Cannot write the screenshot {path}: {ScreenshotError}.");
+        }
+    }
+
+    private static RaylibColor ToRaylib(EngineColor color) => new(
+        ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
+
+    private static void RouteRaylibLog(LogBook log)
+    {
+        s_raylibLog = log;
+        SetTraceLogLevel(TraceLogLevel.Info);
+        SetTraceLogCallback(&OnRaylibLog);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnRaylibLog(int level, sbyte* text, sbyte* args)
+    {
+        try
+        {
+            var log = s_raylibLog;
+            if (log is null || level < (int)TraceLogLevel.Info)
+            {
+                return;
+            }
+            var message = RaylibLogging.GetLogMessage((nint)text, (nint)args);
+            var engineLevel = level >= (int)TraceLogLevel.Error ? LogLevel.Error
+                : level == (int)TraceLogLevel.Warning ? LogLevel.Warning
+                : LogLevel.Info;
+            log.Write(engineLevel, "Raylib: " + message);
+        }
+        catch (Exception)
+        {
+            // Nothing may escape into native code; a lost log line is the lesser harm.
+        }
+    }
+
+    /// <summary>The window's entries in the status report.</summary>
+    private sealed class WindowStatus : IStatusSource
+    {
+        private readonly RaylibHost _host;
+
+        public WindowStatus(RaylibHost host) => _host = host;
+
+        public void WriteStatus(IDictionary<string, object?> status)
+        {
+            status["window"] = _host.Size.ToString();
+            if (_host.ScreenshotWritten is { } shot)
+            {
+                status["screenshot"] = shot;
+            }
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Snaglist.Engine.Raylib;
+
+/// <summary>How the window opens: its title, an exact size or the fitted default, fullscreen, and a screenshot to take.</summary>
+public sealed record RaylibHostOptions
+{
+    public string Title { get; init; } = "Snaglist";
+
+    /// <summary>An exact window size; null opens <see cref="WindowSize.Default"/>, scaled down to fit the monitor.</summary>
+    public WindowSize? Size { get; init; }
+
+    /// <summary>Covers the whole monitor with a borderless window.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Where to write the last frame as a PNG when the run ends; its folder is made if missing.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,201 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Logging;
+using Snaglist.Engine.Raylib;
+
+namespace Snaglist;
+
+/// <summary>
+/// Runs the game as the command line asked: prepares the data folder and the log, builds the game through
+/// <see cref="GameBootstrap"/>, runs it in a window or headless, writes the status file and picks the exit code.
+/// </summary>
+internal sealed class GameLauncher
+{
+    public const string LogFileName = "snaglist.log";
+    public const string PreferencesFileName = "prefs.json";
+    public const string DebugVariable = "SNAGLIST_DEBUG";
+
+    private readonly TextWriter _output;
+    private readonly TextWriter _error;
+    private readonly DataFolderResolver _resolver;
+
+    public GameLauncher(TextWriter output, TextWriter error, DataFolderResolver? resolver = null)
+    {
+        _output = output;
+        _error = error;
+        _resolver = resolver ?? new DataFolderResolver();
+    }
+
+    public int Launch(LaunchOptions options)
+    {
+        if (!TryPrepareDataFolder(options.DataDir, out var dataFolder))
+        {
+            return ExitCodes.Failure;
+        }
+        if (options.Reset && !TryClearProgress(dataFolder))
+        {
+            return ExitCodes.Failure;
+        }
+        if (options.Headless && options.Screenshot is not null)
+        {
+            _output.WriteLine("Note: --screenshot is ignored with --headless, as there is no window to capture.");
+        }
+
+        var logPath = Path.Combine(dataFolder, LogFileName);
+        using var runtime = new Runtime();
+        runtime.Log.ConsoleLevel = LogLevel.Warning;
+        runtime.Log.WriteToConsole = true;
+        runtime.Log.AttachFile(logPath);
+        runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
+
+        var outcome = RunGame(runtime, options, dataFolder);
+        var exitCode = ExitCodes.Success;
+        if (outcome == RunOutcome.Failed && runtime.FatalError is { } fatal)
+        {
+            ReportFailure(_error, fatal, logPath);
+            exitCode = ExitCodes.Failure;
+        }
+        if (options.StatusOut is { } statusPath && !TryWriteStatus(runtime, statusPath))
+        {
+            exitCode = ExitCodes.Failure;
+        }
+        runtime.Log.Write(LogLevel.Info, $"Snaglist ends after {runtime.Time.FrameCount} frames (exit code {exitCode}).");
+        return exitCode;
+    }
+
+    /// <summary>Prints an error as one block: its message, the stack only when SNAGLIST_DEBUG is set, and where the log is.</summary>
+    public static void ReportFailure(TextWriter error, Exception exception, string? logPath)
+    {
+        error.WriteLine($"Snaglist stopped on an error: {exception.Message}");
+        var debug = Environment.GetEnvironmentVariable(DebugVariable);
+        if (!string.IsNullOrEmpty(debug) && debug != "0")
+        {
+            error.WriteLine(exception.ToString());
+        }
+        if (logPath is not null)
+        {
+            error.WriteLine($"The log is in {logPath}.");
+        }
+    }
+
+    private RunOutcome RunGame(Runtime runtime, LaunchOptions options, string dataFolder)
+    {
+        var limits = new RunLimits(options.Frames, options.Seconds);
+        var content = options.ContentDir is null ? null : Path.GetFullPath(options.ContentDir);
+        RaylibHost? window = null;
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            // Ctrl+C ends the run after the current frame, so the status file and the log are still written.
+            e.Cancel = true;
+            runtime.Application.Quit();
+        };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            if (options.Headless)
+            {
+                var headless = new HeadlessHost(runtime);
+                GameBootstrap.Build(new GameContext(runtime, dataFolder, content, null));
+                return headless.Run(limits);
+            }
+            window = new RaylibHost(runtime, new RaylibHostOptions
+            {
+                Size = options.Size,
+                Fullscreen = options.Fullscreen,
+                ScreenshotPath = options.Screenshot,
+            });
+            window.Open();
+            GameBootstrap.Build(new GameContext(runtime, dataFolder, content, window));
+            var outcome = window.Run(limits);
+            if (outcome == RunOutcome.Completed && window.ScreenshotError is { } shotError && options.Screenshot is { } shot)
+            {
+                runtime.Fail(new IOException($"Cannot write the screenshot {shot}: {shotError}."));
+                return RunOutcome.Failed;
+            }
+            return outcome;
+        }
+        catch (Exception ex)
+        {
+            // Start-up or the loop itself threw: keep the whole story in the log file, report the message.
+            var toConsole = runtime.Log.WriteToConsole;
+            runtime.Log.WriteToConsole = false;
+            runtime.Log.Write(LogLevel.Error, ex.ToString());
+            runtime.Fail(ex);
+            runtime.Log.WriteToConsole = toConsole;
+            return RunOutcome.Failed;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+            window?.Dispose();
+        }
+    }
+
+    private bool TryPrepareDataFolder(string? option, out string dataFolder)
+    {
+        string reason;
+        try
+        {
+            dataFolder = _resolver.Resolve(option);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or IOException)
+        {
+            dataFolder = option ?? "";
+            reason = ex.Message.TrimEnd('.');
+            _error.WriteLine(DataFolderError(dataFolder, reason));
+            return false;
+        }
+        if (DataFolderResolver.TryPrepare(dataFolder, out reason))
+        {
+            return true;
+        }
+        _error.WriteLine(DataFolderError(dataFolder, reason));
+        return false;
+    }
+
+    private static string DataFolderError(string folder, string reason)
+        => $"Cannot write the data folder {folder}: {reason}. Choose another with --data-dir.";
+
+    private bool TryClearProgress(string dataFolder)
+    {
+        var prefs = Path.Combine(dataFolder, PreferencesFileName);
+        try
+        {
+            if (File.Exists(prefs))
+            {
+                File.Delete(prefs);
+                _output.WriteLine($"Saved progress cleared ({prefs}).");
+            }
+            else
+            {
+                _output.WriteLine($"No saved progress to clear in {dataFolder}.");
+            }
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _error.WriteLine($"Cannot clear the saved progress {prefs}: {ex.Message.TrimEnd('.')}.");
+            return false;
+        }
+    }
+
+    private bool TryWriteStatus(Runtime runtime, string path)
+    {
+        try
+        {
+            var fullPath = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(fullPath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            File.WriteAllText(fullPath, runtime.Status.ToJson());
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _error.WriteLine($"Cannot write the status file {path}: {ex.Message.TrimEnd('.')}.");
+            return false;
+        }
+    }
+}

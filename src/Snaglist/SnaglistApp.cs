@@ -1,0 +1,39 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+
+namespace Snaglist;
+
+/// <summary>The executable from its arguments to its exit code: reads the command line, then launches the game.</summary>
+internal static class SnaglistApp
+{
+    public const string HelpHint = "Try 'snaglist --help'.";
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            var launcher = new GameLauncher(output, error);
+            var command = new SnaglistCommand(launcher.Launch);
+            var parseResult = command.Root.Parse(args);
+            if (parseResult.Action is ParseErrorAction && parseResult.Errors.Count > 0)
+            {
+                error.WriteLine(parseResult.Errors[0].Message);
+                error.WriteLine(HelpHint);
+                return ExitCodes.Usage;
+            }
+            return parseResult.Invoke(new InvocationConfiguration
+            {
+                Output = output,
+                Error = error,
+                EnableDefaultExceptionHandler = false,
+                ProcessTerminationTimeout = null,
+            });
+        }
+        catch (Exception ex)
+        {
+            // A last guard: whatever escaped is reported in one block, never as a bare crash.
+            GameLauncher.ReportFailure(error, ex, logPath: null);
+            return ExitCodes.Failure;
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Snaglist.Engine.Raylib;
+
+namespace Snaglist;
+
+/// <summary>
+/// The command line of the <c>snaglist</c> executable: its options, the checks on their values, and the
+/// <see cref="LaunchOptions"/> they turn into.
+/// </summary>
+internal sealed class SnaglistCommand
+{
+    public SnaglistCommand(Func<LaunchOptions, int> launch)
+    {
+        Root = new RootCommand("Snaglist: buy run-down houses, find their defects, repair them and sell them on.");
+        Root.Options.Add(DataDir);
+        Root.Options.Add(Reset);
+        Root.Options.Add(Size);
+        Root.Options.Add(Fullscreen);
+        Root.Options.Add(Headless);
+        Root.Options.Add(Frames);
+        Root.Options.Add(Seconds);
+        Root.Options.Add(Screenshot);
+        Root.Options.Add(StatusOut);
+        Root.Options.Add(Content);
+        Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
+    }
+
+    public RootCommand Root { get; }
+
+    public Option<string?> DataDir { get; } = new("--data-dir")
+    {
+        Description = "Folder for saved progress and the log (default: the user's data folder).",
+        HelpName = "DIR",
+    };
+
+    public Option<bool> Reset { get; } = new("--reset")
+    {
+        Description = "Clear saved progress before starting.",
+    };
+
+    public Option<WindowSize?> Size { get; } = new("--size")
+    {
+        Description = "Window size in pixels, such as 540x960 (default: 540x960, scaled to fit the screen).",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    public Option<bool> Fullscreen { get; } = new("--fullscreen")
+    {
+        Description = "Cover the whole screen.",
+    };
+
+    public Option<bool> Headless { get; } = new("--headless")
+    {
+        Description = "Run without a window, on a fixed 1/60 s step.",
+    };
+
+    public Option<int?> Frames { get; } = new("--frames")
+    {
+        Description = "Quit after N frames.",
+        HelpName = "N",
+        CustomParser = ParseFrames,
+    };
+
+    public Option<double?> Seconds { get; } = new("--seconds")
+    {
+        Description = "Quit after S seconds (real time in the window, game time with --headless).",
+        HelpName = "S",
+        CustomParser = ParseSeconds,
+    };
+
+    public Option<string?> Screenshot { get; } = new("--screenshot")
+    {
+        Description = "Save the last frame as a PNG file (window only).",
+        HelpName = "FILE",
+        CustomParser = ParseScreenshot,
+    };
+
+    public Option<string?> StatusOut { get; } = new("--status-out")
+    {
+        Description = "At exit, write where the game stands as JSON to FILE.",
+        HelpName = "FILE",
+    };
+
+    public Option<string?> Content { get; } = new("--content")
+    {
+        Description = "Read the game's content from DIR instead of the built-in content folder.",
+        HelpName = "DIR",
+    };
+
+    public LaunchOptions ToLaunchOptions(ParseResult parseResult) => new()
+    {
+        DataDir = parseResult.GetValue(DataDir),
+        Reset = parseResult.GetValue(Reset),
+        Size = parseResult.GetValue(Size),
+        Fullscreen = parseResult.GetValue(Fullscreen),
+        Headless = parseResult.GetValue(Headless),
+        Frames = parseResult.GetValue(Frames),
+        Seconds = parseResult.GetValue(Seconds),
+        Screenshot = parseResult.GetValue(Screenshot),
+        StatusOut = parseResult.GetValue(StatusOut),
+        ContentDir = parseResult.GetValue(Content),
+    };
+
+    private static WindowSize? ParseSize(ArgumentResult result)
+    {
+        var text = SingleToken(result);
+        if (WindowSize.TryParse(text, out var size, out var error))
+        {
+            return size;
+        }
+        result.AddError($"--size: {error}.");
+        return null;
+    }
+
+    private static int? ParseFrames(ArgumentResult result)
+    {
+        var text = SingleToken(result);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0)
+        {
+            return frames;
+        }
+        result.AddError($"--frames: expected a positive whole number of frames, not '{text}'.");
+        return null;
+    }
+
+    private static double? ParseSeconds(ArgumentResult result)
+    {
+        var text = SingleToken(result);
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+            && seconds > 0
+            && double.IsFinite(seconds))
+        {
+            return seconds;
+        }
+        result.AddError($"--seconds: expected a positive number of seconds, such as 5 or 2.5, not '{text}'.");
+        return null;
+    }
+
+    private static string? ParseScreenshot(ArgumentResult result)
+    {
+        var text = SingleToken(result);
+        if (!string.IsNullOrWhiteSpace(text)
+            && text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            && text.IndexOfAny(Path.GetInvalidPathChars()) < 0)
+        {
+            return text;
+        }
+        result.AddError($"--screenshot: expected the path of a .png file, not '{text}'.");
+        return null;
+    }
+
+    private static string SingleToken(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+}
