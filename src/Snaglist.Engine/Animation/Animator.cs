@@ -179,7 +179,7 @@ public sealed class Animator : Component
         return null;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!KeepStateOnDisable)
         {
@@ -188,7 +188,7 @@ public sealed class Animator : Component
         Runtime.Module<AnimationSystem>().Add(this);
     }
 
-    protected internal override void OnDisable() => Runtime.Module<AnimationSystem>().Remove(this);
+    protected override void OnDisable() => Runtime.Module<AnimationSystem>().Remove(this);
 
     /// <summary>One frame of playback; called by <see cref="AnimationSystem"/> in the animation stage.</summary>
     internal void Evaluate()

@@ -42,9 +42,9 @@ public sealed class CameraBrain : Component
     /// <summary>The camera this brain poses: the <see cref="Camera"/> on its own object.</summary>
     public Camera? OutputCamera => _camera.Exists() ? _camera : _camera = GetComponent<Camera>();
 
-    protected internal override void OnEnable() => Runtime.Module<CameraSystem>().Register(this);
+    protected override void OnEnable() => Runtime.Module<CameraSystem>().Register(this);
 
-    protected internal override void OnDisable() => Runtime.Module<CameraSystem>().Unregister(this);
+    protected override void OnDisable() => Runtime.Module<CameraSystem>().Unregister(this);
 
     /// <summary>Chooses the live camera, advances the blend and poses the main camera; once per frame.</summary>
     internal void Tick(float deltaTime)

@@ -37,7 +37,7 @@ public sealed class ViewCamera : Component
         }
     }
 
-    protected internal override void OnEnable() => ActivationStamp = Runtime.Module<CameraSystem>().Register(this);
+    protected override void OnEnable() => ActivationStamp = Runtime.Module<CameraSystem>().Register(this);
 
-    protected internal override void OnDisable() => Runtime.Module<CameraSystem>().Unregister(this);
+    protected override void OnDisable() => Runtime.Module<CameraSystem>().Unregister(this);
 }

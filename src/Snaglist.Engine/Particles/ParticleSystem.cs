@@ -142,9 +142,9 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    protected internal override void OnEnable() => Runtime.Module<ParticleSimulator>().Add(this);
+    protected override void OnEnable() => Runtime.Module<ParticleSimulator>().Add(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Runtime.Module<ParticleSimulator>().Remove(this);
         // Enabled again later, it plays on awake again (unless told otherwise first).

@@ -40,7 +40,7 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    protected internal override void OnEnable() => Runtime.Module<RenderRegistry>().Add(this);
+    protected override void OnEnable() => Runtime.Module<RenderRegistry>().Add(this);
 
-    protected internal override void OnDisable() => Runtime.Module<RenderRegistry>().Remove(this);
+    protected override void OnDisable() => Runtime.Module<RenderRegistry>().Remove(this);
 }

@@ -19,7 +19,7 @@ public sealed class Outline : Component
     /// <summary>True when the outline should be drawn this frame.</summary>
     public bool IsShown => OutlineVisible && IsActiveAndEnabled && OutlineWidth > 0f;
 
-    protected internal override void OnEnable() => Runtime.Module<RenderRegistry>().Add(this);
+    protected override void OnEnable() => Runtime.Module<RenderRegistry>().Add(this);
 
-    protected internal override void OnDisable() => Runtime.Module<RenderRegistry>().Remove(this);
+    protected override void OnDisable() => Runtime.Module<RenderRegistry>().Remove(this);
 }

@@ -43,13 +43,13 @@ public sealed class Canvas : Component
     /// <summary>Applies the layout groups of every enabled canvas now, rather than at the next frame's drawing.</summary>
     public static void ForceUpdateCanvases() => Core.Runtime.Current.Module<CanvasRegistry>().LayOutAll();
 
-    protected internal override void Awake() => RectTransform.Of(GameObject);
+    protected override void Awake() => RectTransform.Of(GameObject);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Runtime.Module<CanvasRegistry>().Add(this);
         Runtime.Module<EventSystem>();
     }
 
-    protected internal override void OnDisable() => Runtime.Module<CanvasRegistry>().Remove(this);
+    protected override void OnDisable() => Runtime.Module<CanvasRegistry>().Remove(this);
 }

@@ -31,7 +31,7 @@ public abstract class Graphic : Component
     /// <summary>The colour that is drawn, before canvas groups fade it.</summary>
     public Color DrawColor => Color * Tint;
 
-    protected internal override void Awake() => RectTransform.Of(GameObject);
+    protected override void Awake() => RectTransform.Of(GameObject);
 
     /// <summary>The first enabled graphic on the object, or null: the one that is drawn and hit.</summary>
     internal static Graphic? FirstLive(GameObject gameObject)

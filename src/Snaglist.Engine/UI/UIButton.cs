@@ -78,9 +78,9 @@ public class UIButton : Component, IPointerDownHandler, IPointerUpHandler, IPoin
         }
     }
 
-    protected internal override void OnEnable() => RefreshTint();
+    protected override void OnEnable() => RefreshTint();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _held = false;
         _inside = false;

@@ -88,7 +88,7 @@ public sealed class UIOpenCloseTween : Component
         MoveTo(false, instant);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Target is not null)
         {
@@ -96,9 +96,9 @@ public sealed class UIOpenCloseTween : Component
         }
     }
 
-    protected internal override void Start() => EnsureInitialised();
+    protected override void Start() => EnsureInitialised();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!_isPlaying)
         {

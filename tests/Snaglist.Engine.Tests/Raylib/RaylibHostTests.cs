@@ -98,14 +98,14 @@ public sealed class RaylibHostTests : IDisposable
     {
         public int Count { get; private set; }
 
-        protected internal override void LateUpdate() => Count++;
+        protected override void LateUpdate() => Count++;
     }
 
     private sealed class DestroySelfOnFrame : Component
     {
         public int Frame { get; set; }
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Runtime.Time.FrameCount == Frame)
             {
@@ -118,7 +118,7 @@ public sealed class RaylibHostTests : IDisposable
     {
         public int Frame { get; set; }
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Runtime.Time.FrameCount == Frame)
             {
