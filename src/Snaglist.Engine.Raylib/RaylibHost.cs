@@ -186,6 +186,11 @@ public sealed unsafe class RaylibHost : IDisposable
         _runtime.RemoveStageWork(FrameStage.Draw, _drawStage);
         if (_isOpen)
         {
+            // Passes hold GPU resources (shaders, meshes, font atlases), released while the context still exists.
+            foreach (var pass in _passes)
+            {
+                (pass as IDisposable)?.Dispose();
+            }
             CloseWindow();
             _isOpen = false;
         }

@@ -1,11 +1,13 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Raylib.Rendering;
+using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
 
 namespace Snaglist;
 
 /// <summary>
-/// Builds what runs in the engine before the first frame: for now the main camera and, in a window, a title
-/// card; the game's scenes are composed here as they arrive.
+/// Builds what runs in the engine before the first frame: the main camera and, in a window, the passes that
+/// draw the 3D scene and the canvases over it; the game's scenes are composed here as they arrive.
 /// </summary>
 internal static class GameBootstrap
 {
@@ -17,6 +19,10 @@ internal static class GameBootstrap
         var cameraObject = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Background;
-        context.Window?.AddPass(new TitleCardPass());
+        if (context.Window is { } window)
+        {
+            window.AddPass(new SceneRenderer());
+            window.AddPass(new CanvasRenderer());
+        }
     }
 }
