@@ -19,7 +19,7 @@ public sealed class LevelsManager : Component, IInitializable
     private bool _setsEnded;
 
     /// <summary>The catalogue; set by the scene's builder before the scene starts.</summary>
-    public LevelsSettings? Settings { get; set; }
+    public LevelsSettings? settings;
 
     /// <summary>The level counter: 1 for the first room ever played, one more per room completed, never wrapped.</summary>
     public int Level { get; private set; }
@@ -47,7 +47,7 @@ public sealed class LevelsManager : Component, IInitializable
     public int LevelIndex => _levelIndex;
 
     /// <summary>0-based index of the step at which every room starts.</summary>
-    public int StepIndex => (Settings?.Step ?? 1) - 1;
+    public int StepIndex => (settings?.step ?? 1) - 1;
 
     public LevelsSet CurrentSet => Sets[_setIndex];
 
@@ -57,9 +57,9 @@ public sealed class LevelsManager : Component, IInitializable
     /// <summary>The house before the current one; the last before the first.</summary>
     public LevelsSet PreviousSet => Sets[(_setIndex - 1 + Sets.Count) % Sets.Count];
 
-    private List<LevelsSet> Sets => Settings is { Sets.Count: > 0 } settings
-        ? settings.Sets
-        : throw new InvalidOperationException("The level catalogue has no houses: LevelsManager.Settings must list at least one.");
+    private List<LevelsSet> Sets => settings is { sets.Count: > 0 } catalogue
+        ? catalogue.sets
+        : throw new InvalidOperationException("The level catalogue has no houses: LevelsManager.settings must list at least one.");
 
     /// <summary>Restores the saved progress and finds the current house and room from the level counter.</summary>
     public void Initialize()
@@ -70,11 +70,11 @@ public sealed class LevelsManager : Component, IInitializable
         LevelsLoop = _dataSaver.GetIntProperty(SaveKeys.LevelsLoopKey, SaveKeys.LevelsLoopDefault);
 
         TotalLevels = 0;
-        if (Settings is not null)
+        if (settings is not null)
         {
-            foreach (var set in Settings.Sets)
+            foreach (var set in settings.sets)
             {
-                TotalLevels += set.Levels.Count;
+                TotalLevels += set.levels.Count;
             }
         }
 
@@ -83,7 +83,7 @@ public sealed class LevelsManager : Component, IInitializable
         LevelNumber = 1 + _levelIndex;
         for (var i = 0; i < _setIndex; i++)
         {
-            LevelNumber += Settings!.Sets[i].Levels.Count;
+            LevelNumber += settings!.sets[i].levels.Count;
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class LevelsManager : Component, IInitializable
             return;
         }
         _levelIndex++;
-        if (_levelIndex >= CurrentSet.Levels.Count)
+        if (_levelIndex >= CurrentSet.levels.Count)
         {
             _levelIndex = 0;
             // A house without rooms has nothing to play: pass over it (the catalogue has rooms somewhere).
@@ -110,9 +110,9 @@ public sealed class LevelsManager : Component, IInitializable
                     _dataSaver.SaveProperty(SaveKeys.LevelsLoopKey, LevelsLoop);
                 }
             }
-            while (CurrentSet.Levels.Count == 0);
+            while (CurrentSet.levels.Count == 0);
         }
-        Info = CurrentSet.Levels[_levelIndex];
+        Info = CurrentSet.levels[_levelIndex];
     }
 
     public void SetHouseStatus(HouseStatus status)
@@ -143,14 +143,14 @@ public sealed class LevelsManager : Component, IInitializable
         _levelIndex = 0;
         _setsEnded = false;
         Info = null;
-        if (Settings is null || Settings.Sets.Count == 0 || Settings.Sets[0].Levels.Count == 0)
+        if (settings is null || settings.sets.Count == 0 || settings.sets[0].levels.Count == 0)
         {
             return;
         }
         var remaining = Level;
-        while (CurrentSet.Levels.Count < remaining)
+        while (CurrentSet.levels.Count < remaining)
         {
-            remaining -= CurrentSet.Levels.Count;
+            remaining -= CurrentSet.levels.Count;
             if (StepToNextSet() && !_setsEnded)
             {
                 _setsEnded = true;
@@ -158,7 +158,7 @@ public sealed class LevelsManager : Component, IInitializable
             }
         }
         _levelIndex = Math.Max(remaining - 1, 0);
-        Info = CurrentSet.Levels[_levelIndex];
+        Info = CurrentSet.levels[_levelIndex];
     }
 
     /// <summary>Moves to the next house; true when that wrapped from the last house to the first.</summary>

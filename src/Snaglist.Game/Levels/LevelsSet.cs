@@ -4,10 +4,10 @@ namespace Snaglist.Game.Levels;
 public sealed class LevelsSet
 {
     /// <summary>Name of the house's icon in the locations progress bar.</summary>
-    public string Icon { get; set; } = "";
+    public string icon = "";
 
-    public HouseInfo HouseInfo { get; set; } = new();
+    public HouseInfo houseInfo = new();
 
     /// <summary>The house's rooms, in play order; at least one.</summary>
-    public List<LevelInfo> Levels { get; set; } = new();
+    public List<LevelInfo> levels = new();
 }

@@ -7,11 +7,11 @@ namespace Snaglist.Game.Levels;
 public sealed class LevelsSettings
 {
     /// <summary>1-based number of the step at which every room starts (1 to 3).</summary>
-    public int Step { get; set; } = 1;
+    public int step = 1;
 
     /// <summary>When true, the realtor's talk before a step is skipped.</summary>
-    public bool SkipRealtorTransition { get; set; }
+    public bool skipRealtorTransition;
 
     /// <summary>The houses, in play order.</summary>
-    public List<LevelsSet> Sets { get; set; } = new();
+    public List<LevelsSet> sets = new();
 }

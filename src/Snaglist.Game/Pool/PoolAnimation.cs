@@ -11,15 +11,12 @@ namespace Snaglist.Game.Pool;
 /// </summary>
 public class PoolAnimation : PoolObject
 {
-    private Animator? _animator;
 
-    /// <summary>The animation controller that plays from activation; the one on this object when none is set.</summary>
-    public Animator Animator
-    {
-        get => _animator ??= GetComponent<Animator>()
-            ?? throw new InvalidOperationException($"The animated object '{GameObject.Name}' has no animator.");
-        set => _animator = value;
-    }
+    /// <summary>Designer-set: the animation controller that plays from activation; the one on this object when none is set.</summary>
+    public Animator? animator;
+
+    private Animator Animator => animator ??= GetComponent<Animator>()
+        ?? throw new InvalidOperationException($"The animated object '{GameObject.Name}' has no animator.");
 
     public override void OnPop()
     {

@@ -12,16 +12,13 @@ namespace Snaglist.Game.Pool;
 /// </summary>
 public class PoolEffect : PoolObject
 {
-    private ParticleSystem? _particleSystem;
     private Coroutine? _waiter;
 
-    /// <summary>The effect's particle system; the one on this object when none is set.</summary>
-    public ParticleSystem ParticleSystem
-    {
-        get => _particleSystem ??= GetComponent<ParticleSystem>()
-            ?? throw new InvalidOperationException($"The effect '{GameObject.Name}' has no particle system.");
-        set => _particleSystem = value;
-    }
+    /// <summary>Designer-set: the effect's particle system; the one on this object when none is set.</summary>
+    public ParticleSystem? particleSystem;
+
+    private ParticleSystem ParticleSystem => particleSystem ??= GetComponent<ParticleSystem>()
+        ?? throw new InvalidOperationException($"The effect '{GameObject.Name}' has no particle system.");
 
     public override void OnPop()
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Snaglist.Engine.Core;
 
@@ -16,7 +15,6 @@ public sealed class PoolManager : Component
     private static PoolManager? t_instance;
 
     private readonly Dictionary<string, Queue<PoolObject>> _objects = new(StringComparer.Ordinal);
-    private Transform? _freeContainer;
 
     /// <summary>The scene's pool: the one created last. Throws when the scene has none.</summary>
     public static PoolManager Instance => t_instance.Exists()
@@ -26,19 +24,17 @@ public sealed class PoolManager : Component
     /// <summary>The scene's pool, or null when there is none.</summary>
     public static PoolManager? InstanceOrNull => t_instance.Exists() ? t_instance : null;
 
-    /// <summary>Where pushed objects are parked; the manager's own transform when none is set.</summary>
-    [AllowNull]
-    public Transform FreeContainer
-    {
-        get => _freeContainer.Exists() ? _freeContainer : Transform;
-        set => _freeContainer = value;
-    }
+    /// <summary>Designer-set: where pushed objects are parked; the manager's own transform when none is set.</summary>
+    public Transform? freeContainer;
 
-    /// <summary>Parent and spawn point of the copies made at start.</summary>
-    public Transform? PreloadContainer { get; set; }
+    /// <summary>Designer-set: parent and spawn point of the copies made at start.</summary>
+    public Transform? preloadContainer;
 
-    /// <summary>Templates of which one copy each is made and parked at start; a template listed twice gets two.</summary>
-    public List<Prefab> PreloadObjects { get; } = new();
+    /// <summary>Designer-set: templates of which one copy each is made and parked at start; a template listed twice gets two.</summary>
+    public List<Prefab> preloadObjects = new();
+
+    /// <summary>Where pushed objects are parked.</summary>
+    public Transform FreeContainer => freeContainer.Exists() ? freeContainer : Transform;
 
     /// <summary>Group keys that have had an object pushed, in no particular order.</summary>
     public IReadOnlyCollection<string> Groups => _objects.Keys;
@@ -63,10 +59,10 @@ public sealed class PoolManager : Component
     /// <summary>Makes and parks one copy of each preload template at the preload container.</summary>
     public void Preload()
     {
-        var position = PreloadContainer.Exists() ? PreloadContainer.Position : Vector3.Zero;
-        foreach (var template in PreloadObjects)
+        var position = preloadContainer.Exists() ? preloadContainer.Position : Vector3.Zero;
+        foreach (var template in preloadObjects)
         {
-            CreateObject<PoolObject>(template, position, Quaternion.Identity, PreloadContainer).Push();
+            CreateObject<PoolObject>(template, position, Quaternion.Identity, preloadContainer).Push();
         }
     }
 
@@ -90,7 +86,7 @@ public sealed class PoolManager : Component
         ArgumentNullException.ThrowIfNull(groupKey);
         ArgumentNullException.ThrowIfNull(value);
         value.OnPush();
-        if (value.MoveToContainerOnHide)
+        if (value.moveToContainerOnHide)
         {
             value.Transform.SetParent(FreeContainer, worldPositionStays: true);
         }

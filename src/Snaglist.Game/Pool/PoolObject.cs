@@ -11,7 +11,7 @@ namespace Snaglist.Game.Pool;
 public abstract class PoolObject : Component
 {
     /// <summary>Whether a push moves the object under the pool's free container (else it stays where it is, only hidden).</summary>
-    public bool MoveToContainerOnHide { get; set; } = true;
+    public bool moveToContainerOnHide = true;
 
     /// <summary>The pool's group key: the object's name, read each time.</summary>
     public string Group => GameObject.Name;

@@ -7,7 +7,7 @@ namespace Snaglist.Game.Pool;
 public sealed class PoolObjectsCreator : Component, IObjectCreator
 {
     /// <summary>Where removed objects are moved (keeping their world pose) just before they are handed back.</summary>
-    public Transform? FreeContainer { get; set; }
+    public Transform? freeContainer;
 
     public T Create<T>(Prefab<T> template, Transform? container) where T : PoolObject
         => PoolManager.Instance.PopOrCreate(template, container);
@@ -53,7 +53,7 @@ public sealed class PoolObjectsCreator : Component, IObjectCreator
 
     private void HandBack(PoolObject item)
     {
-        item.Transform.SetParent(FreeContainer, worldPositionStays: true);
+        item.Transform.SetParent(freeContainer, worldPositionStays: true);
         item.Push();
     }
 }

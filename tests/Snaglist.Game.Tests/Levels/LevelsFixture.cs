@@ -27,7 +27,7 @@ internal sealed class LevelsFixture : IDisposable
     public LevelsManager Start()
     {
         var manager = new GameObject(Runtime, "Levels").AddComponent<LevelsManager>();
-        manager.Settings = Settings;
+        manager.settings = Settings;
         var container = new Container();
         container.Bind(Folder.Saver);
         container.Inject(manager);
@@ -41,7 +41,7 @@ internal sealed class LevelsFixture : IDisposable
         return Start();
     }
 
-    public LevelInfo Room(int house, int room) => Settings.Sets[house].Levels[room];
+    public LevelInfo Room(int house, int room) => Settings.sets[house].levels[room];
 
     public void Dispose()
     {
@@ -51,19 +51,19 @@ internal sealed class LevelsFixture : IDisposable
 
     public static LevelsSettings Catalogue(int[] roomsPerHouse)
     {
-        var settings = new LevelsSettings { Step = 1 };
+        var settings = new LevelsSettings { step = 1 };
         for (var house = 0; house < roomsPerHouse.Length; house++)
         {
             var set = new LevelsSet
             {
-                Icon = $"house{house}",
-                HouseInfo = new HouseInfo { Index = house, BuyPrice = 100 * (house + 1), SellPrice = 300 * (house + 1), Outdoor = "Street" },
+                icon = $"house{house}",
+                houseInfo = new HouseInfo { Index = house, BuyPrice = 100 * (house + 1), SellPrice = 300 * (house + 1), Outdoor = "Street" },
             };
             for (var room = 0; room < roomsPerHouse[house]; room++)
             {
-                set.Levels.Add(new LevelInfo { Room = $"house{house}-room{room}" });
+                set.levels.Add(new LevelInfo { Room = $"house{house}-room{room}" });
             }
-            settings.Sets.Add(set);
+            settings.sets.Add(set);
         }
         return settings;
     }

@@ -178,15 +178,15 @@ public sealed class LevelsManagerTests : IDisposable
 
         var manager = fixture.StartAtLevel(level);
 
-        Assert.Same(fixture.Settings.Sets[current], manager.CurrentSet);
-        Assert.Same(fixture.Settings.Sets[next], manager.NextSet);
-        Assert.Same(fixture.Settings.Sets[previous], manager.PreviousSet);
+        Assert.Same(fixture.Settings.sets[current], manager.CurrentSet);
+        Assert.Same(fixture.Settings.sets[next], manager.NextSet);
+        Assert.Same(fixture.Settings.sets[previous], manager.PreviousSet);
     }
 
     [Fact]
     public void StepIndex_IsTheCataloguesStartingStepLessOne()
     {
-        _fixture.Settings.Step = 3;
+        _fixture.Settings.step = 3;
 
         Assert.Equal(2, _fixture.Start().StepIndex);
     }
@@ -195,7 +195,7 @@ public sealed class LevelsManagerTests : IDisposable
     public void Initialize_OfAnEmptyCatalogue_LeavesNoCurrentRoom()
     {
         using var fixture = new LevelsFixture();
-        fixture.Settings.Sets.Clear();
+        fixture.Settings.sets.Clear();
 
         var manager = fixture.Start();
         manager.NextLevel();

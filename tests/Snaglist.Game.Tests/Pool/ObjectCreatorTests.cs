@@ -37,13 +37,13 @@ public sealed class ObjectCreatorTests : IDisposable
     public void PoolObjectsCreator_MovesRemovedObjectsUnderItsOwnFreeContainer()
     {
         var creator = new GameObject(_fixture.Runtime, "Creator").AddComponent<PoolObjectsCreator>();
-        creator.FreeContainer = _fixture.Parent("Spare");
+        creator.freeContainer = _fixture.Parent("Spare");
         var coin = creator.Create(PoolFixture.CoinTemplate, _fixture.Parent("Bar"));
-        coin.MoveToContainerOnHide = false;
+        coin.moveToContainerOnHide = false;
 
         creator.Delete(coin, null);
 
-        Assert.Same(creator.FreeContainer, coin.Transform.Parent);
+        Assert.Same(creator.freeContainer, coin.Transform.Parent);
         Assert.True(coin.IsParked);
     }
 

@@ -74,7 +74,7 @@ public sealed class PoolManagerTests : IDisposable
         Assert.False(coin.GameObject.ActiveSelf);
 
         var free = _fixture.Parent("Free");
-        Pool.FreeContainer = free;
+        Pool.freeContainer = free;
         var other = Pool.PopOrCreate(PoolFixture.CoinTemplate, null);
         other.Push();
         Assert.Same(free, other.Transform.Parent);
@@ -85,7 +85,7 @@ public sealed class PoolManagerTests : IDisposable
     {
         var hud = _fixture.Parent("Hud");
         var coin = Pool.PopOrCreate(PoolFixture.CoinTemplate, new Vector3(5f, 0f, 0f), Quaternion.Identity, hud);
-        coin.MoveToContainerOnHide = false;
+        coin.moveToContainerOnHide = false;
 
         coin.Push();
 
@@ -205,10 +205,10 @@ public sealed class PoolManagerTests : IDisposable
         {
             preload = new GameObject(pool.GameObject.Runtime, "Preload").Transform;
             preload.Position = new Vector3(0f, -50f, 0f);
-            pool.PreloadContainer = preload;
-            pool.PreloadObjects.Add(PoolFixture.CoinTemplate);
-            pool.PreloadObjects.Add(mark);
-            pool.PreloadObjects.Add(PoolFixture.CoinTemplate);
+            pool.preloadContainer = preload;
+            pool.preloadObjects.Add(PoolFixture.CoinTemplate);
+            pool.preloadObjects.Add(mark);
+            pool.preloadObjects.Add(PoolFixture.CoinTemplate);
         });
 
         Assert.Equal(2, fixture.Pool.CountParked("Coin"));

@@ -47,7 +47,7 @@ public sealed class SelfParkingTests : IDisposable
 
         effect.Show();
 
-        Assert.Equal(0f, effect.ParticleSystem.Time);
+        Assert.Equal(0f, effect.particleSystem!.Time);
         _fixture.RunFrames(59);
         Assert.True(effect.GameObject.ActiveSelf);
         _fixture.RunFrames(1);
@@ -90,7 +90,7 @@ public sealed class SelfParkingTests : IDisposable
 
         effect.UpdateColor(Color.Red);
 
-        Assert.Equal(Color.Red, effect.ParticleSystem.StartColor);
+        Assert.Equal(Color.Red, effect.particleSystem!.StartColor);
     }
 
     [Fact]
