@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
+using Snaglist.Showcase;
 
 namespace Snaglist;
 
@@ -95,7 +96,7 @@ internal sealed class GameLauncher
             if (options.Headless)
             {
                 var headless = new HeadlessHost(runtime);
-                GameBootstrap.Build(new GameContext(runtime, dataFolder, content, null));
+                Build(options, new GameContext(runtime, dataFolder, content, null));
                 return headless.Run(limits);
             }
             window = new RaylibHost(runtime, new RaylibHostOptions
@@ -105,7 +106,7 @@ internal sealed class GameLauncher
                 ScreenshotPath = options.Screenshot,
             });
             window.Open();
-            GameBootstrap.Build(new GameContext(runtime, dataFolder, content, window));
+            Build(options, new GameContext(runtime, dataFolder, content, window));
             var outcome = window.Run(limits);
             if (outcome == RunOutcome.Completed && window.ScreenshotError is { } shotError && options.Screenshot is { } shot)
             {
@@ -116,18 +117,26 @@ internal sealed class GameLauncher
         }
         catch (Exception ex)
         {
-            // Start-up or the loop itself threw: keep the whole story in the log file, report the message.
-            var toConsole = runtime.Log.WriteToConsole;
-            runtime.Log.WriteToConsole = false;
-            runtime.Log.Write(LogLevel.Error, ex.ToString());
+            // Start-up or the loop itself threw: the log keeps the whole story, the message is reported at exit.
             runtime.Fail(ex);
-            runtime.Log.WriteToConsole = toConsole;
             return RunOutcome.Failed;
         }
         finally
         {
             Console.CancelKeyPress -= onCancel;
             window?.Dispose();
+        }
+    }
+
+    private static void Build(LaunchOptions options, GameContext context)
+    {
+        if (options.Showcase)
+        {
+            ShowcaseScene.Build(context);
+        }
+        else
+        {
+            GameBootstrap.Build(context);
         }
     }
 

@@ -29,7 +29,12 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
     private readonly List<GameState> _stateStack = new();
     private readonly Dictionary<GameStateName, GameState> _statesDictionary = new();
 
-    public static GameStatesManager? Instance { get; private set; }
+    // One per engine thread, as the runtime itself is, so that games run side by side (tests) keep their own.
+    [ThreadStatic]
+    private static GameStatesManager? s_instance;
+
+    /// <summary>The game scene's manager, set when it initialises.</summary>
+    public static GameStatesManager? Instance => s_instance;
 
     /// <summary>The active state, or null while the stack is empty.</summary>
     public GameState? TopState => _stateStack.Count > 0 ? _stateStack[^1] : null;
@@ -40,7 +45,7 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
     /// <summary>Registers every state of this scene object under its name; a name taken twice stops start-up.</summary>
     public void Initialize()
     {
-        Instance = this;
+        s_instance = this;
         foreach (var state in GameObject.GetComponents<GameState>())
         {
             state.Initialize(this);
@@ -130,9 +135,9 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (s_instance == this)
         {
-            Instance = null;
+            s_instance = null;
         }
     }
 

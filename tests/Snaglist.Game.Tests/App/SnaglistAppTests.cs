@@ -41,6 +41,22 @@ public sealed class SnaglistAppTests : IDisposable
     }
 
     [Fact]
+    public void Showcase_RunsItsOwnSceneWithoutTheGame()
+    {
+        var statusPath = Path.Combine(_folder, "s.json");
+
+        var run = AppRun.Start("showcase", "--headless", "--seconds", "5", "--status-out", statusPath, "--data-dir", DataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
+        var root = status.RootElement;
+        // By five seconds the close-up has handed over to the overview and the box has been pushed once.
+        Assert.Equal("Overview", root.GetProperty("showcaseCamera").GetString());
+        Assert.Equal(1, root.GetProperty("showcaseBoxPushes").GetInt32());
+        Assert.False(root.TryGetProperty("topState", out _));
+    }
+
+    [Fact]
     public void Headless_WithAScreenshot_NotesThatItIsIgnored()
     {
         var shot = Path.Combine(_folder, "shot.png");
