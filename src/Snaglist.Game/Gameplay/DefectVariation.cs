@@ -1,0 +1,201 @@
+using System.Numerics;
+using Snaglist.Engine.Animation;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Particles;
+using Snaglist.Engine.Physics;
+
+namespace Snaglist.Game.Gameplay;
+
+/// <summary>
+/// One use feedback of a defect, edited inside the defect: an animation trigger, particle effects or a
+/// physical push of loose pieces, with the wait before the next feedback starts. A physics feedback
+/// remembers where its pieces rest so that putting the defect back to rest returns them exactly there.
+/// </summary>
+public sealed class DefectVariation
+{
+    private Vector3[]? _positions;
+    private Quaternion[]? _rotations;
+
+    public DefectType Type { get; set; }
+
+    /// <summary>Target of an <see cref="DefectType.Animation"/> feedback.</summary>
+    public Animator? Animator { get; set; }
+
+    /// <summary>Trigger set by an <see cref="DefectType.Animation"/> feedback.</summary>
+    public string AnimationName { get; set; } = "";
+
+    /// <summary>Impulse of a physics feedback, drawn per body in that body's own frame.</summary>
+    public (Vector3 Min, Vector3 Max) ForceRange { get; set; }
+
+    /// <summary>Torque of a physics feedback, drawn per body.</summary>
+    public (Vector3 Min, Vector3 Max) TorqueRange { get; set; }
+
+    /// <summary>Degrees of random extra turn given to each body before the push; nothing turns while either end is 0.</summary>
+    public (float Min, float Max) InitRotation { get; set; }
+
+    public List<Rigidbody?> Rigidbodies { get; set; } = new();
+
+    public List<ParticleSystem?> Effects { get; set; } = new();
+
+    /// <summary>Seconds to wait after this feedback before the next one starts (0 still waits one frame).</summary>
+    public float Delay { get; set; }
+
+    /// <summary>Whether this feedback is stopped when its delay has passed.</summary>
+    public bool StopAfterDelay { get; set; }
+
+    /// <summary>Random source of the physics push; shared by default.</summary>
+    internal Random Random { get; set; } = Random.Shared;
+
+    /// <summary>Starts this feedback.</summary>
+    public void Use()
+    {
+        switch (Type)
+        {
+            case DefectType.Animation:
+                Animator?.SetTrigger(AnimationName);
+                break;
+            case DefectType.Effect:
+                PlayEffects();
+                break;
+            case DefectType.Physics:
+                Push();
+                break;
+        }
+    }
+
+    /// <summary>Stops this feedback where it is: the animation freezes, emission stops, the pieces freeze.</summary>
+    public void Stop()
+    {
+        switch (Type)
+        {
+            case DefectType.Animation:
+                if (Animator is not null)
+                {
+                    Animator.Enabled = false;
+                }
+                break;
+            case DefectType.Effect:
+                foreach (var effect in Effects)
+                {
+                    if (effect.Exists())
+                    {
+                        effect.Stop();
+                    }
+                }
+                break;
+            case DefectType.Physics:
+                foreach (var body in Rigidbodies)
+                {
+                    if (body.Exists())
+                    {
+                        body.IsKinematic = true;
+                    }
+                }
+                break;
+        }
+    }
+
+    /// <summary>Puts this feedback back to rest: effects hidden, pieces kinematic at their rest poses.</summary>
+    public void Deactivate()
+    {
+        switch (Type)
+        {
+            case DefectType.Effect:
+                foreach (var effect in Effects)
+                {
+                    if (effect.Exists())
+                    {
+                        effect.GameObject.SetActive(false);
+                    }
+                }
+                break;
+            case DefectType.Physics:
+                ResetPhysics();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Makes every body kinematic, and either records its world pose (the first time, or when the number of
+    /// bodies changed) or moves it back to the pose recorded.
+    /// </summary>
+    public void ResetPhysics()
+    {
+        var count = Rigidbodies.Count;
+        if (count == 0)
+        {
+            return;
+        }
+        var record = _positions is null || _rotations is null || _positions.Length != count;
+        if (record)
+        {
+            _positions = new Vector3[count];
+            _rotations = new Quaternion[count];
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var body = Rigidbodies[i];
+            if (!body.Exists())
+            {
+                continue;
+            }
+            body.IsKinematic = true;
+            var transform = body.Transform;
+            if (record)
+            {
+                _positions![i] = transform.Position;
+                _rotations![i] = transform.Rotation;
+            }
+            else
+            {
+                transform.SetPositionAndRotation(_positions![i], _rotations![i]);
+            }
+        }
+    }
+
+    private void PlayEffects()
+    {
+        foreach (var effect in Effects)
+        {
+            if (effect.Exists())
+            {
+                effect.GameObject.SetActive(true);
+                effect.Play();
+            }
+        }
+    }
+
+    private void Push()
+    {
+        foreach (var body in Rigidbodies)
+        {
+            if (!body.Exists())
+            {
+                continue;
+            }
+            body.IsKinematic = false;
+            var transform = body.Transform;
+            var local = Vector3.Transform(Draw(ForceRange), transform.LocalRotation);
+            var impulse = transform.TransformDirection(local);
+            if (InitRotation.Min != 0f && InitRotation.Max != 0f)
+            {
+                var x = Draw(InitRotation);
+                var y = Draw(InitRotation);
+                var z = Draw(InitRotation);
+                transform.LocalRotation *= MathUtil.Euler(x, y, z);
+            }
+            body.AddForce(impulse, ForceMode.Impulse);
+            body.AddTorque(Draw(TorqueRange), ForceMode.Force);
+        }
+    }
+
+    private float Draw((float Min, float Max) range) => range.Min + (range.Max - range.Min) * Random.NextSingle();
+
+    private Vector3 Draw((Vector3 Min, Vector3 Max) range)
+    {
+        var x = range.Min.X + (range.Max.X - range.Min.X) * Random.NextSingle();
+        var y = range.Min.Y + (range.Max.Y - range.Min.Y) * Random.NextSingle();
+        var z = range.Min.Z + (range.Max.Z - range.Min.Z) * Random.NextSingle();
+        return new Vector3(x, y, z);
+    }
+}

@@ -1,0 +1,92 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Haptics;
+using Snaglist.Engine.Injection;
+using Snaglist.Engine.Storage;
+
+namespace Snaglist.Game.Services;
+
+/// <summary>
+/// The only player of vibrations. It hears requests on the request channel and plays them through the
+/// engine's haptics when the vibration switch is on and the last one played is more than
+/// <see cref="MinDelay"/> seconds ago; a request inside that time is dropped, not queued. The switch is
+/// saved and announced on the state channel.
+/// </summary>
+public sealed class HapticsManager : Component
+{
+    /// <summary>The saved switch: 1 on, -1 off; missing reads as on, any other value as off.</summary>
+    public const string HapticAvailableKey = "HapticAvailable";
+
+    [Inject] private readonly PreferenceStore _preferences = null!;
+
+    private double _lastPlayTime;
+    private bool _enabled = true;
+
+    // References
+    public HapticFeedbackEventChannel? EventChannel { get; set; }
+
+    public HapticStateEventChannel? HapticStateEventChannel { get; set; }
+
+    // Tuning
+    /// <summary>The least game time, in seconds, between two played haptics.</summary>
+    public float MinDelay { get; set; }
+
+    /// <summary>The vibration switch.</summary>
+    public bool IsEnabled => _enabled;
+
+    /// <summary>True once more than <see cref="MinDelay"/> has passed since the last played haptic (or since start).</summary>
+    public bool CanPlay => Now - _lastPlayTime > MinDelay;
+
+    private double Now => Runtime.Time.TimeAsDouble;
+
+    /// <summary>Plays the type's pattern when the switch is on and the delay has passed; otherwise drops it.</summary>
+    public void TryPlay(HapticFeedbackType feedbackType)
+    {
+        if (!_enabled || !CanPlay)
+        {
+            return;
+        }
+        Runtime.Module<HapticsSystem>().Play(feedbackType.Type);
+        _lastPlayTime = Now;
+    }
+
+    /// <summary>Flips the switch, saves it at once and announces it.</summary>
+    public void ToggleAvailability()
+    {
+        _enabled = !_enabled;
+        _preferences.SetInt(HapticAvailableKey, _enabled ? 1 : -1);
+        _preferences.Save();
+        HapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
+    }
+
+    protected override void Awake()
+    {
+        _enabled = _preferences.GetInt(HapticAvailableKey, 1) == 1;
+        _lastPlayTime = Now;
+    }
+
+    protected override void OnEnable()
+    {
+        if (EventChannel is not null)
+        {
+            EventChannel.OnHapticFeedbackRequested += TryPlay;
+        }
+        if (HapticStateEventChannel is not null)
+        {
+            HapticStateEventChannel.Toggled += ToggleAvailability;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (EventChannel is not null)
+        {
+            EventChannel.OnHapticFeedbackRequested -= TryPlay;
+        }
+        if (HapticStateEventChannel is not null)
+        {
+            HapticStateEventChannel.Toggled -= ToggleAvailability;
+        }
+    }
+
+    protected override void Start() => HapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
+}
