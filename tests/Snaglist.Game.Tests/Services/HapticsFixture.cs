@@ -24,7 +24,6 @@ internal sealed class HapticsFixture : IDisposable
         container.Bind(Store);
         Player = new RecordingHapticsPlayer(World.Runtime.Time);
         World.Runtime.Module<HapticsSystem>().Player = Player;
-        World.Runtime.Module<HapticsSystem>();
         StateChannel.AvailabilityUpdated += on => Announced.Add(on);
         Manager = World.Make<HapticsManager>("Haptics", manager =>
         {
