@@ -24,6 +24,6 @@ internal static class GameBootstrap
             warmup.Register(ShaderWarmup.SceneShader, scene.WarmUp);
             warmup.Register(ShaderWarmup.UIShader, canvases.WarmUp);
         }
-        GameComposition.Start(runtime);
+        GameComposition.Start(runtime, context.DataFolder, context.ContentFolder);
     }
 }

@@ -1,4 +1,7 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Storage;
+using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Composition;
 
@@ -8,11 +11,15 @@ public static class GameComposition
     public const int LoaderIndex = 0;
     public const int GameIndex = 1;
 
-    public static SceneLoadOperation Start(Runtime runtime)
+    /// <summary>Starts the game on the saved values of <paramref name="dataFolder"/> and the content of <paramref name="contentFolder"/> (the shipped content when null).</summary>
+    public static SceneLoadOperation Start(Runtime runtime, string dataFolder, string? contentFolder = null)
+        => Start(runtime, new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder))));
+
+    public static SceneLoadOperation Start(Runtime runtime, GameSetup setup)
     {
         var catalog = runtime.Module<SceneCatalog>();
         catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime));
-        catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime), SceneContext.Install, SceneContext.Initialize);
+        catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime, setup), SceneContext.Install, SceneContext.Initialize);
         return catalog.LoadScene(LoaderIndex);
     }
 }

@@ -1,7 +1,9 @@
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Flow;
+using Snaglist.Game.Levels;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition;
@@ -15,8 +17,9 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static IEnumerable<object?> Build(Runtime runtime)
+    public static IEnumerable<object?> Build(Runtime runtime, GameSetup setup)
     {
+        var content = GameContent.Load(setup.ContentFolder);
         new GameObject(runtime, "Scene Context").AddComponent<SceneContext>();
 
         var cameraObject = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
@@ -34,6 +37,14 @@ public static class GameScene
         menu.panelsToActivate = [PanelName.Menu, PanelName.Shared];
         menu.panelsToDeactivate = [PanelName.Menu];
         game.AddComponent<GameInstaller>().gameStatesManager = manager;
+        game.AddComponent<SavedValuesInstaller>().dataSaver = setup.DataSaver;
+        yield return 0.4f;
+
+        var levels = new GameObject(runtime, "Levels");
+        var levelsManager = levels.AddComponent<LevelsManager>();
+        levelsManager.settings = content.Catalogue;
+        game.AddComponent<LevelInstaller>().levelsManager = levelsManager;
+        runtime.Status.Register(new LevelsStatus(levelsManager, setup.DataSaver));
         yield return 0.5f;
 
         var screens = new GameScreens(runtime, manager);

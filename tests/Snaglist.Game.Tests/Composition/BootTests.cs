@@ -3,6 +3,7 @@ using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Flow;
 
 namespace Snaglist.Game.Tests.Composition;
@@ -11,15 +12,20 @@ public sealed class BootTests : IDisposable
 {
     private readonly Runtime _runtime = new();
     private readonly HeadlessHost _host;
+    private readonly string _data = Directory.CreateTempSubdirectory("snaglist-boot-").FullName;
 
     public BootTests() => _host = new HeadlessHost(_runtime);
 
-    public void Dispose() => _runtime.Dispose();
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
 
     [Fact]
     public void Boot_GoesFromTheLoaderToTheGameScene_WithTheFirstStateEntered()
     {
-        GameComposition.Start(_runtime);
+        GameComposition.Start(_runtime, _data);
 
         _host.RunFrames(5);
         Assert.Equal(LoaderScene.Name, _runtime.ActiveScene.Name);
@@ -33,7 +39,24 @@ public sealed class BootTests : IDisposable
         var status = _runtime.Status.Collect();
         Assert.Equal("Menu", status["topState"]);
         Assert.Equal(["Menu", "Shared"], Assert.IsType<List<string>>(status["visiblePanels"]));
+        Assert.Equal(1, status["level"]);
+        Assert.Equal("PendingPurchase", status["houseStatus"]);
+        Assert.Equal(0, status["houseIndex"]);
         Assert.Null(_runtime.ActiveScene.FindObjectOfType<GameLoader>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Boot_OnBrokenContent_StopsWithEveryProblemInOneMessage()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(_data, "content")).FullName;
+        File.WriteAllText(Path.Combine(content, "catalogue.json"), """{ "step": 5, "sets": [ { "houseInfo": { "index": 0 }, "levels": [] } ] }""");
+        GameComposition.Start(_runtime, _data, content);
+
+        _host.RunFrames(10);
+
+        var error = Assert.IsType<ContentException>(_runtime.FatalError?.InnerException);
+        Assert.Contains("catalogue.json $.step: must be 1, 2 or 3, not 5", error.Message);
+        Assert.Contains("catalogue.json $.sets[0].levels: the house has no rooms", error.Message);
     }
 
     [Fact]

@@ -65,7 +65,13 @@ public sealed class ContentReader
         catch (JsonException ex)
         {
             var where = ex.LineNumber is { } line ? $" (line {line + 1})" : "";
-            Report(file, ex.Path ?? "$", FirstSentence(ex.Message) + where);
+            var jsonPath = ex.Path ?? "$";
+            var message = ex.Message.Contains("could not be mapped", StringComparison.Ordinal)
+                ? $"unknown field '{jsonPath[(jsonPath.LastIndexOf('.') + 1)..]}'"
+                : ex.Message.StartsWith("Expected depth to be zero", StringComparison.Ordinal)
+                    ? "the file ends before its JSON is complete"
+                    : FirstSentence(ex.Message);
+            Report(file, jsonPath, message + where);
             return null;
         }
     }
