@@ -5,21 +5,21 @@ namespace Snaglist.Game.Gameplay;
 /// <summary>Makes the camera registry and the switcher available to injection, each initialised by the container.</summary>
 public sealed class CamerasInstaller : Installer
 {
-    public CamerasHolder? Holder { get; set; }
+    public CamerasHolder? camerasHolder;
 
-    public CamerasSwitcher? Switcher { get; set; }
+    public CamerasSwitcher? camerasSwitcher;
 
     public override void InstallBindings(Container container)
     {
         ArgumentNullException.ThrowIfNull(container);
-        if (Holder is null)
+        if (camerasHolder is null)
         {
             throw new InjectionException($"{this} has no cameras holder to bind.");
         }
-        container.BindWithInterfaces(Holder);
-        if (Switcher is not null)
+        container.BindWithInterfaces(camerasHolder);
+        if (camerasSwitcher is not null)
         {
-            container.BindWithInterfaces(Switcher);
+            container.BindWithInterfaces(camerasSwitcher);
         }
     }
 }

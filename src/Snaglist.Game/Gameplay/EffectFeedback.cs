@@ -6,13 +6,13 @@ namespace Snaglist.Game.Gameplay;
 
 /// <summary>
 /// Spawns a pooled particle effect where a scene event asks for it: under a container or the default
-/// <see cref="Holder"/>, at a point, turned like the template or not turned at all.
+/// <see cref="holder"/>, at a point, turned like the template or not turned at all.
 /// </summary>
 public sealed class EffectFeedback : Component
 {
     // References
     /// <summary>The effect to spawn.</summary>
-    public Prefab? Effect { get; set; }
+    public Prefab? effect;
 
     /// <summary>The template's own world rotation, given to spawned effects that keep it.</summary>
     public Quaternion EffectRotation { get; set; } = Quaternion.Identity;
@@ -21,34 +21,34 @@ public sealed class EffectFeedback : Component
     public IEffectSpawner? Spawner { get; set; }
 
     /// <summary>Default container of spawned effects.</summary>
-    public Transform? Holder { get; set; }
+    public Transform? holder;
 
     // Tuning
     /// <summary>Default for whether a spawned effect takes the template's rotation.</summary>
-    public bool OriginalRotation { get; set; }
+    public bool originalRotation;
 
     /// <summary>Under <paramref name="container"/>, at the spawner's default pose.</summary>
     public Component? Execute(Transform? container)
-        => CanSpawn() ? Spawner!.Spawn(Effect!, container) : null;
+        => CanSpawn() ? Spawner!.Spawn(effect!, container) : null;
 
-    public Component? Execute(Vector3 position) => Execute(Holder, position, OriginalRotation);
+    public Component? Execute(Vector3 position) => Execute(holder, position, originalRotation);
 
-    public Component? Execute(Transform? container, Vector3 position) => Execute(container, position, OriginalRotation);
+    public Component? Execute(Transform? container, Vector3 position) => Execute(container, position, originalRotation);
 
-    public Component? Execute(Vector3 position, bool useOriginalRotation) => Execute(Holder, position, useOriginalRotation);
+    public Component? Execute(Vector3 position, bool useOriginalRotation) => Execute(holder, position, useOriginalRotation);
 
     public Component? Execute(Transform? container, Vector3 position, bool useOriginalRotation)
         => CanSpawn()
-            ? Spawner!.Spawn(Effect!, position, useOriginalRotation ? EffectRotation : Quaternion.Identity, container)
+            ? Spawner!.Spawn(effect!, position, useOriginalRotation ? EffectRotation : Quaternion.Identity, container)
             : null;
 
     private bool CanSpawn()
     {
-        if (Effect is not null && Spawner is not null)
+        if (effect is not null && Spawner is not null)
         {
             return true;
         }
-        Log.Error($"{this} has no {(Effect is null ? "effect template" : "spawner")}; nothing is spawned.");
+        Log.Error($"{this} has no {(effect is null ? "effect template" : "spawner")}; nothing is spawned.");
         return false;
     }
 }

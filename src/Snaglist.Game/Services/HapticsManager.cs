@@ -8,7 +8,7 @@ namespace Snaglist.Game.Services;
 /// <summary>
 /// The only player of vibrations. It hears requests on the request channel and plays them through the
 /// engine's haptics when the vibration switch is on and the last one played is more than
-/// <see cref="MinDelay"/> seconds ago; a request inside that time is dropped, not queued. The switch is
+/// <see cref="minDelay"/> seconds ago; a request inside that time is dropped, not queued. The switch is
 /// saved and announced on the state channel.
 /// </summary>
 public sealed class HapticsManager : Component
@@ -22,19 +22,19 @@ public sealed class HapticsManager : Component
     private bool _enabled = true;
 
     // References
-    public HapticFeedbackEventChannel? EventChannel { get; set; }
+    public HapticFeedbackEventChannel? eventChannel;
 
-    public HapticStateEventChannel? HapticStateEventChannel { get; set; }
+    public HapticStateEventChannel? hapticStateEventChannel;
 
     // Tuning
     /// <summary>The least game time, in seconds, between two played haptics.</summary>
-    public float MinDelay { get; set; }
+    public float minDelay;
 
     /// <summary>The vibration switch.</summary>
     public bool IsEnabled => _enabled;
 
-    /// <summary>True once more than <see cref="MinDelay"/> has passed since the last played haptic (or since start).</summary>
-    public bool CanPlay => Now - _lastPlayTime > MinDelay;
+    /// <summary>True once more than <see cref="minDelay"/> has passed since the last played haptic (or since start).</summary>
+    public bool CanPlay => Now - _lastPlayTime > minDelay;
 
     private double Now => Runtime.Time.TimeAsDouble;
 
@@ -45,7 +45,7 @@ public sealed class HapticsManager : Component
         {
             return;
         }
-        Runtime.Module<HapticsSystem>().Play(feedbackType.Type);
+        Runtime.Module<HapticsSystem>().Play(feedbackType.type);
         _lastPlayTime = Now;
     }
 
@@ -55,7 +55,7 @@ public sealed class HapticsManager : Component
         _enabled = !_enabled;
         _preferences.SetInt(HapticAvailableKey, _enabled ? 1 : -1);
         _preferences.Save();
-        HapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
+        hapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
     }
 
     protected override void Awake()
@@ -66,27 +66,27 @@ public sealed class HapticsManager : Component
 
     protected override void OnEnable()
     {
-        if (EventChannel is not null)
+        if (eventChannel is not null)
         {
-            EventChannel.OnHapticFeedbackRequested += TryPlay;
+            eventChannel.OnHapticFeedbackRequested += TryPlay;
         }
-        if (HapticStateEventChannel is not null)
+        if (hapticStateEventChannel is not null)
         {
-            HapticStateEventChannel.Toggled += ToggleAvailability;
+            hapticStateEventChannel.Toggled += ToggleAvailability;
         }
     }
 
     protected override void OnDisable()
     {
-        if (EventChannel is not null)
+        if (eventChannel is not null)
         {
-            EventChannel.OnHapticFeedbackRequested -= TryPlay;
+            eventChannel.OnHapticFeedbackRequested -= TryPlay;
         }
-        if (HapticStateEventChannel is not null)
+        if (hapticStateEventChannel is not null)
         {
-            HapticStateEventChannel.Toggled -= ToggleAvailability;
+            hapticStateEventChannel.Toggled -= ToggleAvailability;
         }
     }
 
-    protected override void Start() => HapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
+    protected override void Start() => hapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
 }

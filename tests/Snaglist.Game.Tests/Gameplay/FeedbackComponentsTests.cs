@@ -33,11 +33,11 @@ public class FeedbackComponentsTests
         var spawner = new RecordingSpawner();
         var feedback = world.Make<EffectFeedback>("Feedback", f =>
         {
-            f.Effect = new Prefab("Puff", _ => { });
+            f.effect = new Prefab("Puff", _ => { });
             f.EffectRotation = turned;
             f.Spawner = spawner;
-            f.Holder = holder;
-            f.OriginalRotation = true;
+            f.holder = holder;
+            f.originalRotation = true;
         });
         var at = new Vector3(1f, 2f, 3f);
 
@@ -62,7 +62,7 @@ public class FeedbackComponentsTests
     public void ScaleFeedback_PulsesUpToTheTargetAndBackToOne()
     {
         using var world = new GameWorld(step: 0.025f);
-        var feedback = world.Make<ScaleFeedback>("Pulse", f => { f.TargetScale = 1.5f; f.Duration = 0.05f; });
+        var feedback = world.Make<ScaleFeedback>("Pulse", f => { f.targetScale = 1.5f; f.duration = 0.05f; });
         var target = new GameObject(world.Runtime, "Button").Transform;
 
         feedback.Execute(target);

@@ -27,9 +27,9 @@ internal sealed class HapticsFixture : IDisposable
         StateChannel.AvailabilityUpdated += on => Announced.Add(on);
         Manager = World.Make<HapticsManager>("Haptics", manager =>
         {
-            manager.MinDelay = minDelay;
-            manager.EventChannel = Requests;
-            manager.HapticStateEventChannel = StateChannel;
+            manager.minDelay = minDelay;
+            manager.eventChannel = Requests;
+            manager.hapticStateEventChannel = StateChannel;
             container.Inject(manager);
         });
     }
