@@ -3,6 +3,8 @@ using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
+using Snaglist.Game.Common;
+using FloatRange = Snaglist.Game.Common.FloatRange;
 
 namespace Snaglist.Game.Gameplay;
 
@@ -25,13 +27,13 @@ public sealed class DefectVariation
     public string animationName = "";
 
     /// <summary>Impulse of a physics feedback, drawn per body in that body's own frame.</summary>
-    public (Vector3 Min, Vector3 Max) forceRange;
+    public Vector3Range forceRange;
 
     /// <summary>Torque of a physics feedback, drawn per body.</summary>
-    public (Vector3 Min, Vector3 Max) torqueRange;
+    public Vector3Range torqueRange;
 
     /// <summary>Degrees of random extra turn given to each body before the push; nothing turns while either end is 0.</summary>
-    public (float Min, float Max) initRotation;
+    public FloatRange initRotation;
 
     public List<Rigidbody?> rigidbodies = new();
 
@@ -42,9 +44,6 @@ public sealed class DefectVariation
 
     /// <summary>Whether this feedback is stopped when its delay has passed.</summary>
     public bool stopAfterDelay;
-
-    /// <summary>Random source of the physics push; shared by default.</summary>
-    internal Random Random { get; set; } = Random.Shared;
 
     /// <summary>Starts this feedback.</summary>
     public void Use()
@@ -175,27 +174,17 @@ public sealed class DefectVariation
             }
             body.IsKinematic = false;
             var transform = body.Transform;
-            var local = Vector3.Transform(Draw(forceRange), transform.LocalRotation);
+            var local = Vector3.Transform(forceRange.Random(), transform.LocalRotation);
             var impulse = transform.TransformDirection(local);
             if (initRotation.Min != 0f && initRotation.Max != 0f)
             {
-                var x = Draw(initRotation);
-                var y = Draw(initRotation);
-                var z = Draw(initRotation);
+                var x = initRotation.Random();
+                var y = initRotation.Random();
+                var z = initRotation.Random();
                 transform.LocalRotation *= MathUtil.Euler(x, y, z);
             }
             body.AddForce(impulse, ForceMode.Impulse);
-            body.AddTorque(Draw(torqueRange), ForceMode.Force);
+            body.AddTorque(torqueRange.Random(), ForceMode.Force);
         }
-    }
-
-    private float Draw((float Min, float Max) range) => range.Min + (range.Max - range.Min) * Random.NextSingle();
-
-    private Vector3 Draw((Vector3 Min, Vector3 Max) range)
-    {
-        var x = range.Min.X + (range.Max.X - range.Min.X) * Random.NextSingle();
-        var y = range.Min.Y + (range.Max.Y - range.Min.Y) * Random.NextSingle();
-        var z = range.Min.Z + (range.Max.Z - range.Min.Z) * Random.NextSingle();
-        return new Vector3(x, y, z);
     }
 }

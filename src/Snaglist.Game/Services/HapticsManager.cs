@@ -1,7 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Storage;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Services;
 
@@ -14,9 +14,9 @@ namespace Snaglist.Game.Services;
 public sealed class HapticsManager : Component
 {
     /// <summary>The saved switch: 1 on, -1 off; missing reads as on, any other value as off.</summary>
-    public const string HapticAvailableKey = "HapticAvailable";
+    public const string HapticAvailableKey = SaveKeys.HapticAvailable;
 
-    [Inject] private readonly PreferenceStore _preferences = null!;
+    [Inject] private readonly DataSaver _dataSaver = null!;
 
     private double _lastPlayTime;
     private bool _enabled = true;
@@ -53,14 +53,13 @@ public sealed class HapticsManager : Component
     public void ToggleAvailability()
     {
         _enabled = !_enabled;
-        _preferences.SetInt(HapticAvailableKey, _enabled ? 1 : -1);
-        _preferences.Save();
+        _dataSaver.SaveProperty(HapticAvailableKey, _enabled ? 1 : -1);
         hapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
     }
 
     protected override void Awake()
     {
-        _enabled = _preferences.GetInt(HapticAvailableKey, 1) == 1;
+        _enabled = _dataSaver.GetIntProperty(HapticAvailableKey, SaveKeys.HapticAvailableDefault) == 1;
         _lastPlayTime = Now;
     }
 

@@ -5,8 +5,10 @@ using Snaglist.Engine.Input;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay;
 using Activator = Snaglist.Game.Gameplay.Activator;
+using FloatRange = Snaglist.Game.Common.FloatRange;
 
 namespace Snaglist.Game.Tests.Gameplay;
 
@@ -149,9 +151,9 @@ public class DefectTests
         {
             type = DefectType.Physics,
             rigidbodies = [a, b],
-            forceRange = (new Vector3(0f, 2f, 1f), new Vector3(0f, 2f, 1f)),
-            torqueRange = (new Vector3(1f), new Vector3(2f)),
-            initRotation = (-30f, 30f),
+            forceRange = new Vector3Range(new Vector3(0f, 2f, 1f), new Vector3(0f, 2f, 1f)),
+            torqueRange = new Vector3Range(new Vector3(1f), new Vector3(2f)),
+            initRotation = new FloatRange(-30f, 30f),
         };
         var defect = world.Make<Defect>("Loose tiles", d => d.useFeedbacks = [push]);
         Assert.True(a.IsKinematic);
@@ -184,7 +186,7 @@ public class DefectTests
         {
             type = DefectType.Physics,
             rigidbodies = [piece],
-            forceRange = (new Vector3(0f, 0f, 3f), new Vector3(0f, 0f, 3f)),
+            forceRange = new Vector3Range(new Vector3(0f, 0f, 3f), new Vector3(0f, 0f, 3f)),
         };
         var defect = world.Make<Defect>("Board defect", d => d.useFeedbacks = [push]);
         world.RunFrames(1);
@@ -206,7 +208,7 @@ public class DefectTests
     {
         using var world = new GameWorld();
         var piece = Piece(world, "Tile", new Vector3(0f, 5f, 0f));
-        var push = new DefectVariation { type = DefectType.Physics, rigidbodies = [piece], initRotation = (min, max) };
+        var push = new DefectVariation { type = DefectType.Physics, rigidbodies = [piece], initRotation = new FloatRange(min, max) };
         var defect = world.Make<Defect>("Tile defect", d => d.useFeedbacks = [push]);
         world.RunFrames(1);
 
