@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
+using Snaglist.Gallery;
 using Snaglist.Showcase;
 
 namespace Snaglist;
@@ -29,6 +30,10 @@ internal sealed class GameLauncher
 
     public int Launch(LaunchOptions options)
     {
+        if (options.CheckContent)
+        {
+            return ContentCheck.Run(options.ContentDir, _output, _error);
+        }
         if (!TryPrepareDataFolder(options.DataDir, out var dataFolder))
         {
             return ExitCodes.Failure;
@@ -130,7 +135,11 @@ internal sealed class GameLauncher
 
     private static void Build(LaunchOptions options, GameContext context)
     {
-        if (options.Showcase)
+        if (options.GalleryDir is { } gallery)
+        {
+            GalleryScene.Build(context, gallery);
+        }
+        else if (options.Showcase)
         {
             ShowcaseScene.Build(context);
         }

@@ -27,4 +27,10 @@ internal sealed record LaunchOptions
 
     /// <summary>Runs the showcase scene instead of the game.</summary>
     public bool Showcase { get; init; }
+
+    /// <summary>Only checks the content (of <see cref="ContentDir"/>, or the built-in content) and reports.</summary>
+    public bool CheckContent { get; init; }
+
+    /// <summary>Saves pictures of every room and house from every camera in this folder instead of running the game.</summary>
+    public string? GalleryDir { get; init; }
 }

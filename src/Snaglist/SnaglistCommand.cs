@@ -33,7 +33,42 @@ internal sealed class SnaglistCommand
         }
         Showcase.SetAction(parseResult => launch(ToLaunchOptions(parseResult) with { Showcase = true }));
         Root.Subcommands.Add(Showcase);
+
+        CheckContent = new Command("check-content", "Check the game's content (catalogue, rooms, repairs) and list every problem; exit code 1 when there is any.");
+        CheckContent.Arguments.Add(CheckContentFolder);
+        CheckContent.SetAction(parseResult => launch(new LaunchOptions
+        {
+            CheckContent = true,
+            ContentDir = parseResult.GetValue(CheckContentFolder),
+        }));
+        Root.Subcommands.Add(CheckContent);
+
+        Gallery = new Command("gallery", "Open a window and save a picture of every room from each of its step cameras and its repair camera, and of every house of the street from its cameras, as PNG files in DIR.");
+        Gallery.Arguments.Add(GalleryFolder);
+        foreach (var option in (Option[])[Size, Content, DataDir])
+        {
+            Gallery.Options.Add(option);
+        }
+        Gallery.SetAction(parseResult => launch(ToLaunchOptions(parseResult) with { GalleryDir = parseResult.GetValue(GalleryFolder) }));
+        Root.Subcommands.Add(Gallery);
     }
+
+    /// <summary>The <c>check-content</c> subcommand: the content check alone, without a window or a data folder.</summary>
+    public Command CheckContent { get; }
+
+    public Argument<string?> CheckContentFolder { get; } = new("DIR")
+    {
+        Description = "The content folder to check (default: the built-in content folder).",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
+    /// <summary>The <c>gallery</c> subcommand: pictures of the rooms and the street from every camera.</summary>
+    public Command Gallery { get; }
+
+    public Argument<string> GalleryFolder { get; } = new("DIR")
+    {
+        Description = "The folder the pictures are written to (made if missing).",
+    };
 
     public RootCommand Root { get; }
 

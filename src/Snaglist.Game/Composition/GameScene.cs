@@ -32,7 +32,7 @@ public static class GameScene
         var cameraObject = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Palette.Sky;
-        cameraObject.AddComponent<CameraBrain>();
+        var brain = cameraObject.AddComponent<CameraBrain>();
         var cameras = BuildNamedCameras(runtime);
         yield return 0.2f;
 
@@ -55,8 +55,22 @@ public static class GameScene
         var levels = new GameObject(runtime, "Levels");
         var levelsManager = levels.AddComponent<LevelsManager>();
         levelsManager.settings = content.Catalogue;
-        game.AddComponent<LevelInstaller>().levelsManager = levelsManager;
+        var levelInstaller = game.AddComponent<LevelInstaller>();
+        levelInstaller.levelsManager = levelsManager;
+        levelInstaller.levelsLoader = levels.AddComponent<LevelsLoader>();
+        var levelCreator = levels.AddComponent<LevelCreator>();
+        // The street and the rooms are built under their own object, so the scene's root stays tidy.
+        levelCreator.container = new GameObject(runtime, "Level").Transform;
+        levelCreator.templates = content.Templates;
+        levelInstaller.levelCreator = levelCreator;
+        levelInstaller.locationsProgressLoader = levels.AddComponent<LocationsProgressLoader>();
+        var stepsController = levels.AddComponent<StepsController>();
+        levelInstaller.stepsController = stepsController;
+        levels.AddComponent<CurrentStepInfo>();
+        var environment = new GameObject(runtime, "Environment").AddComponent<EnvironmentHolder>();
+        game.AddComponent<GameplayInstaller>().environmentHolder = environment;
         runtime.Status.Register(new LevelsStatus(levelsManager, setup.DataSaver));
+        runtime.Status.Register(new StepsStatus(stepsController, environment, brain));
         yield return 0.5f;
 
         BuildServices(runtime);
@@ -68,6 +82,7 @@ public static class GameScene
         ui.panelsHolder = holder;
         ui.panels = [.. screens.Panels];
         ui.transitionFadePanel = screens.Fade;
+        stepsController.defectsCounter = screens.DefectsCounter;
         yield return 1f;
     }
 

@@ -113,6 +113,7 @@ internal sealed class GameScreens
 
         panel.aim = aim;
         panel.controlsExplanationView = hint;
+        DefectsCounter = BuildDefectsCounter(panel.Transform);
         return panel;
     }
 
@@ -171,6 +172,24 @@ internal sealed class GameScreens
         amount.Alignment = TextAlignment.MiddleCenter;
         MoneyText = amount;
         return panel;
+    }
+
+    /// <summary>The found / total count of the step's defects, on the HUD under the top bar.</summary>
+    public DefectsCounter DefectsCounter { get; private set; } = null!;
+
+    private static DefectsCounter BuildDefectsCounter(Transform parent)
+    {
+        var pill = UiKit.Node(parent, "Defects Counter", UiKit.TopCenter, new Vector2(0f, -250f), new Vector2(300f, 100f));
+        UiKit.Paint(pill, new Color(0.14f, 0.2f, 0.3f, 0.72f), radius: 50f).RaycastTarget = false;
+        var mark = UiKit.Node(pill.Transform, "Mark", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(72f, 72f));
+        UiKit.Paint(mark, Palette.Coral, ImageShape.Circle).RaycastTarget = false;
+        UiKit.Label(mark.Transform, "Text", "!", 50f, Color.White);
+        var count = UiKit.Label(pill.Transform, "Count", "0/0", 58f, Color.White);
+        RectTransform.Of(count.GameObject).Set(Vector2.Zero, Vector2.One, UiKit.Center, new Vector2(36f, 0f), new Vector2(-90f, 0f));
+        count.Alignment = TextAlignment.MiddleCenter;
+        var counter = pill.AddComponent<DefectsCounter>();
+        counter.countText = count;
+        return counter;
     }
 
     /// <summary>The money counter's text in the shared bar.</summary>

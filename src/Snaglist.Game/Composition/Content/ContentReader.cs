@@ -19,7 +19,7 @@ public sealed class ContentReader
         AllowTrailingCommas = true,
         // A misspelt field would otherwise be silently ignored and its default used.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new Rooms.Vector3Converter() },
     };
 
     private readonly List<ContentProblem> _problems = new();

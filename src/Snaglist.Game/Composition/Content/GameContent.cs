@@ -1,3 +1,5 @@
+using Snaglist.Engine.Core;
+using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Composition.Content;
@@ -13,15 +15,19 @@ public sealed class GameContent
     /// <summary>The content shipped with the game, beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private GameContent(string folder, LevelsSettings catalogue)
+    private GameContent(string folder, LevelsSettings catalogue, TemplateLibrary templates)
     {
         Folder = folder;
         Catalogue = catalogue;
+        Templates = templates;
     }
 
     public string Folder { get; }
 
     public LevelsSettings Catalogue { get; }
+
+    /// <summary>The street and every room the catalogue names, by name.</summary>
+    public TemplateLibrary Templates { get; }
 
     /// <summary>Reads and checks the folder's content; throws a <see cref="ContentException"/> listing every problem.</summary>
     public static GameContent Load(string folder)
@@ -33,12 +39,16 @@ public sealed class GameContent
             reader.ThrowIfAnyProblem();
         }
         var catalogue = reader.Read<LevelsSettings>(CatalogueFile);
+        var templates = new TemplateLibrary();
         if (catalogue is not null)
         {
             CheckCatalogue(reader, catalogue);
+            templates.Add(InterimStreet.CreatePrefab());
+            RoomContent.Load(reader, catalogue, templates);
+            CheckStreetTemplates(reader, catalogue, templates);
         }
         reader.ThrowIfAnyProblem();
-        return new GameContent(folder, catalogue!);
+        return new GameContent(folder, catalogue!, templates);
     }
 
     /// <summary>The problems of the folder's content, none when it is sound.</summary>
@@ -52,6 +62,32 @@ public sealed class GameContent
         catch (ContentException ex)
         {
             return ex.Problems;
+        }
+    }
+
+    // Every house names the street template it is built on; a name that no template answers to is a typo.
+    private static void CheckStreetTemplates(ContentReader reader, LevelsSettings catalogue, TemplateLibrary templates)
+    {
+        var sets = catalogue.sets ?? [];
+        for (var i = 0; i < sets.Count; i++)
+        {
+            if (sets[i]?.houseInfo is not { } houseInfo)
+            {
+                continue;
+            }
+            var path = $"$.sets[{i}].houseInfo.outdoor";
+            if (string.IsNullOrWhiteSpace(houseInfo.Outdoor))
+            {
+                reader.Report(CatalogueFile, path, "names no street template");
+            }
+            else if (!templates.Contains(houseInfo.Outdoor))
+            {
+                reader.Report(CatalogueFile, path, $"unknown template '{houseInfo.Outdoor}' (templates: {string.Join(", ", templates.Names.Order())})");
+            }
+            else if (templates.Get(houseInfo.Outdoor) is not Prefab<Outdoor>)
+            {
+                reader.Report(CatalogueFile, path, $"the template '{houseInfo.Outdoor}' is not a street");
+            }
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class GameContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0 }, "levels": [ { "room": "a" } ] }, ] }""", null)]
+    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "a" } ] }, ] }""", "catalogue.json $.sets[0].levels[0].room: names the room 'a', but there is no room file rooms/a.json")]
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "buyPrise": 3 } } ] }""", "catalogue.json $.sets[0].houseInfo.buyPrise: unknown field 'buyPrise' (line 1)")]
     [InlineData("""{ "step": "two" }""", "catalogue.json $.step: The JSON value could not be converted to System.Int32 (line 1)")]
     [InlineData("""{ "sets": [ { "levels": [ { "difficult": "Medium" } ] } ] }""", "catalogue.json $.sets[0].levels[0].difficult:")]
@@ -59,6 +59,8 @@ public sealed class GameContentTests : IDisposable
                 "catalogue.json $.sets[0].houseInfo.index: must not be negative, not -1",
                 "catalogue.json $.sets[0].levels: the house has no rooms",
                 "catalogue.json $.sets[1].levels[0].room: names no room",
+                "catalogue.json $.sets[0].houseInfo.outdoor: names no street template",
+                "catalogue.json $.sets[1].houseInfo.outdoor: names no street template",
             ],
             problems);
     }

@@ -1,0 +1,293 @@
+using System.Numerics;
+using Snaglist.Engine.Core;
+using Snaglist.Game.Composition.Art;
+using Snaglist.Game.Composition.Content.Rooms;
+using Snaglist.Game.Composition.Rooms;
+using Snaglist.Game.Gameplay;
+
+namespace Snaglist.Game.Composition.Content;
+
+/// <summary>
+/// Checks one room file (or the shapes of the repair catalogue) for what the reader cannot see: names that
+/// nothing answers to, steps that could never complete, missing cameras and boxes, ranges upside down.
+/// Every problem is reported with the file and its JSON path.
+/// </summary>
+internal sealed class RoomChecker
+{
+    private readonly ContentReader _reader;
+    private readonly string _file;
+    private readonly IReadOnlyDictionary<string, RepairData?> _repairs;
+
+    public RoomChecker(ContentReader reader, string file, IReadOnlyDictionary<string, RepairData?> repairs)
+    {
+        _reader = reader;
+        _file = file;
+        _repairs = repairs;
+    }
+
+    public void Check(RoomFile room)
+    {
+        CheckShapes("$.shapes", room.shapes, required: true);
+        if (room.steps is not { Count: > 0 })
+        {
+            Report("$.steps", "the room has no steps");
+        }
+        else
+        {
+            for (var i = 0; i < room.steps.Count; i++)
+            {
+                CheckStep($"$.steps[{i}]", room.steps[i]);
+            }
+        }
+
+        var items = room.repairItems ?? [];
+        for (var i = 0; i < items.Count; i++)
+        {
+            CheckRepairItem($"$.repairItems[{i}]", items[i]);
+        }
+        CheckCamera("$.repairCamera", room.repairCamera, find: false);
+    }
+
+    public void CheckShapes(string path, List<ShapeData?>? shapes, bool required)
+    {
+        if (shapes is not { Count: > 0 })
+        {
+            if (required)
+            {
+                Report(path, "lists no shapes");
+            }
+            return;
+        }
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            CheckShape($"{path}[{i}]", shapes[i]);
+        }
+    }
+
+    private void CheckShape(string path, ShapeData? shape)
+    {
+        if (shape is null)
+        {
+            Report(path, "is null");
+            return;
+        }
+        if (shape.mesh is not null && shape.piece is not null)
+        {
+            Report(path, "names both a mesh and a piece; give one");
+        }
+        else if (shape.mesh is null && shape.piece is null)
+        {
+            Report(path, "names neither a mesh nor a piece");
+        }
+        else if (shape.mesh is { } mesh && !RoomMeshes.Contains(mesh))
+        {
+            Report(path + ".mesh", $"unknown mesh '{mesh}' (meshes: {string.Join(", ", RoomMeshes.Names)})");
+        }
+        else if (shape.piece is { } piece && !ArtPieces.Contains(piece))
+        {
+            Report(path + ".piece", $"unknown art piece '{piece}'");
+        }
+        if (shape.color is { } color && !Color.TryParseHex(color, out _))
+        {
+            Report(path + ".color", $"'{color}' is not a colour (#RRGGBB or #RRGGBBAA)");
+        }
+        if (shape.size is { } size && (size.X <= 0f || size.Y <= 0f || size.Z <= 0f))
+        {
+            Report(path + ".size", "every side must be above 0");
+        }
+    }
+
+    private void CheckStep(string path, StepData? step)
+    {
+        if (step is null)
+        {
+            Report(path, "is null");
+            return;
+        }
+        CheckCamera(path + ".findCamera", step.findCamera, find: true);
+        CheckCamera(path + ".lookCamera", step.lookCamera, find: false);
+        if (step.lookNextStepCamera is not null)
+        {
+            CheckCamera(path + ".lookNextStepCamera", step.lookNextStepCamera, find: false);
+        }
+        if (step.realtor is null)
+        {
+            Report(path + ".realtor", "is missing: where does the realtor stand?");
+        }
+        if (step.defects is not { Count: > 0 })
+        {
+            Report(path + ".defects", "the step has no defects, so it could never be completed");
+            return;
+        }
+        for (var i = 0; i < step.defects.Count; i++)
+        {
+            CheckDefect($"{path}.defects[{i}]", step.defects[i]);
+        }
+    }
+
+    private void CheckDefect(string path, DefectData? defect)
+    {
+        if (defect is null)
+        {
+            Report(path, "is null");
+            return;
+        }
+        CheckShapes(path + ".look", defect.look, required: true);
+        if (defect.collider is not { } collider)
+        {
+            Report(path + ".collider", "is missing: the aim finds a defect by its box");
+        }
+        else if (collider.size.X <= 0f || collider.size.Y <= 0f || collider.size.Z <= 0f)
+        {
+            Report(path + ".collider.size", "every side must be above 0");
+        }
+        if (!(defect.foundDelay >= 0f))
+        {
+            Report(path + ".foundDelay", "must not be negative");
+        }
+        CheckEffects(path + ".idleEffects", defect.idleEffects, required: false);
+        var feedbacks = defect.feedbacks ?? [];
+        for (var i = 0; i < feedbacks.Count; i++)
+        {
+            CheckFeedback($"{path}.feedbacks[{i}]", feedbacks[i]);
+        }
+    }
+
+    private void CheckFeedback(string path, FeedbackData? feedback)
+    {
+        if (feedback is null)
+        {
+            Report(path, "is null");
+            return;
+        }
+        if (!(feedback.delay >= 0f))
+        {
+            Report(path + ".delay", "must not be negative");
+        }
+        switch (feedback.type)
+        {
+            case DefectType.Animation:
+                if (string.IsNullOrEmpty(feedback.animation))
+                {
+                    Report(path + ".animation", "an animation feedback names its animation");
+                }
+                else if (!RoomAnimations.Contains(feedback.animation))
+                {
+                    Report(path + ".animation", $"unknown animation '{feedback.animation}' (animations: {string.Join(", ", RoomAnimations.Names)})");
+                }
+                break;
+            case DefectType.Effect:
+                CheckEffects(path + ".effects", feedback.effects, required: true);
+                break;
+            case DefectType.Physics:
+                if (feedback.pieces is not { Count: > 0 })
+                {
+                    Report(path + ".pieces", "a physics feedback needs loose pieces to push");
+                }
+                else
+                {
+                    CheckShapes(path + ".pieces", feedback.pieces, required: true);
+                }
+                if (feedback.initRotation is { } turn && turn.min > turn.max)
+                {
+                    Report(path + ".initRotation", "min is above max");
+                }
+                break;
+        }
+    }
+
+    private void CheckEffects(string path, List<EffectData?>? effects, bool required)
+    {
+        if (effects is not { Count: > 0 })
+        {
+            if (required)
+            {
+                Report(path, "an effect feedback needs at least one effect");
+            }
+            return;
+        }
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var effect = effects[i];
+            if (effect?.effect is not { } name)
+            {
+                Report($"{path}[{i}].effect", "names no effect");
+            }
+            else if (!RoomEffects.Contains(name))
+            {
+                Report($"{path}[{i}].effect", $"unknown effect '{name}' (effects: {string.Join(", ", RoomEffects.Names)})");
+            }
+        }
+    }
+
+    private void CheckRepairItem(string path, RepairItemData? item)
+    {
+        if (item is null)
+        {
+            Report(path, "is null");
+            return;
+        }
+        CheckShapes(path + ".broken", item.broken, required: true);
+        if (item.buttonPoint is null)
+        {
+            Report(path + ".buttonPoint", "is missing: where does the purchase button float?");
+        }
+        if (!RoomEffects.Contains(item.effect))
+        {
+            Report(path + ".effect", $"unknown effect '{item.effect}' (effects: {string.Join(", ", RoomEffects.Names)})");
+        }
+        if (string.IsNullOrEmpty(item.repair))
+        {
+            Report(path + ".repair", "names no repair of repairs.json");
+        }
+        else if (!_repairs.ContainsKey(item.repair))
+        {
+            Report(path + ".repair", $"names the repair '{item.repair}', which {RoomContent.RepairsFile} does not list");
+        }
+    }
+
+    private void CheckCamera(string path, CameraData? camera, bool find)
+    {
+        if (camera is null)
+        {
+            Report(path, "is missing");
+            return;
+        }
+        if (camera.lookAt is { } target && camera.rotation is not null)
+        {
+            Report(path, "gives both lookAt and rotation; give one");
+        }
+        else if (camera.lookAt is { } point && Vector3.DistanceSquared(point, camera.position) < 1e-6f)
+        {
+            Report(path + ".lookAt", "is where the camera stands");
+        }
+        if (!(camera.fieldOfView is > 1f and < 179f))
+        {
+            Report(path + ".fieldOfView", $"must be between 1 and 179 degrees, not {camera.fieldOfView}");
+        }
+        if (!find && (camera.pan is not null || camera.tilt is not null))
+        {
+            Report(path, "only a find camera looks around: pan and tilt do nothing here");
+        }
+        CheckAxis(path + ".pan", camera.pan);
+        CheckAxis(path + ".tilt", camera.tilt);
+    }
+
+    private void CheckAxis(string path, AxisData? axis)
+    {
+        if (axis is null)
+        {
+            return;
+        }
+        if (axis.min > axis.max)
+        {
+            Report(path, $"min ({axis.min}) is above max ({axis.max})");
+        }
+        else if (axis.value < axis.min || axis.value > axis.max)
+        {
+            Report(path + ".value", $"{axis.value} is outside {axis.min}..{axis.max}");
+        }
+    }
+
+    private void Report(string path, string message) => _reader.Report(_file, path, message);
+}

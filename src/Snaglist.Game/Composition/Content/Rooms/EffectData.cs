@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Snaglist.Game.Composition.Content.Rooms;
+
+/// <summary>A particle effect by name (see <see cref="Composition.Rooms.RoomEffects"/>), placed in its owner's space.</summary>
+public sealed class EffectData
+{
+    public string? effect;
+
+    public Vector3 position;
+
+    /// <summary>Pitch, yaw, roll; effects emit along their forward, which by default points up.</summary>
+    public Vector3? rotation;
+}

@@ -1,0 +1,31 @@
+using Snaglist.Game.Gameplay;
+
+namespace Snaglist.Game.Composition.Content.Rooms;
+
+/// <summary>
+/// One use feedback of a defect: an animation of its look by name, particle effects, or loose pieces pushed
+/// by physics; then the wait before the next one and whether it stops when the wait is over.
+/// </summary>
+public sealed class FeedbackData
+{
+    public DefectType type;
+
+    /// <summary>An animation of <see cref="Composition.Rooms.RoomAnimations"/>, played on the defect's look.</summary>
+    public string? animation;
+
+    public List<EffectData?>? effects;
+
+    /// <summary>The loose pieces of a physics feedback, in the defect's space.</summary>
+    public List<ShapeData?>? pieces;
+
+    public RangeData3? force;
+
+    public RangeData3? torque;
+
+    /// <summary>Degrees of random extra turn before the push.</summary>
+    public RangeData? initRotation;
+
+    public float delay;
+
+    public bool stopAfterDelay;
+}

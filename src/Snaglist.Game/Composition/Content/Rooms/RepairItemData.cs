@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Snaglist.Game.Composition.Content.Rooms;
+
+/// <summary>A broken fixture of a room: its broken model, where its purchase button floats, the effect of its repair, and the entry of repairs.json it is repaired from.</summary>
+public sealed class RepairItemData
+{
+    public string? name;
+
+    public Vector3 position;
+
+    public Vector3 rotation;
+
+    /// <summary>The broken model, in the item's space.</summary>
+    public List<ShapeData?>? broken;
+
+    /// <summary>Where the purchase button floats, in the item's space.</summary>
+    public Vector3? buttonPoint;
+
+    /// <summary>The effect played when it is repaired.</summary>
+    public string effect = "sparkle";
+
+    /// <summary>The name of its catalogue entry in repairs.json.</summary>
+    public string? repair;
+}

@@ -1,0 +1,331 @@
+using System.Numerics;
+using Snaglist.Engine.Animation;
+using Snaglist.Engine.Cameras;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Particles;
+using Snaglist.Engine.Physics;
+using Snaglist.Engine.Rendering;
+using Snaglist.Game.Common;
+using Snaglist.Game.Composition.Art;
+using Snaglist.Game.Composition.Content.Rooms;
+using Snaglist.Game.Gameplay;
+using Snaglist.Game.Houses;
+using Snaglist.Game.Levels;
+using Snaglist.Game.Repair;
+using FloatRange = Snaglist.Game.Common.FloatRange;
+
+namespace Snaglist.Game.Composition.Rooms;
+
+/// <summary>
+/// Builds a room from its checked room file: the shapes, each step with its cameras (all off), its realtor
+/// (hidden) and its defects, the repair items with their broken models, and the repair camera (off). Copies
+/// of one room share its materials, so a colour scheme recolours them all.
+/// </summary>
+public sealed class RoomTemplate
+{
+    /// <summary>The layer of the defects' colliders, the one the finder's aim looks for.</summary>
+    public const int DefectLayer = 8;
+
+    /// <summary>The tag of every defect's object.</summary>
+    public const string DefectTag = "Defect";
+
+    public static readonly Color OutlineColor = new(1f, 0.84f, 0.2f);
+
+    // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
+    private static readonly Vector3 s_effectUp = new(-90f, 0f, 0f);
+
+    private readonly RoomFile _file;
+    private readonly IReadOnlyDictionary<string, RepairInfo> _repairs;
+    private readonly Prefab<Realtor> _realtor;
+    private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
+
+    public RoomTemplate(string name, RoomFile file, IReadOnlyDictionary<string, RepairInfo> repairs, Prefab<Realtor> realtor)
+    {
+        _file = file;
+        _repairs = repairs;
+        _realtor = realtor;
+        Prefab = new Prefab<Room>(name, Build);
+    }
+
+    public Prefab<Room> Prefab { get; }
+
+    /// <summary>The catalogue entries of repairs.json, each made into a <see cref="RepairInfo"/> whose variants build their models from shapes.</summary>
+    public static Dictionary<string, RepairInfo> CreateRepairs(IReadOnlyDictionary<string, RepairData?> repairs)
+    {
+        var infos = new Dictionary<string, RepairInfo>(StringComparer.Ordinal);
+        foreach (var (name, data) in repairs)
+        {
+            var info = new RepairInfo(name);
+            info.items.Clear();
+            var materials = new Dictionary<string, Material>(StringComparer.Ordinal);
+            var variants = data?.variants ?? [];
+            for (var i = 0; i < variants.Count; i++)
+            {
+                var variant = variants[i]!;
+                var model = variant.model ?? [];
+                info.items.Add(new RepairItemInfo
+                {
+                    icon = variant.icon ?? "",
+                    item = new Prefab($"{name} {i}", root => AddShapes(root.Transform, model, materials)),
+                });
+            }
+            infos.Add(name, info);
+        }
+        return infos;
+    }
+
+    private Room Build(GameObject root)
+    {
+        var room = root.AddComponent<Room>();
+        var shapes = Group(root.Transform, "Shapes");
+        AddShapes(shapes.Transform, _file.shapes ?? [], _materials);
+
+        var steps = _file.steps ?? [];
+        for (var i = 0; i < steps.Count; i++)
+        {
+            room.steps.Add(BuildStep(root.Transform, $"Step {i + 1}", steps[i]!));
+        }
+
+        var items = _file.repairItems ?? [];
+        for (var i = 0; i < items.Count; i++)
+        {
+            room.repairItems.Add(BuildRepairItem(root.Transform, items[i]!, i));
+        }
+        if (_file.repairCamera is { } repairCamera)
+        {
+            room.repairCamera = Camera(root.Transform, "Repair Camera", repairCamera, withAim: false);
+        }
+        return room;
+    }
+
+    private Step BuildStep(Transform parent, string name, StepData data)
+    {
+        var stepObject = Group(parent, name);
+        var step = stepObject.AddComponent<Step>();
+        step.LongTransition = data.longTransition;
+        step.FindCamera = Camera(stepObject.Transform, "Find Camera", data.findCamera!, withAim: true);
+        step.LookCamera = Camera(stepObject.Transform, "Look Camera", data.lookCamera!, withAim: false);
+        step.LookNextStepCamera = Camera(stepObject.Transform, "Look Next Step Camera", data.lookNextStepCamera ?? data.lookCamera!, withAim: false);
+
+        var realtor = _realtor.Instantiate(stepObject.Transform);
+        realtor.Transform.LocalPosition = data.realtor ?? Vector3.Zero;
+        realtor.GameObject.SetActive(false);
+        step.Realtor = realtor;
+
+        foreach (var defect in data.defects ?? [])
+        {
+            step.defects.Add(BuildDefect(stepObject.Transform, defect!));
+        }
+        return step;
+    }
+
+    private Defect BuildDefect(Transform parent, DefectData data)
+    {
+        var defectObject = Group(parent, data.name ?? "Defect");
+        defectObject.Tag = DefectTag;
+        defectObject.Layer = DefectLayer;
+        defectObject.Transform.SetLocalPositionAndRotation(data.position, MathUtil.Euler(data.rotation));
+
+        var look = Group(defectObject.Transform, "Look");
+        AddShapes(look.Transform, data.look ?? [], _materials);
+
+        var collider = defectObject.AddComponent<BoxCollider>();
+        collider.Center = data.collider!.center;
+        collider.Size = data.collider.size;
+        // The aim finds triggers; loose pieces of the defect fly out through them.
+        collider.IsTrigger = true;
+
+        var outline = defectObject.AddComponent<Outline>();
+        outline.OutlineColor = OutlineColor;
+        outline.OutlineVisible = false;
+
+        var defect = defectObject.AddComponent<Defect>();
+        defect.outline = outline;
+        defect.FoundDelay = data.foundDelay;
+        foreach (var effect in data.idleEffects ?? [])
+        {
+            defect.idleEffects.Add(Effect(defectObject.Transform, effect!));
+        }
+
+        Animator? animator = null;
+        foreach (var feedback in data.feedbacks ?? [])
+        {
+            var variation = new DefectVariation
+            {
+                type = feedback!.type,
+                delay = feedback.delay,
+                stopAfterDelay = feedback.stopAfterDelay,
+            };
+            switch (feedback.type)
+            {
+                case DefectType.Animation:
+                    if (animator is null)
+                    {
+                        animator = look.AddComponent<Animator>();
+                        animator.Controller = RoomAnimations.Controller;
+                    }
+                    variation.animator = animator;
+                    variation.animationName = feedback.animation!;
+                    break;
+                case DefectType.Effect:
+                    foreach (var effect in feedback.effects ?? [])
+                    {
+                        variation.effects.Add(Effect(defectObject.Transform, effect!));
+                    }
+                    break;
+                case DefectType.Physics:
+                    AddPieces(defectObject.Transform, feedback, variation);
+                    break;
+            }
+            defect.useFeedbacks.Add(variation);
+        }
+        return defect;
+    }
+
+    // Loose pieces: drawn shapes with a box collider and a rigid body each, kinematic until pushed.
+    private void AddPieces(Transform parent, FeedbackData feedback, DefectVariation variation)
+    {
+        var pieces = Group(parent, "Loose Pieces");
+        foreach (var shape in feedback.pieces ?? [])
+        {
+            var piece = AddShape(pieces.Transform, shape!, _materials);
+            piece.AddComponent<BoxCollider>();
+            var body = piece.AddComponent<Rigidbody>();
+            body.Mass = 0.5f;
+            body.IsKinematic = true;
+            variation.rigidbodies.Add(body);
+        }
+        if (feedback.force is { } force)
+        {
+            variation.forceRange = new Vector3Range(force.min, force.max);
+        }
+        if (feedback.torque is { } torque)
+        {
+            variation.torqueRange = new Vector3Range(torque.min, torque.max);
+        }
+        if (feedback.initRotation is { } turn)
+        {
+            variation.initRotation = new FloatRange(turn.min, turn.max);
+        }
+    }
+
+    private RepairItem BuildRepairItem(Transform parent, RepairItemData data, int index)
+    {
+        var itemObject = Group(parent, data.name ?? $"Repair Item {index + 1}");
+        itemObject.Transform.SetLocalPositionAndRotation(data.position, MathUtil.Euler(data.rotation));
+        var item = itemObject.AddComponent<RepairItem>();
+
+        var broken = Group(itemObject.Transform, "Broken");
+        AddShapes(broken.Transform, data.broken ?? [], _materials);
+        item.objectToRepair = broken;
+
+        var point = Group(itemObject.Transform, "Button Point");
+        point.Transform.LocalPosition = data.buttonPoint ?? Vector3.Zero;
+        item.uiPoint = point.Transform;
+
+        var effect = Group(itemObject.Transform, "Repair Effect");
+        effect.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        effect.Transform.LocalRotation = MathUtil.Euler(s_effectUp);
+        item.repairEffect = RoomEffects.Add(effect, data.effect);
+        effect.SetActive(false);
+
+        item.repairInfo = _repairs[data.repair!];
+        return item;
+    }
+
+    private static ParticleSystem Effect(Transform parent, EffectData data)
+    {
+        var effectObject = Group(parent, data.effect!);
+        effectObject.Transform.SetLocalPositionAndRotation(data.position, MathUtil.Euler(data.rotation ?? s_effectUp));
+        return RoomEffects.Add(effectObject, data.effect!);
+    }
+
+    private static ViewCamera Camera(Transform parent, string name, CameraData data, bool withAim)
+    {
+        var cameraObject = Group(parent, name);
+        var rotation = data.lookAt is { } target
+            ? MathUtil.LookRotation(target - data.position)
+            : MathUtil.Euler(data.rotation ?? Vector3.Zero);
+        cameraObject.Transform.SetLocalPositionAndRotation(data.position, rotation);
+        var camera = cameraObject.AddComponent<ViewCamera>();
+        camera.FieldOfView = data.fieldOfView;
+        if (withAim)
+        {
+            camera.Aim = new PanTiltAim();
+            SetAxis(camera.Aim.Horizontal, data.pan ?? new AxisData { min = -60f, max = 60f });
+            SetAxis(camera.Aim.Vertical, data.tilt ?? new AxisData { min = -25f, max = 35f });
+        }
+        cameraObject.SetActive(false);
+        return camera;
+    }
+
+    private static void SetAxis(AimAxis axis, AxisData data)
+    {
+        axis.Wrap = false;
+        axis.MinValue = data.min;
+        axis.MaxValue = data.max;
+        axis.Value = data.value;
+    }
+
+    private static void AddShapes(Transform parent, List<ShapeData?> shapes, Dictionary<string, Material> materials)
+    {
+        foreach (var shape in shapes)
+        {
+            AddShape(parent, shape!, materials);
+        }
+    }
+
+    private static GameObject AddShape(Transform parent, ShapeData shape, Dictionary<string, Material> materials)
+    {
+        GameObject shapeObject;
+        if (shape.piece is { } piece)
+        {
+            shapeObject = ArtPieces.Create(piece, parent);
+        }
+        else
+        {
+            shapeObject = Group(parent, shape.mesh!);
+            var renderer = shapeObject.AddComponent<MeshRenderer>();
+            renderer.Mesh = RoomMeshes.Get(shape.mesh!);
+            renderer.Material = MaterialOf(shape, materials);
+        }
+        if (shape.name is { } name)
+        {
+            shapeObject.Name = name;
+        }
+        shapeObject.Transform.SetLocalPositionAndRotation(shape.position, MathUtil.Euler(shape.rotation));
+        shapeObject.Transform.LocalScale = shape.size ?? Vector3.One;
+        if (shape.solid)
+        {
+            shapeObject.AddComponent<BoxCollider>();
+        }
+        return shapeObject;
+    }
+
+    private static Material MaterialOf(ShapeData shape, Dictionary<string, Material> materials)
+    {
+        var color = shape.color ?? "#FFFFFF";
+        var key = shape.material ?? (shape.flat ? color + " flat" : color);
+        if (!materials.TryGetValue(key, out var material))
+        {
+            var baseColor = Color.FromHex(color);
+            material = Material.CreateDirectional(baseColor, shape.material ?? color);
+            if (shape.flat)
+            {
+                var opaque = baseColor.WithAlpha(1f);
+                material.SetColor(MaterialProperty.TopColor, opaque);
+                material.SetColor(MaterialProperty.RightColor, opaque);
+                material.SetColor(MaterialProperty.BottomColor, opaque);
+            }
+            materials.Add(key, material);
+        }
+        return material;
+    }
+
+    private static GameObject Group(Transform parent, string name)
+    {
+        var group = new GameObject(parent.GameObject.Runtime, name);
+        group.Transform.SetParent(parent, worldPositionStays: false);
+        return group;
+    }
+}

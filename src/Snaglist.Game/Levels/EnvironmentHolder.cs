@@ -1,0 +1,27 @@
+using Snaglist.Engine.Core;
+using Snaglist.Game.Houses;
+using Snaglist.Game.Repair;
+
+namespace Snaglist.Game.Levels;
+
+/// <summary>Where every part of the game finds the street, its current house and the current room.</summary>
+public sealed class EnvironmentHolder : Component
+{
+    /// <summary>The street, or null before it is first created.</summary>
+    public Outdoor? Outdoor { get; set; }
+
+    /// <summary>The current room, or null.</summary>
+    public Room? Room { get; set; }
+
+    /// <summary>The street's current house; null when there is no street.</summary>
+    public House? House => Outdoor.Exists() ? Outdoor.CurrentHouse : null;
+
+    /// <summary>Hides the street, if there is one.</summary>
+    public void HideOutdoor()
+    {
+        if (Outdoor.Exists())
+        {
+            Outdoor.GameObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Particles;
+
+namespace Snaglist.Game.Repair;
+
+/// <summary>One broken fixture of a room: the broken model, where its purchase button floats, the effect played when it is repaired, and its catalogue of repaired variants.</summary>
+public sealed class RepairItem : Component
+{
+    // References
+    /// <summary>The broken model; hidden when the item is repaired.</summary>
+    public GameObject? objectToRepair;
+
+    /// <summary>World point over which the item's purchase button floats.</summary>
+    public Transform? uiPoint;
+
+    /// <summary>Played when the item is repaired.</summary>
+    public ParticleSystem? repairEffect;
+
+    /// <summary>The item's catalogue: a cheap, a middle and a dear variant.</summary>
+    public RepairInfo? repairInfo;
+}

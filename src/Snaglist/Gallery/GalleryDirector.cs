@@ -1,0 +1,152 @@
+using System.Collections;
+using Snaglist.Engine.Cameras;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Logging;
+using Snaglist.Engine.Raylib.Rendering;
+using Snaglist.Engine.Rendering;
+using Snaglist.Engine.Tweening;
+using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Houses;
+using Snaglist.Game.Repair;
+
+namespace Snaglist.Gallery;
+
+/// <summary>
+/// Takes the gallery's pictures, one view at a time: each room the catalogue names, from every step's find,
+/// look and look-on camera (with that step's realtor standing there) and from its repair camera; then every
+/// house of the street from its house, instant and door cameras. Quits when the last picture is saved.
+/// </summary>
+internal sealed class GalleryDirector : Component
+{
+    /// <summary>Frames a room is given before its first picture, so drips and dust are in the air.</summary>
+    public const int SettleFrames = 45;
+
+    private ViewCamera? _live;
+
+    // References
+    public GameContent Content { get; set; } = null!;
+
+    public ScreenCapturePass Capture { get; set; } = null!;
+
+    public string Folder { get; set; } = "";
+
+    protected override void Start() => StartCoroutine(TakeAll());
+
+    private IEnumerator TakeAll()
+    {
+        Directory.CreateDirectory(Folder);
+        var level = new GameObject(Runtime, "Level").Transform;
+        var settings = Runtime.Module<RenderSettings>();
+
+        // Indoors the far walls stay clear; only a faint haze at the back of a long room.
+        settings.FogStart = 14f;
+        settings.FogEnd = 50f;
+        foreach (var name in RoomNames())
+        {
+            var room = ((Prefab<Room>)Content.Templates.Get(name)).Instantiate(level);
+            for (var i = 0; i < SettleFrames; i++)
+            {
+                yield return null;
+            }
+            for (var i = 0; i < room.steps.Count; i++)
+            {
+                var step = room.steps[i];
+                ShowOnly(room, step.Realtor);
+                step.Realtor.Activate(step.LookCamera.Transform);
+                yield return Shoot(step.FindCamera, $"{name}-step{i + 1}-find.png");
+                yield return Shoot(step.LookCamera, $"{name}-step{i + 1}-look.png");
+                if (i + 1 < room.steps.Count)
+                {
+                    step.SetupAndShowLookNextStepCamera(room.steps[i + 1]);
+                    yield return Shoot(step.LookNextStepCamera, $"{name}-step{i + 1}-next.png");
+                    // A long way on flies the camera; the picture is of where it sets off, so the flight is dropped.
+                    Tweens.KillAll();
+                }
+            }
+            ShowOnly(room, null);
+            if (room.repairCamera is { } repair)
+            {
+                yield return Shoot(repair, $"{name}-repair.png");
+            }
+            Off();
+            room.GameObject.SetActive(false);
+            Destroy(room.GameObject);
+            yield return null;
+        }
+
+        settings.FogStart = 24f;
+        settings.FogEnd = 95f;
+        var street = (Prefab<Outdoor>)Content.Templates.Get(Content.Catalogue.sets[0].houseInfo.Outdoor);
+        var outdoor = street.Instantiate(level);
+        for (var i = 0; i < SettleFrames; i++)
+        {
+            yield return null;
+        }
+        for (var i = 0; i < outdoor.houses.Count; i++)
+        {
+            var house = outdoor.houses[i];
+            foreach (var (camera, kind) in new[] { (house.houseCamera, "house"), (house.houseInstantCamera, "instant"), (house.doorCamera, "door") })
+            {
+                if (camera?.GetComponent<ViewCamera>() is { } view)
+                {
+                    yield return Shoot(view, $"street-house{i + 1}-{kind}.png");
+                }
+            }
+        }
+        Off();
+        Log.Info($"The gallery saved {Capture.Written.Count} pictures in {Folder}.");
+        foreach (var error in Capture.Errors)
+        {
+            Log.Error($"A gallery picture could not be saved: {error}");
+        }
+        Runtime.Application.Quit();
+    }
+
+    // Each room once, in the catalogue's order.
+    private List<string> RoomNames()
+    {
+        var names = new List<string>();
+        foreach (var set in Content.Catalogue.sets)
+        {
+            foreach (var level in set.levels)
+            {
+                if (!names.Contains(level.Room))
+                {
+                    names.Add(level.Room);
+                }
+            }
+        }
+        return names;
+    }
+
+    private static void ShowOnly(Room room, Realtor? shown)
+    {
+        foreach (var step in room.steps)
+        {
+            if (step.Realtor != shown)
+            {
+                step.Realtor.GameObject.SetActive(false);
+            }
+        }
+    }
+
+    // Makes the camera the only live one, lets the brain pose the main camera, then saves the next frame.
+    private IEnumerator Shoot(ViewCamera camera, string file)
+    {
+        Off();
+        camera.GameObject.SetActive(true);
+        _live = camera;
+        yield return null;
+        Capture.Request(Path.Combine(Folder, file));
+        yield return null;
+    }
+
+    private void Off()
+    {
+        if (_live.Exists())
+        {
+            _live.GameObject.SetActive(false);
+        }
+        _live = null;
+    }
+}

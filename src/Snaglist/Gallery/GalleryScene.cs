@@ -1,0 +1,41 @@
+using Snaglist.Engine.Cameras;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Raylib.Rendering;
+using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition.Content;
+
+namespace Snaglist.Gallery;
+
+/// <summary>
+/// The scene behind <c>snaglist gallery DIR</c>: the content's rooms and street, a main camera that cuts from
+/// view to view, and a director that poses every camera in turn and saves what it sees.
+/// </summary>
+internal static class GalleryScene
+{
+    public static GalleryDirector Build(GameContext context, string folder)
+    {
+        var window = context.Window
+            ?? throw new InvalidOperationException("The gallery draws its pictures in a window; it cannot run headless.");
+        var runtime = context.Runtime;
+        var content = GameContent.Load(context.ContentFolder ?? GameContent.DefaultFolder);
+
+        var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
+        main.AddComponent<Camera>().BackgroundColor = new Color(0.74f, 0.85f, 0.93f);
+        main.AddComponent<CameraBrain>().DefaultBlend = 0f;
+
+        var capture = new ScreenCapturePass();
+        window.AddPass(new SceneRenderer());
+        window.AddPass(capture);
+
+        // Built inactive so that its references are set before it first enables.
+        var directorObject = new GameObject(runtime, "Gallery");
+        directorObject.SetActive(false);
+        var director = directorObject.AddComponent<GalleryDirector>();
+        director.Content = content;
+        director.Capture = capture;
+        director.Folder = Path.GetFullPath(folder);
+        directorObject.SetActive(true);
+        runtime.Status.Register(new GalleryStatus(director));
+        return director;
+    }
+}
