@@ -4,14 +4,15 @@ using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Pool;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition;
 
 /// <summary>
 /// The game scene as a designer would author it: the state machine's object with every state and the
-/// installers, the main camera, and the canvas with every panel. It is built a step at a time behind the
-/// loader's bar and wakes only when the loader allows it.
+/// installers, the main camera, the levels with the locations bar's loader, the canvas with every panel,
+/// and the pool. It is built a step at a time behind the loader's bar and wakes only when the loader allows it.
 /// </summary>
 public static class GameScene
 {
@@ -43,7 +44,8 @@ public static class GameScene
         var levels = new GameObject(runtime, "Levels");
         var levelsManager = levels.AddComponent<LevelsManager>();
         levelsManager.settings = content.Catalogue;
-        game.AddComponent<LevelInstaller>().levelsManager = levelsManager;
+        var levelInstaller = game.AddComponent<LevelInstaller>();
+        levelInstaller.levelsManager = levelsManager;
         runtime.Status.Register(new LevelsStatus(levelsManager, setup.DataSaver));
         yield return 0.5f;
 
@@ -53,6 +55,12 @@ public static class GameScene
         ui.panelsHolder = holder;
         ui.panels = [.. screens.Panels];
         ui.transitionFadePanel = screens.Fade;
+
+        var locations = levels.AddComponent<LocationsProgressLoader>();
+        locations.bar = screens.LocationsBar;
+        levelInstaller.locationsProgressLoader = locations;
+        levels.AddComponent<LocationsBarStarter>();
+        new GameObject(runtime, "Pool").AddComponent<PoolManager>();
         yield return 1f;
     }
 }
