@@ -12,23 +12,23 @@ public sealed class Activator : Component
 
     // References
     /// <summary>The object whose activatable is the target; when unset, the first object tagged "Defect".</summary>
-    public GameObject? ToActivate { get; set; }
+    public GameObject? toActivate;
 
     // Tuning
-    public bool ActivateOnAwake { get; set; }
+    public bool activateOnAwake;
 
-    public Key KeyToActivate { get; set; } = Key.None;
+    public Key keyToActivate = Key.None;
 
-    public Key KeyToDeactivate { get; set; } = Key.None;
+    public Key keyToDeactivate = Key.None;
 
     /// <summary>The target found when the component was created, if any.</summary>
     public IActivatable? Target => _activatable;
 
     protected override void Awake()
     {
-        var target = ToActivate.Exists() ? ToActivate : GameObject.FindWithTag(DefectTag);
+        var target = toActivate.Exists() ? toActivate : GameObject.FindWithTag(DefectTag);
         _activatable = target?.GetComponent<IActivatable>();
-        if (_activatable is not null && ActivateOnAwake)
+        if (_activatable is not null && activateOnAwake)
         {
             _activatable.Activate();
         }
@@ -41,11 +41,11 @@ public sealed class Activator : Component
             return;
         }
         var input = Runtime.Input;
-        if (KeyToActivate != Key.None && input.GetKeyDown(KeyToActivate))
+        if (keyToActivate != Key.None && input.GetKeyDown(keyToActivate))
         {
             _activatable.Activate();
         }
-        else if (KeyToDeactivate != Key.None && input.GetKeyDown(KeyToDeactivate))
+        else if (keyToDeactivate != Key.None && input.GetKeyDown(keyToDeactivate))
         {
             _activatable.Deactivate();
         }

@@ -11,7 +11,7 @@ public sealed class CamerasSwitcher : Component, IInitializable
     private VirtualCamera? _currentCamera;
 
     /// <summary>Deactivate every registered camera when the scene starts.</summary>
-    public bool DeactivateAllOnStart { get; set; }
+    public bool deactivateAllOnStart;
 
     /// <summary>The camera made active by the last <see cref="Switch"/>, or null.</summary>
     public VirtualCamera? CurrentCamera => _currentCamera;
@@ -20,7 +20,7 @@ public sealed class CamerasSwitcher : Component, IInitializable
 
     public void TryDeactivateAll()
     {
-        if (!DeactivateAllOnStart || _holder.Count == 0)
+        if (!deactivateAllOnStart || _holder.Count == 0)
         {
             return;
         }

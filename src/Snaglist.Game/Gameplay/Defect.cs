@@ -19,16 +19,16 @@ public sealed class Defect : Component, IActivatable
 
     // References
     /// <summary>Draws the highlight; when unset, the outline on the same object is taken, if there is one.</summary>
-    public Outline? Outline { get; set; }
+    public Outline? outline;
 
-    public List<ParticleSystem?> IdleEffects { get; set; } = new();
+    public List<ParticleSystem?> idleEffects = new();
 
     // Tuning
     /// <summary>How long the step waits after this defect when it is the last one of its step.</summary>
-    public float FoundDelay { get; set; } = 1.25f;
+    public float FoundDelay = 1.25f;
 
     /// <summary>Played in order when the defect is activated.</summary>
-    public List<DefectVariation> UseFeedbacks { get; set; } = new();
+    public List<DefectVariation> useFeedbacks = new();
 
     // Run-time state
     /// <summary>The highlight is shown.</summary>
@@ -68,7 +68,7 @@ public sealed class Defect : Component, IActivatable
     /// <summary>Puts every use feedback back to rest.</summary>
     public void Deactivate()
     {
-        foreach (var feedback in UseFeedbacks)
+        foreach (var feedback in useFeedbacks)
         {
             feedback.Deactivate();
         }
@@ -96,10 +96,10 @@ public sealed class Defect : Component, IActivatable
 
     protected override void Awake()
     {
-        Outline ??= GetComponent<Outline>();
+        outline ??= GetComponent<Outline>();
         SetOutline(false);
         Deactivate();
-        foreach (var effect in IdleEffects)
+        foreach (var effect in idleEffects)
         {
             if (effect.Exists())
             {
@@ -111,11 +111,11 @@ public sealed class Defect : Component, IActivatable
 
     private IEnumerator Use()
     {
-        foreach (var feedback in UseFeedbacks)
+        foreach (var feedback in useFeedbacks)
         {
             feedback.Use();
-            yield return new WaitForSeconds(feedback.Delay);
-            if (feedback.StopAfterDelay)
+            yield return new WaitForSeconds(feedback.delay);
+            if (feedback.stopAfterDelay)
             {
                 feedback.Stop();
             }
@@ -125,9 +125,9 @@ public sealed class Defect : Component, IActivatable
 
     private void SetOutline(bool visible)
     {
-        if (Outline.Exists())
+        if (outline.Exists())
         {
-            Outline.OutlineVisible = visible;
+            outline.OutlineVisible = visible;
         }
     }
 }

@@ -3,6 +3,7 @@ using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Gameplay;
 
@@ -16,43 +17,40 @@ public sealed class DefectVariation
     private Vector3[]? _positions;
     private Quaternion[]? _rotations;
 
-    public DefectType Type { get; set; }
+    public DefectType type;
 
     /// <summary>Target of an <see cref="DefectType.Animation"/> feedback.</summary>
-    public Animator? Animator { get; set; }
+    public Animator? animator;
 
     /// <summary>Trigger set by an <see cref="DefectType.Animation"/> feedback.</summary>
-    public string AnimationName { get; set; } = "";
+    public string animationName = "";
 
     /// <summary>Impulse of a physics feedback, drawn per body in that body's own frame.</summary>
-    public (Vector3 Min, Vector3 Max) ForceRange { get; set; }
+    public Vector3Range forceRange;
 
     /// <summary>Torque of a physics feedback, drawn per body.</summary>
-    public (Vector3 Min, Vector3 Max) TorqueRange { get; set; }
+    public Vector3Range torqueRange;
 
     /// <summary>Degrees of random extra turn given to each body before the push; nothing turns while either end is 0.</summary>
-    public (float Min, float Max) InitRotation { get; set; }
+    public FloatRange initRotation;
 
-    public List<Rigidbody?> Rigidbodies { get; set; } = new();
+    public List<Rigidbody?> rigidbodies = new();
 
-    public List<ParticleSystem?> Effects { get; set; } = new();
+    public List<ParticleSystem?> effects = new();
 
     /// <summary>Seconds to wait after this feedback before the next one starts (0 still waits one frame).</summary>
-    public float Delay { get; set; }
+    public float delay;
 
     /// <summary>Whether this feedback is stopped when its delay has passed.</summary>
-    public bool StopAfterDelay { get; set; }
-
-    /// <summary>Random source of the physics push; shared by default.</summary>
-    internal Random Random { get; set; } = Random.Shared;
+    public bool stopAfterDelay;
 
     /// <summary>Starts this feedback.</summary>
     public void Use()
     {
-        switch (Type)
+        switch (type)
         {
             case DefectType.Animation:
-                Animator?.SetTrigger(AnimationName);
+                animator?.SetTrigger(animationName);
                 break;
             case DefectType.Effect:
                 PlayEffects();
@@ -66,16 +64,16 @@ public sealed class DefectVariation
     /// <summary>Stops this feedback where it is: the animation freezes, emission stops, the pieces freeze.</summary>
     public void Stop()
     {
-        switch (Type)
+        switch (type)
         {
             case DefectType.Animation:
-                if (Animator is not null)
+                if (animator is not null)
                 {
-                    Animator.Enabled = false;
+                    animator.Enabled = false;
                 }
                 break;
             case DefectType.Effect:
-                foreach (var effect in Effects)
+                foreach (var effect in effects)
                 {
                     if (effect.Exists())
                     {
@@ -84,7 +82,7 @@ public sealed class DefectVariation
                 }
                 break;
             case DefectType.Physics:
-                foreach (var body in Rigidbodies)
+                foreach (var body in rigidbodies)
                 {
                     if (body.Exists())
                     {
@@ -98,10 +96,10 @@ public sealed class DefectVariation
     /// <summary>Puts this feedback back to rest: effects hidden, pieces kinematic at their rest poses.</summary>
     public void Deactivate()
     {
-        switch (Type)
+        switch (type)
         {
             case DefectType.Effect:
-                foreach (var effect in Effects)
+                foreach (var effect in effects)
                 {
                     if (effect.Exists())
                     {
@@ -121,7 +119,7 @@ public sealed class DefectVariation
     /// </summary>
     public void ResetPhysics()
     {
-        var count = Rigidbodies.Count;
+        var count = rigidbodies.Count;
         if (count == 0)
         {
             return;
@@ -134,7 +132,7 @@ public sealed class DefectVariation
         }
         for (var i = 0; i < count; i++)
         {
-            var body = Rigidbodies[i];
+            var body = rigidbodies[i];
             if (!body.Exists())
             {
                 continue;
@@ -155,7 +153,7 @@ public sealed class DefectVariation
 
     private void PlayEffects()
     {
-        foreach (var effect in Effects)
+        foreach (var effect in effects)
         {
             if (effect.Exists())
             {
@@ -167,7 +165,7 @@ public sealed class DefectVariation
 
     private void Push()
     {
-        foreach (var body in Rigidbodies)
+        foreach (var body in rigidbodies)
         {
             if (!body.Exists())
             {
@@ -175,27 +173,17 @@ public sealed class DefectVariation
             }
             body.IsKinematic = false;
             var transform = body.Transform;
-            var local = Vector3.Transform(Draw(ForceRange), transform.LocalRotation);
+            var local = Vector3.Transform(forceRange.Random(), transform.LocalRotation);
             var impulse = transform.TransformDirection(local);
-            if (InitRotation.Min != 0f && InitRotation.Max != 0f)
+            if (initRotation.Min != 0f && initRotation.Max != 0f)
             {
-                var x = Draw(InitRotation);
-                var y = Draw(InitRotation);
-                var z = Draw(InitRotation);
+                var x = initRotation.Random();
+                var y = initRotation.Random();
+                var z = initRotation.Random();
                 transform.LocalRotation *= MathUtil.Euler(x, y, z);
             }
             body.AddForce(impulse, ForceMode.Impulse);
-            body.AddTorque(Draw(TorqueRange), ForceMode.Force);
+            body.AddTorque(torqueRange.Random(), ForceMode.Force);
         }
-    }
-
-    private float Draw((float Min, float Max) range) => range.Min + (range.Max - range.Min) * Random.NextSingle();
-
-    private Vector3 Draw((Vector3 Min, Vector3 Max) range)
-    {
-        var x = range.Min.X + (range.Max.X - range.Min.X) * Random.NextSingle();
-        var y = range.Min.Y + (range.Max.Y - range.Min.Y) * Random.NextSingle();
-        var z = range.Min.Z + (range.Max.Z - range.Min.Z) * Random.NextSingle();
-        return new Vector3(x, y, z);
     }
 }

@@ -7,7 +7,7 @@ namespace Snaglist.Game.Gameplay;
 public sealed class VirtualCamera : Component
 {
     /// <summary>The name the registry knows this camera by.</summary>
-    public CameraName Name { get; set; }
+    public CameraName name;
 
     /// <summary>The view camera on the same object; found by <see cref="Initialize"/>.</summary>
     public ViewCamera? Camera { get; private set; }

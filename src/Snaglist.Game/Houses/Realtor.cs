@@ -1,6 +1,6 @@
-using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Logging;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Houses;
 
@@ -24,12 +24,7 @@ public sealed class Realtor : Component
     public void Activate(Transform lookTarget)
     {
         ArgumentNullException.ThrowIfNull(lookTarget);
-        var direction = lookTarget.Position - Transform.Position;
-        // Straight above or below gives no direction to face: keep the current heading.
-        if (direction.X * direction.X + direction.Z * direction.Z > 1e-12f)
-        {
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
-        }
+        Transform.Rotation = Transform.LookAtY(lookTarget);
         GameObject.SetActive(true);
     }
 

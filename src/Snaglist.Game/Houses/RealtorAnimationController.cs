@@ -20,7 +20,7 @@ public sealed class RealtorAnimationController : Component
     private readonly int _fastHash = Animator.StringToHash(FastBool);
 
     /// <summary>The character's animator; when unset, the one on the same object.</summary>
-    public Animator? Animator { get; set; }
+    public Animator? animator;
 
     /// <summary>Raised when a despair ends.</summary>
     public event Action? Finished;
@@ -29,23 +29,23 @@ public sealed class RealtorAnimationController : Component
     public event Action? TalkingFinished;
 
     /// <summary>Seconds one pass of the animator's current state takes; 0 without an animator.</summary>
-    public float Length => Animator.Exists() ? Animator.GetCurrentStateInfo(0).Length : 0f;
+    public float Length => animator.Exists() ? animator.GetCurrentStateInfo(0).Length : 0f;
 
     public void Talk(bool fast)
     {
-        if (Animator.Exists())
+        if (animator.Exists())
         {
-            Animator.SetBool(_fastHash, fast);
-            Animator.SetTrigger(_talkHash);
+            animator.SetBool(_fastHash, fast);
+            animator.SetTrigger(_talkHash);
         }
     }
 
     public void Despair(bool fast)
     {
-        if (Animator.Exists())
+        if (animator.Exists())
         {
-            Animator.SetBool(_fastHash, fast);
-            Animator.SetTrigger(_despairHash);
+            animator.SetBool(_fastHash, fast);
+            animator.SetTrigger(_despairHash);
         }
     }
 
@@ -55,5 +55,5 @@ public sealed class RealtorAnimationController : Component
     /// <summary>Called by the event at the end of the despair clip.</summary>
     public void CallFinished() => EventChannel.Invoke(Finished, nameof(Finished));
 
-    protected override void Awake() => Animator ??= GetComponent<Animator>();
+    protected override void Awake() => animator ??= GetComponent<Animator>();
 }

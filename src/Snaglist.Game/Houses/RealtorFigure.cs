@@ -41,7 +41,7 @@ public static class RealtorFigure
         var animator = model.AddComponent<Animator>();
         animator.Controller = controller;
         var animation = model.AddComponent<RealtorAnimationController>();
-        animation.Animator = animator;
+        animation.animator = animator;
 
         // Legs and shoes stay put; everything above the hips hangs from "Body", which bends and sinks.
         foreach (var side in new[] { -1f, 1f })

@@ -12,15 +12,15 @@ namespace Snaglist.Game.Services;
 public sealed class HapticContinuousFeedback : Component
 {
     // References
-    public HapticFeedbackEventChannel? EventChannel { get; set; }
+    public HapticFeedbackEventChannel? eventChannel;
 
     // Tuning
-    public HapticFeedbackType? Type { get; set; }
+    public HapticFeedbackType? type;
 
     /// <summary>Frames between two requests; below 1 counts as 1.</summary>
-    public int FramesFrequency { get; set; } = 1;
+    public int framesFrequency = 1;
 
-    /// <summary>Requests the vibration now and every <see cref="FramesFrequency"/> frames until <paramref name="duration"/> game seconds have passed.</summary>
+    /// <summary>Requests the vibration now and every <see cref="framesFrequency"/> frames until <paramref name="duration"/> game seconds have passed.</summary>
     public Coroutine? Call(float duration)
     {
         if (!IsActiveAndEnabled)
@@ -37,10 +37,10 @@ public sealed class HapticContinuousFeedback : Component
     private IEnumerator Repeat(float duration)
     {
         var start = Runtime.Time.TimeAsDouble;
-        var wait = new WaitForFrames(Math.Max(1, FramesFrequency));
+        var wait = new WaitForFrames(Math.Max(1, framesFrequency));
         while (Runtime.Time.TimeAsDouble < start + duration)
         {
-            HapticRequest.Raise(EventChannel, Type, this);
+            HapticRequest.Raise(eventChannel, type, this);
             yield return wait;
         }
     }

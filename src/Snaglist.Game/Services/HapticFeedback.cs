@@ -6,10 +6,10 @@ namespace Snaglist.Game.Services;
 public sealed class HapticFeedback : Component
 {
     // References
-    public HapticFeedbackEventChannel? EventChannel { get; set; }
+    public HapticFeedbackEventChannel? eventChannel;
 
     // Tuning
-    public HapticFeedbackType? Type { get; set; }
+    public HapticFeedbackType? type;
 
-    public void Execute() => HapticRequest.Raise(EventChannel, Type, this);
+    public void Execute() => HapticRequest.Raise(eventChannel, type, this);
 }

@@ -3,9 +3,9 @@ namespace Snaglist.Game.Services;
 /// <summary>The same reusable vibration as <see cref="HapticFeedback"/>, as an asset for places that hold assets rather than scene components.</summary>
 public sealed class HapticFeedbackSO
 {
-    public HapticFeedbackEventChannel? EventChannel { get; set; }
+    public HapticFeedbackEventChannel? eventChannel;
 
-    public HapticFeedbackType? Type { get; set; }
+    public HapticFeedbackType? type;
 
-    public void Call() => HapticRequest.Raise(EventChannel, Type, this);
+    public void Call() => HapticRequest.Raise(eventChannel, type, this);
 }

@@ -7,14 +7,14 @@ public sealed class HapticFeedbackType
 {
     public HapticFeedbackType(HapticPattern type = HapticPattern.Selection, string? name = null)
     {
-        Type = type;
+        this.type = type;
         Name = name ?? type.ToString();
     }
 
     public string Name { get; }
 
     /// <summary>The pattern the haptics library plays.</summary>
-    public HapticPattern Type { get; set; }
+    public HapticPattern type;
 
     public override string ToString() => Name;
 }

@@ -1,40 +1,41 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Haptics;
+using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Storage;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Services;
 
 /// <summary>
 /// The only player of vibrations. It hears requests on the request channel and plays them through the
 /// engine's haptics when the vibration switch is on and the last one played is more than
-/// <see cref="MinDelay"/> seconds ago; a request inside that time is dropped, not queued. The switch is
+/// <see cref="minDelay"/> seconds ago; a request inside that time is dropped, not queued. The switch is
 /// saved and announced on the state channel.
 /// </summary>
-public sealed class HapticsManager : Component
+public sealed class HapticsManager : Component, IStatusSource
 {
     /// <summary>The saved switch: 1 on, -1 off; missing reads as on, any other value as off.</summary>
-    public const string HapticAvailableKey = "HapticAvailable";
+    public const string HapticAvailableKey = SaveKeys.HapticAvailable;
 
-    [Inject] private readonly PreferenceStore _preferences = null!;
+    [Inject] private readonly DataSaver _dataSaver = null!;
 
     private double _lastPlayTime;
     private bool _enabled = true;
 
     // References
-    public HapticFeedbackEventChannel? EventChannel { get; set; }
+    public HapticFeedbackEventChannel? eventChannel;
 
-    public HapticStateEventChannel? HapticStateEventChannel { get; set; }
+    public HapticStateEventChannel? hapticStateEventChannel;
 
     // Tuning
     /// <summary>The least game time, in seconds, between two played haptics.</summary>
-    public float MinDelay { get; set; }
+    public float minDelay;
 
     /// <summary>The vibration switch.</summary>
     public bool IsEnabled => _enabled;
 
-    /// <summary>True once more than <see cref="MinDelay"/> has passed since the last played haptic (or since start).</summary>
-    public bool CanPlay => Now - _lastPlayTime > MinDelay;
+    /// <summary>True once more than <see cref="minDelay"/> has passed since the last played haptic (or since start).</summary>
+    public bool CanPlay => Now - _lastPlayTime > minDelay;
 
     private double Now => Runtime.Time.TimeAsDouble;
 
@@ -45,7 +46,7 @@ public sealed class HapticsManager : Component
         {
             return;
         }
-        Runtime.Module<HapticsSystem>().Play(feedbackType.Type);
+        Runtime.Module<HapticsSystem>().Play(feedbackType.type);
         _lastPlayTime = Now;
     }
 
@@ -53,40 +54,44 @@ public sealed class HapticsManager : Component
     public void ToggleAvailability()
     {
         _enabled = !_enabled;
-        _preferences.SetInt(HapticAvailableKey, _enabled ? 1 : -1);
-        _preferences.Save();
-        HapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
+        _dataSaver.SaveProperty(HapticAvailableKey, _enabled ? 1 : -1);
+        hapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
     }
 
     protected override void Awake()
     {
-        _enabled = _preferences.GetInt(HapticAvailableKey, 1) == 1;
+        _enabled = _dataSaver.GetIntProperty(HapticAvailableKey, SaveKeys.HapticAvailableDefault) == 1;
         _lastPlayTime = Now;
     }
 
+    /// <summary>Writes "vibration": whether the switch is on.</summary>
+    public void WriteStatus(IDictionary<string, object?> status) => status["vibration"] = _enabled;
+
     protected override void OnEnable()
     {
-        if (EventChannel is not null)
+        Runtime.Status.Register(this);
+        if (eventChannel is not null)
         {
-            EventChannel.OnHapticFeedbackRequested += TryPlay;
+            eventChannel.OnHapticFeedbackRequested += TryPlay;
         }
-        if (HapticStateEventChannel is not null)
+        if (hapticStateEventChannel is not null)
         {
-            HapticStateEventChannel.Toggled += ToggleAvailability;
+            hapticStateEventChannel.Toggled += ToggleAvailability;
         }
     }
 
     protected override void OnDisable()
     {
-        if (EventChannel is not null)
+        Runtime.Status.Unregister(this);
+        if (eventChannel is not null)
         {
-            EventChannel.OnHapticFeedbackRequested -= TryPlay;
+            eventChannel.OnHapticFeedbackRequested -= TryPlay;
         }
-        if (HapticStateEventChannel is not null)
+        if (hapticStateEventChannel is not null)
         {
-            HapticStateEventChannel.Toggled -= ToggleAvailability;
+            hapticStateEventChannel.Toggled -= ToggleAvailability;
         }
     }
 
-    protected override void Start() => HapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
+    protected override void Start() => hapticStateEventChannel?.CallAvailabilityUpdated(_enabled);
 }

@@ -1,5 +1,6 @@
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
+using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 
 namespace Snaglist.Game.Tests.Gameplay;
@@ -15,13 +16,13 @@ public class CamerasTests
             {
                 cameras.Add(World.Make<VirtualCamera>($"{name} camera {cameras.Count}", c =>
                 {
-                    c.Name = name;
+                    c.name = name;
                     c.GameObject.AddComponent<ViewCamera>();
                 }));
             }
-            Holder = World.Make<CamerasHolder>("Cameras", h => h.Cameras = cameras);
-            Switcher = World.Make<CamerasSwitcher>("Switcher", s => s.DeactivateAllOnStart = deactivateAllOnStart);
-            var installer = World.Make<CamerasInstaller>("Installer", i => { i.Holder = Holder; i.Switcher = Switcher; });
+            Holder = World.Make<CamerasHolder>("Cameras", h => h.cameras = cameras);
+            Switcher = World.Make<CamerasSwitcher>("Switcher", s => s.deactivateAllOnStart = deactivateAllOnStart);
+            var installer = World.Make<CamerasInstaller>("Installer", i => { i.camerasHolder = Holder; i.camerasSwitcher = Switcher; });
             var container = new Container();
             container.Install(installer);
             container.Inject(Switcher);

@@ -5,6 +5,7 @@ using Snaglist.Engine.Input;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay;
 using Activator = Snaglist.Game.Gameplay.Activator;
 
@@ -39,12 +40,12 @@ public class DefectTests
         var defect = world.Make<Defect>("Wires", d =>
         {
             d.GameObject.AddComponent<Outline>();
-            d.IdleEffects = [idle, null];
-            d.UseFeedbacks = [new DefectVariation { Type = DefectType.Effect, Effects = [sparks] }];
+            d.idleEffects = [idle, null];
+            d.useFeedbacks = [new DefectVariation { type = DefectType.Effect, effects = [sparks] }];
         });
 
-        Assert.Same(defect.GetComponent<Outline>(), defect.Outline);
-        Assert.False(defect.Outline!.OutlineVisible);
+        Assert.Same(defect.GetComponent<Outline>(), defect.outline);
+        Assert.False(defect.outline!.OutlineVisible);
         Assert.True(idle.IsPlaying);
         Assert.False(sparks.GameObject.ActiveSelf);
         Assert.Equal(100, defect.Cost);
@@ -57,7 +58,7 @@ public class DefectTests
         using var world = new GameWorld();
         var sparks = Effect(world, "Sparks");
         var defect = world.Make<Defect>("Wires", d =>
-            d.UseFeedbacks = [new DefectVariation { Type = DefectType.Effect, Effects = [sparks], Delay = 0.5f }]);
+            d.useFeedbacks = [new DefectVariation { type = DefectType.Effect, effects = [sparks], delay = 0.5f }]);
         world.RunFrames(1);
         var seen = new List<(bool IsUsed, bool Playing)>();
         void OnUsed(Defect used)
@@ -96,11 +97,11 @@ public class DefectTests
         var sparks = Effect(world, "Sparks");
         var defect = world.Make<Defect>("Door defect", d =>
         {
-            d.Outline = d.GameObject.AddComponent<Outline>();
-            d.UseFeedbacks =
+            d.outline = d.GameObject.AddComponent<Outline>();
+            d.useFeedbacks =
             [
-                new DefectVariation { Type = DefectType.Animation, Animator = animator, AnimationName = "Open", Delay = 0.5f, StopAfterDelay = true },
-                new DefectVariation { Type = DefectType.Effect, Effects = [sparks, null], Delay = 0.25f, StopAfterDelay = true },
+                new DefectVariation { type = DefectType.Animation, animator = animator, animationName = "Open", delay = 0.5f, stopAfterDelay = true },
+                new DefectVariation { type = DefectType.Effect, effects = [sparks, null], delay = 0.25f, stopAfterDelay = true },
             ];
         });
         world.RunFrames(1);
@@ -120,7 +121,7 @@ public class DefectTests
         world.RunFrames(1);
         Assert.False(sparks.IsPlaying);
         Assert.False(defect.IsActive);
-        Assert.False(defect.Outline!.OutlineVisible);
+        Assert.False(defect.outline!.OutlineVisible);
     }
 
     [Fact]
@@ -147,13 +148,13 @@ public class DefectTests
         var startRotation = b.Transform.Rotation;
         var push = new DefectVariation
         {
-            Type = DefectType.Physics,
-            Rigidbodies = [a, b],
-            ForceRange = (new Vector3(0f, 2f, 1f), new Vector3(0f, 2f, 1f)),
-            TorqueRange = (new Vector3(1f), new Vector3(2f)),
-            InitRotation = (-30f, 30f),
+            type = DefectType.Physics,
+            rigidbodies = [a, b],
+            forceRange = new Vector3Range(new Vector3(0f, 2f, 1f), new Vector3(0f, 2f, 1f)),
+            torqueRange = new Vector3Range(new Vector3(1f), new Vector3(2f)),
+            initRotation = new FloatRange(-30f, 30f),
         };
-        var defect = world.Make<Defect>("Loose tiles", d => d.UseFeedbacks = [push]);
+        var defect = world.Make<Defect>("Loose tiles", d => d.useFeedbacks = [push]);
         Assert.True(a.IsKinematic);
         Assert.True(b.IsKinematic);
         world.RunFrames(1);
@@ -182,11 +183,11 @@ public class DefectTests
         piece.Transform.Rotation = MathUtil.Euler(0f, 90f, 0f);
         var push = new DefectVariation
         {
-            Type = DefectType.Physics,
-            Rigidbodies = [piece],
-            ForceRange = (new Vector3(0f, 0f, 3f), new Vector3(0f, 0f, 3f)),
+            type = DefectType.Physics,
+            rigidbodies = [piece],
+            forceRange = new Vector3Range(new Vector3(0f, 0f, 3f), new Vector3(0f, 0f, 3f)),
         };
-        var defect = world.Make<Defect>("Board defect", d => d.UseFeedbacks = [push]);
+        var defect = world.Make<Defect>("Board defect", d => d.useFeedbacks = [push]);
         world.RunFrames(1);
 
         defect.Activate();
@@ -206,8 +207,8 @@ public class DefectTests
     {
         using var world = new GameWorld();
         var piece = Piece(world, "Tile", new Vector3(0f, 5f, 0f));
-        var push = new DefectVariation { Type = DefectType.Physics, Rigidbodies = [piece], InitRotation = (min, max) };
-        var defect = world.Make<Defect>("Tile defect", d => d.UseFeedbacks = [push]);
+        var push = new DefectVariation { type = DefectType.Physics, rigidbodies = [piece], initRotation = new FloatRange(min, max) };
+        var defect = world.Make<Defect>("Tile defect", d => d.useFeedbacks = [push]);
         world.RunFrames(1);
 
         defect.Activate();
@@ -220,8 +221,8 @@ public class DefectTests
     {
         using var world = new GameWorld();
         var piece = Piece(world, "Plank", new Vector3(0f, 10f, 0f));
-        var push = new DefectVariation { Type = DefectType.Physics, Rigidbodies = [piece], Delay = 0.3f, StopAfterDelay = true };
-        var defect = world.Make<Defect>("Plank defect", d => d.UseFeedbacks = [push]);
+        var push = new DefectVariation { type = DefectType.Physics, rigidbodies = [piece], delay = 0.3f, stopAfterDelay = true };
+        var defect = world.Make<Defect>("Plank defect", d => d.useFeedbacks = [push]);
         world.RunFrames(1);
 
         defect.Activate();
@@ -239,8 +240,8 @@ public class DefectTests
     {
         using var world = new GameWorld();
         var piece = Piece(world, "Tile", new Vector3(0f, 3f, 0f));
-        var first = new DefectVariation { Type = DefectType.Physics, Rigidbodies = [piece] };
-        var second = new DefectVariation { Type = DefectType.Physics, Rigidbodies = [piece] };
+        var first = new DefectVariation { type = DefectType.Physics, rigidbodies = [piece] };
+        var second = new DefectVariation { type = DefectType.Physics, rigidbodies = [piece] };
         first.ResetPhysics();
         piece.Transform.Position = new Vector3(0f, 1f, 0f);
         second.ResetPhysics();
@@ -259,9 +260,9 @@ public class DefectTests
         var defect = world.Make<Defect>("Socket", d =>
         {
             d.GameObject.Tag = Activator.DefectTag;
-            d.UseFeedbacks = [new DefectVariation { Type = DefectType.Effect, Effects = [sparks], Delay = 5f }];
+            d.useFeedbacks = [new DefectVariation { type = DefectType.Effect, effects = [sparks], delay = 5f }];
         });
-        var activator = world.Make<Activator>("Keys", a => { a.KeyToActivate = Key.Space; a.KeyToDeactivate = Key.Enter; });
+        var activator = world.Make<Activator>("Keys", a => { a.keyToActivate = Key.Space; a.keyToDeactivate = Key.Enter; });
         Assert.Same(defect, activator.Target);
 
         world.Runtime.Input.SetFrame(world.Runtime.Input.Pointer, pressed: [Key.Space]);
@@ -279,7 +280,7 @@ public class DefectTests
     {
         using var world = new GameWorld();
         var defect = world.Make<Defect>("Hole");
-        world.Make<Activator>("Auto", a => { a.ToActivate = defect.GameObject; a.ActivateOnAwake = true; });
+        world.Make<Activator>("Auto", a => { a.toActivate = defect.GameObject; a.activateOnAwake = true; });
 
         Assert.True(defect.IsUsed);
     }

@@ -15,8 +15,8 @@ public class HapticFeedbackTests
         channel.OnHapticFeedbackRequested += heard.Add;
         var success = new HapticFeedbackType(HapticPattern.Success);
         var failure = new HapticFeedbackType(HapticPattern.Failure);
-        var component = world.Make<HapticFeedback>("Button", f => { f.EventChannel = channel; f.Type = success; });
-        var asset = new HapticFeedbackSO { EventChannel = channel, Type = failure };
+        var component = world.Make<HapticFeedback>("Button", f => { f.eventChannel = channel; f.type = success; });
+        var asset = new HapticFeedbackSO { eventChannel = channel, type = failure };
 
         component.Execute();
         asset.Call();
@@ -28,7 +28,7 @@ public class HapticFeedbackTests
     public void Execute_WithoutAChannel_LogsAndSkips()
     {
         using var world = new GameWorld();
-        var component = world.Make<HapticFeedback>("Button", f => f.Type = new HapticFeedbackType());
+        var component = world.Make<HapticFeedback>("Button", f => f.type = new HapticFeedbackType());
 
         component.Execute();
 
@@ -47,9 +47,9 @@ public class HapticFeedbackTests
         channel.OnHapticFeedbackRequested += _ => requests++;
         var feedback = world.Make<HapticContinuousFeedback>("Rumble", f =>
         {
-            f.EventChannel = channel;
-            f.Type = new HapticFeedbackType(HapticPattern.SoftImpact);
-            f.FramesFrequency = frames;
+            f.eventChannel = channel;
+            f.type = new HapticFeedbackType(HapticPattern.SoftImpact);
+            f.framesFrequency = frames;
         });
         world.RunFrames(1);
 
@@ -66,7 +66,7 @@ public class HapticFeedbackTests
         var channel = new HapticFeedbackEventChannel();
         var requests = 0;
         channel.OnHapticFeedbackRequested += _ => requests++;
-        var feedback = world.Make<HapticContinuousFeedback>("Rumble", f => { f.EventChannel = channel; f.Type = new HapticFeedbackType(); });
+        var feedback = world.Make<HapticContinuousFeedback>("Rumble", f => { f.eventChannel = channel; f.type = new HapticFeedbackType(); });
         world.RunFrames(1);
         feedback.Call(10f);
         world.RunFrames(4);

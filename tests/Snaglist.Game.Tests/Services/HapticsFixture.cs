@@ -1,6 +1,7 @@
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Storage;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Services;
 
 namespace Snaglist.Game.Tests.Services;
@@ -21,15 +22,15 @@ internal sealed class HapticsFixture : IDisposable
         }
         World = new GameWorld(step);
         var container = new Container();
-        container.Bind(Store);
+        container.Bind(new DataSaver(Store));
         Player = new RecordingHapticsPlayer(World.Runtime.Time);
         World.Runtime.Module<HapticsSystem>().Player = Player;
         StateChannel.AvailabilityUpdated += on => Announced.Add(on);
         Manager = World.Make<HapticsManager>("Haptics", manager =>
         {
-            manager.MinDelay = minDelay;
-            manager.EventChannel = Requests;
-            manager.HapticStateEventChannel = StateChannel;
+            manager.minDelay = minDelay;
+            manager.eventChannel = Requests;
+            manager.hapticStateEventChannel = StateChannel;
             container.Inject(manager);
         });
     }
