@@ -13,9 +13,9 @@ namespace Snaglist.Game.Composition;
 
 /// <summary>
 /// The game scene as a designer would author it: the state machine's object with every state and the
-/// installers, the main camera and the registry of named cameras, the haptics service with its channels,
-/// the object pool, and the canvas with every panel. It is built a step at a time behind the
-/// loader's bar and wakes only when the loader allows it.
+/// installers, the main camera and the registry of named cameras, the levels with the locations bar's
+/// loader, the haptics service with its channels, the object pool, and the canvas with every panel. It is
+/// built a step at a time behind the loader's bar and wakes only when the loader allows it.
 /// </summary>
 public static class GameScene
 {
@@ -63,7 +63,6 @@ public static class GameScene
         levelCreator.container = new GameObject(runtime, "Level").Transform;
         levelCreator.templates = content.Templates;
         levelInstaller.levelCreator = levelCreator;
-        levelInstaller.locationsProgressLoader = levels.AddComponent<LocationsProgressLoader>();
         var stepsController = levels.AddComponent<StepsController>();
         levelInstaller.stepsController = stepsController;
         levels.AddComponent<CurrentStepInfo>();
@@ -83,6 +82,11 @@ public static class GameScene
         ui.panels = [.. screens.Panels];
         ui.transitionFadePanel = screens.Fade;
         stepsController.defectsCounter = screens.DefectsCounter;
+        stepsController.progressPartsBar = screens.StepsBar;
+
+        var locations = levels.AddComponent<LocationsProgressLoader>();
+        locations.bar = screens.LocationsBar;
+        levelInstaller.locationsProgressLoader = locations;
         yield return 1f;
     }
 

@@ -12,7 +12,6 @@ using Snaglist.Game.Gameplay;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
-using FloatRange = Snaglist.Game.Common.FloatRange;
 
 namespace Snaglist.Game.Composition.Rooms;
 
