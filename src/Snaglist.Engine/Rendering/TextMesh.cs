@@ -14,6 +14,7 @@ public sealed class TextMesh : Component
     private string _value = "";
     private float _characterHeight = 1f;
     private float _depth = 0.05f;
+    private float _maxWidth;
     private Material? _material;
 
     /// <summary>The text shown; null reads as empty.</summary>
@@ -53,6 +54,17 @@ public sealed class TextMesh : Component
         }
     }
 
+    /// <summary>When above 0, a line wider than this is drawn smaller to fit it (a long price on a small sign).</summary>
+    public float MaxWidth
+    {
+        get => _maxWidth;
+        set
+        {
+            _maxWidth = MathF.Max(0f, value);
+            Layout();
+        }
+    }
+
     /// <summary>The material every letter is drawn with.</summary>
     public Material? Material
     {
@@ -68,7 +80,7 @@ public sealed class TextMesh : Component
     }
 
     /// <summary>The width of the whole line, in local units.</summary>
-    public float Width => _value.Length == 0 ? 0f : (_value.Length * BlockFont.Advance - 1) * PixelSize;
+    public float Width => _value.Length == 0 ? 0f : PixelColumns * PixelSize;
 
     /// <summary>The number of letters drawn now (white space draws nothing).</summary>
     public int VisibleGlyphCount
@@ -87,7 +99,16 @@ public sealed class TextMesh : Component
         }
     }
 
-    private float PixelSize => _characterHeight / BlockFont.GlyphHeight;
+    private int PixelColumns => _value.Length * BlockFont.Advance - 1;
+
+    private float PixelSize
+    {
+        get
+        {
+            var pixel = _characterHeight / BlockFont.GlyphHeight;
+            return _maxWidth > 0f && _value.Length > 0 ? MathF.Min(pixel, _maxWidth / PixelColumns) : pixel;
+        }
+    }
 
     private void Layout()
     {

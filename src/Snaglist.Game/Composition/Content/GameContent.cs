@@ -13,15 +13,19 @@ public sealed class GameContent
     /// <summary>The content shipped with the game, beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private GameContent(string folder, LevelsSettings catalogue)
+    private GameContent(string folder, LevelsSettings catalogue, TemplateLibrary templates)
     {
         Folder = folder;
         Catalogue = catalogue;
+        Templates = templates;
     }
 
     public string Folder { get; }
 
     public LevelsSettings Catalogue { get; }
+
+    /// <summary>The object templates the catalogue names: the street, and the rooms.</summary>
+    public TemplateLibrary Templates { get; }
 
     /// <summary>Reads and checks the folder's content; throws a <see cref="ContentException"/> listing every problem.</summary>
     public static GameContent Load(string folder)
@@ -37,8 +41,11 @@ public sealed class GameContent
         {
             CheckCatalogue(reader, catalogue);
         }
+        var templates = new TemplateLibrary();
+        var street = StreetContent.Read(reader, catalogue);
         reader.ThrowIfAnyProblem();
-        return new GameContent(folder, catalogue!);
+        templates.Add(street!.CreateTemplate());
+        return new GameContent(folder, catalogue!, templates);
     }
 
     /// <summary>The problems of the folder's content, none when it is sound.</summary>
