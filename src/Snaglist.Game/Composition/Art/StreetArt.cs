@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
+using Snaglist.Engine.Rendering;
 
 namespace Snaglist.Game.Composition.Art;
 
@@ -19,6 +20,21 @@ public static class StreetArt
 
     private const float KerbWidth = 0.25f;
     private const float FarVergeWidth = 5f;
+
+    /// <summary>
+    /// Sets the scene's fog and light for the street (fog in the sky's colour, soft shading away from the sun);
+    /// whoever shows the street calls it, as the scene-wide settings are not the template's to change.
+    /// </summary>
+    public static void ApplyAtmosphere(StreetLook look, RenderSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        ArgumentNullException.ThrowIfNull(settings);
+        settings.FogEnabled = true;
+        settings.FogColor = look.SkyColor;
+        settings.FogStart = look.FogStart;
+        settings.FogEnd = look.FogEnd;
+        settings.LightStrength = 0.3f;
+    }
 
     /// <summary>The x of house <paramref name="index"/>'s middle.</summary>
     public static float HouseX(StreetLook look, int index) => index * look.PlotWidth;

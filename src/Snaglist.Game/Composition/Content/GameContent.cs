@@ -13,16 +13,20 @@ public sealed class GameContent
     /// <summary>The content shipped with the game, beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private GameContent(string folder, LevelsSettings catalogue, TemplateLibrary templates)
+    private GameContent(string folder, LevelsSettings catalogue, StreetContent street, TemplateLibrary templates)
     {
         Folder = folder;
         Catalogue = catalogue;
+        Street = street;
         Templates = templates;
     }
 
     public string Folder { get; }
 
     public LevelsSettings Catalogue { get; }
+
+    /// <summary>The street's look, under the template name the catalogue gives it.</summary>
+    public StreetContent Street { get; }
 
     /// <summary>The object templates the catalogue names: the street, and the rooms.</summary>
     public TemplateLibrary Templates { get; }
@@ -45,7 +49,7 @@ public sealed class GameContent
         var street = StreetContent.Read(reader, catalogue);
         reader.ThrowIfAnyProblem();
         templates.Add(street!.CreateTemplate());
-        return new GameContent(folder, catalogue!, templates);
+        return new GameContent(folder, catalogue!, street, templates);
     }
 
     /// <summary>The problems of the folder's content, none when it is sound.</summary>
