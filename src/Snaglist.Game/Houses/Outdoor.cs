@@ -2,21 +2,29 @@ using Snaglist.Engine.Core;
 
 namespace Snaglist.Game.Houses;
 
-/// <summary>The street: one model holding the row of houses, made once and kept while play moves from house to house.</summary>
+/// <summary>
+/// The street: the row of houses, made once from the catalogue's outdoor template and kept while the player
+/// moves from house to house. A house's place in <see cref="houses"/> is its house index in the catalogue.
+/// </summary>
 public sealed class Outdoor : Component
 {
-    // References
-    /// <summary>The street's houses; the index is the catalogue's house index.</summary>
-    public List<House> houses = new();
+    public House[] houses = [];
 
-    // Run-time state
-    /// <summary>The house last activated.</summary>
+    /// <summary>The house last activated; none until the first <see cref="ActivateStartHouse"/>.</summary>
     public House? CurrentHouse { get; private set; }
 
-    /// <summary>Shows the house at <paramref name="index"/> with <paramref name="price"/> on its plate and makes it current.</summary>
+    /// <summary>The houses in street order, for whatever walks the street (a gallery, a check).</summary>
+    public IReadOnlyList<House> Houses => houses;
+
+    /// <summary>Shows the house at <paramref name="index"/> with <paramref name="price"/> on its plate and makes it the current one.</summary>
     public void ActivateStartHouse(int index, int price, bool isFirstHouse)
     {
-        houses[index].Load(price, isFirstHouse);
-        CurrentHouse = houses[index];
+        if ((uint)index >= (uint)houses.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"The street '{GameObject.Name}' has {houses.Length} houses; the catalogue's house indices must match them.");
+        }
+        var house = houses[index];
+        house.Load(price, isFirstHouse);
+        CurrentHouse = house;
     }
 }

@@ -82,7 +82,7 @@ internal sealed class GalleryDirector : Component
         {
             yield return null;
         }
-        for (var i = 0; i < outdoor.houses.Count; i++)
+        for (var i = 0; i < outdoor.houses.Length; i++)
         {
             var house = outdoor.houses[i];
             foreach (var (camera, kind) in new[] { (house.houseCamera, "house"), (house.houseInstantCamera, "instant"), (house.doorCamera, "door") })

@@ -1,5 +1,3 @@
-using Snaglist.Engine.Core;
-using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Composition.Content;
@@ -15,10 +13,11 @@ public sealed class GameContent
     /// <summary>The content shipped with the game, beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private GameContent(string folder, LevelsSettings catalogue, TemplateLibrary templates)
+    private GameContent(string folder, LevelsSettings catalogue, StreetContent street, TemplateLibrary templates)
     {
         Folder = folder;
         Catalogue = catalogue;
+        Street = street;
         Templates = templates;
     }
 
@@ -26,7 +25,10 @@ public sealed class GameContent
 
     public LevelsSettings Catalogue { get; }
 
-    /// <summary>The street and every room the catalogue names, by name.</summary>
+    /// <summary>The street's look, under the template name the catalogue gives it.</summary>
+    public StreetContent Street { get; }
+
+    /// <summary>The object templates the catalogue names: the street, and the rooms.</summary>
     public TemplateLibrary Templates { get; }
 
     /// <summary>Reads and checks the folder's content; throws a <see cref="ContentException"/> listing every problem.</summary>
@@ -39,16 +41,22 @@ public sealed class GameContent
             reader.ThrowIfAnyProblem();
         }
         var catalogue = reader.Read<LevelsSettings>(CatalogueFile);
-        var templates = new TemplateLibrary();
         if (catalogue is not null)
         {
             CheckCatalogue(reader, catalogue);
-            templates.Add(InterimStreet.CreatePrefab());
+        }
+        var templates = new TemplateLibrary();
+        var street = StreetContent.Read(reader, catalogue);
+        if (street is not null)
+        {
+            templates.Add(street.CreateTemplate());
+        }
+        if (catalogue is not null)
+        {
             RoomContent.Load(reader, catalogue, templates);
-            CheckStreetTemplates(reader, catalogue, templates);
         }
         reader.ThrowIfAnyProblem();
-        return new GameContent(folder, catalogue!, templates);
+        return new GameContent(folder, catalogue!, street!, templates);
     }
 
     /// <summary>The problems of the folder's content, none when it is sound.</summary>
@@ -62,32 +70,6 @@ public sealed class GameContent
         catch (ContentException ex)
         {
             return ex.Problems;
-        }
-    }
-
-    // Every house names the street template it is built on; a name that no template answers to is a typo.
-    private static void CheckStreetTemplates(ContentReader reader, LevelsSettings catalogue, TemplateLibrary templates)
-    {
-        var sets = catalogue.sets ?? [];
-        for (var i = 0; i < sets.Count; i++)
-        {
-            if (sets[i]?.houseInfo is not { } houseInfo)
-            {
-                continue;
-            }
-            var path = $"$.sets[{i}].houseInfo.outdoor";
-            if (string.IsNullOrWhiteSpace(houseInfo.Outdoor))
-            {
-                reader.Report(CatalogueFile, path, "names no street template");
-            }
-            else if (!templates.Contains(houseInfo.Outdoor))
-            {
-                reader.Report(CatalogueFile, path, $"unknown template '{houseInfo.Outdoor}' (templates: {string.Join(", ", templates.Names.Order())})");
-            }
-            else if (templates.Get(houseInfo.Outdoor) is not Prefab<Outdoor>)
-            {
-                reader.Report(CatalogueFile, path, $"the template '{houseInfo.Outdoor}' is not a street");
-            }
         }
     }
 

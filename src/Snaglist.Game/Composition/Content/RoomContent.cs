@@ -26,7 +26,7 @@ public static class RoomContent
         ArgumentNullException.ThrowIfNull(catalogue);
         ArgumentNullException.ThrowIfNull(templates);
 
-        var rooms = ReadRooms(reader, catalogue);
+        var rooms = ReadRooms(reader, catalogue, templates);
         var usesRepairs = rooms.Exists(room => room.File.repairItems is { Count: > 0 });
         Dictionary<string, RepairData?> repairs = new(StringComparer.Ordinal);
         if (usesRepairs || reader.Exists(RepairsFile))
@@ -62,7 +62,7 @@ public static class RoomContent
     }
 
     // Each room once, in the catalogue's order; a room the catalogue names without a file is reported where it is named.
-    private static List<(string Name, RoomFile File)> ReadRooms(ContentReader reader, LevelsSettings catalogue)
+    private static List<(string Name, RoomFile File)> ReadRooms(ContentReader reader, LevelsSettings catalogue, TemplateLibrary templates)
     {
         var rooms = new List<(string, RoomFile)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -81,6 +81,11 @@ public static class RoomContent
                 if (name.IndexOfAny(['/', '\\']) >= 0 || name.Contains("..", StringComparison.Ordinal) || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
                 {
                     reader.Report(GameContent.CatalogueFile, where, $"'{name}' is not a room name (letters, digits and dashes, no folders)");
+                    continue;
+                }
+                if (templates.Contains(name))
+                {
+                    reader.Report(GameContent.CatalogueFile, where, $"the room '{name}' has the name of another template; give it a name of its own");
                     continue;
                 }
                 var file = RoomFileOf(name);

@@ -6,6 +6,9 @@ public sealed class GameContentTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("snaglist-content-").FullName;
 
+    // A sound street of two houses, so that each test's faults are the catalogue's own.
+    public GameContentTests() => Write("street.json", """{ "houses": [ {}, {} ] }""");
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private void Write(string file, string json) => File.WriteAllText(Path.Combine(_folder, file), json);
@@ -47,8 +50,8 @@ public sealed class GameContentTests : IDisposable
     {
         Write("catalogue.json", """
             { "step": 0, "sets": [
-                { "houseInfo": { "index": -1 }, "levels": [] },
-                { "houseInfo": { "index": 1 }, "levels": [ { "room": "" } ] } ] }
+                { "houseInfo": { "index": -1, "outdoor": "street" }, "levels": [] },
+                { "houseInfo": { "index": 1, "outdoor": "street" }, "levels": [ { "room": "" } ] } ] }
             """);
 
         var problems = GameContent.Check(_folder).Select(problem => problem.ToString());
@@ -59,8 +62,6 @@ public sealed class GameContentTests : IDisposable
                 "catalogue.json $.sets[0].houseInfo.index: must not be negative, not -1",
                 "catalogue.json $.sets[0].levels: the house has no rooms",
                 "catalogue.json $.sets[1].levels[0].room: names no room",
-                "catalogue.json $.sets[0].houseInfo.outdoor: names no street template",
-                "catalogue.json $.sets[1].houseInfo.outdoor: names no street template",
             ],
             problems);
     }
@@ -68,7 +69,9 @@ public sealed class GameContentTests : IDisposable
     [Fact]
     public void MissingFileOrFolder_IsAProblem_NotACrash()
     {
-        Assert.Equal("catalogue.json $: the file is missing", Assert.Single(GameContent.Check(_folder)).ToString());
+        File.Delete(Path.Combine(_folder, "street.json"));
+
+        Assert.Equal(["catalogue.json $: the file is missing", "street.json $: the file is missing"], GameContent.Check(_folder).Select(problem => problem.ToString()));
         Assert.Equal(". $: the content folder does not exist", Assert.Single(GameContent.Check(Path.Combine(_folder, "nowhere"))).ToString());
     }
 
