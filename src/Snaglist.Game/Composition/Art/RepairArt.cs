@@ -1,0 +1,6 @@
+namespace Snaglist.Game.Composition.Art;
+
+internal static class RepairArt
+{
+    public static IEnumerable<ArtPiece> Pieces => [];
+}
