@@ -83,14 +83,11 @@ internal static class DefectArt
         Oval(parts, centre + new Vector3(0.14f, -0.16f, -0.005f) * scale, new Vector2(0.3f, 0.24f) * scale, ArtColors.DampDark);
         Oval(parts, centre + new Vector3(0.14f, -0.16f, -0.007f) * scale, new Vector2(0.25f, 0.19f) * scale, ArtColors.Damp);
         Oval(parts, centre + new Vector3(-0.1f, 0.06f, -0.01f) * scale, new Vector2(0.18f, 0.12f) * scale, light);
-        // Runs of water down from the stain.
-        foreach (var (x, length) in (ReadOnlySpan<(float, float)>)[(-0.16f, 0.16f), (0.04f, 0.24f), (0.2f, 0.1f)])
-        {
-            var top = -0.2f;
-            parts.Box(centre + new Vector3(x, top - length * 0.5f, -0.003f) * scale, new Vector3(0.07f, length, 0.003f) * scale, ArtColors.DampDark);
-            parts.Box(centre + new Vector3(x, top - length * 0.5f, -0.0045f) * scale, new Vector3(0.04f, length, 0.003f) * scale, light);
-            Oval(parts, centre + new Vector3(x, top - length, -0.003f) * scale, new Vector2(0.08f, 0.09f) * scale, ArtColors.DampDark);
-        }
+        // Lobes where the water ran down before it dried.
+        Oval(parts, centre + new Vector3(-0.16f, -0.3f, -0.003f) * scale, new Vector2(0.14f, 0.2f) * scale, ArtColors.DampDark);
+        Oval(parts, centre + new Vector3(-0.16f, -0.29f, -0.0045f) * scale, new Vector2(0.1f, 0.15f) * scale, light);
+        Oval(parts, centre + new Vector3(0.05f, -0.34f, -0.003f) * scale, new Vector2(0.12f, 0.22f) * scale, ArtColors.DampDark);
+        Oval(parts, centre + new Vector3(0.05f, -0.33f, -0.0045f) * scale, new Vector2(0.08f, 0.16f) * scale, light);
     }
 
     /// <summary>A flat ellipse lying on the wall plane facing −Z.</summary>
@@ -171,7 +168,7 @@ internal static class DefectArt
         }
     }
 
-    private static void BareWires(GameObject root)
+    public static void BareWires(GameObject root)
     {
         var parts = new ArtParts();
         RaggedHole(parts, new Vector2(0.26f, 0.2f), seed: 5);
@@ -320,7 +317,7 @@ internal static class DefectArt
 
         var boardObject = ArtObjects.Group(root.Transform, "Board", ArtPose.At(new Vector3(0f, 0.01f, BoardZ(3))));
         var board = new ArtParts();
-        RottenBoardParts(board);
+        RottenBoardParts(board, Vector3.Zero);
         board.Spawn(boardObject.Transform, "Mesh");
         Point(root, "Dust", new Vector3(0f, 0.05f, BoardZ(3)));
     }
@@ -351,20 +348,20 @@ internal static class DefectArt
     }
 
     /// <summary>One rotten board, split in the middle and sagging, dark with pale fungus spots, around its own centre.</summary>
-    public static void RottenBoardParts(ArtParts parts)
+    public static void RottenBoardParts(ArtParts parts, Vector3 centre)
     {
         const float Width = 0.8f / 6f - 0.008f;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            parts.Box(new Vector3(side * 0.3f, -0.005f, 0f), new Vector3(0.58f, 0.018f, Width), MathUtil.Euler(0f, 0f, side * 5f), RoomColors.BoardRot);
-            parts.Box(new Vector3(side * 0.04f, -0.02f, 0.01f), new Vector3(0.09f, 0.016f, Width * 0.6f), MathUtil.Euler(0f, side * 20f, side * 14f), RoomColors.BoardRotDark);
+            parts.Box(centre + new Vector3(side * 0.3f, -0.005f, 0f), new Vector3(0.58f, 0.018f, Width), MathUtil.Euler(0f, 0f, side * 5f), RoomColors.BoardRot);
+            parts.Box(centre + new Vector3(side * 0.04f, -0.02f, 0.01f), new Vector3(0.09f, 0.016f, Width * 0.6f), MathUtil.Euler(0f, side * 20f, side * 14f), RoomColors.BoardRotDark);
         }
-        parts.Blob(new Vector3(-0.22f, 0.006f, 0.02f), new Vector3(0.07f, 0.012f, 0.05f), ArtColors.Hex(0xD8CFA0));
-        parts.Blob(new Vector3(0.32f, 0.006f, -0.02f), new Vector3(0.05f, 0.012f, 0.04f), ArtColors.Hex(0xD8CFA0));
-        parts.Blob(new Vector3(0.18f, 0.006f, 0.03f), new Vector3(0.09f, 0.01f, 0.05f), RoomColors.BoardRotDark);
+        parts.Blob(centre + new Vector3(-0.22f, 0.006f, 0.02f), new Vector3(0.07f, 0.012f, 0.05f), ArtColors.Hex(0xD8CFA0));
+        parts.Blob(centre + new Vector3(0.32f, 0.006f, -0.02f), new Vector3(0.05f, 0.012f, 0.04f), ArtColors.Hex(0xD8CFA0));
+        parts.Blob(centre + new Vector3(0.18f, 0.006f, 0.03f), new Vector3(0.09f, 0.01f, 0.05f), RoomColors.BoardRotDark);
     }
 
-    private static void LooseSocket(GameObject root)
+    public static void LooseSocket(GameObject root)
     {
         var parts = new ArtParts();
         parts.Box(new Vector3(0f, 0f, -0.004f), new Vector3(0.17f, 0.1f, 0.008f), RoomColors.PlasterDark);

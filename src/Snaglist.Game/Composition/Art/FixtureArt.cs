@@ -58,7 +58,7 @@ internal static class FixtureArt
         parts.Box(new Vector3(0.43f, 1.05f, 0.08f), new Vector3(0.08f, 0.03f, 0.03f), MathUtil.Euler(0f, 0f, 30f), RoomColors.Coral);
     }
 
-    private static void SinkCabinet(ArtParts parts)
+    public static void SinkCabinet(ArtParts parts)
     {
         // A 0.8 m base unit with an inset steel bowl and a swan-neck tap.
         const float W = 0.8f;

@@ -34,4 +34,49 @@ public sealed class ArtPiecesTests
 
         Assert.Contains("sofa.gold", error.Message);
     }
+
+    [Fact]
+    public void RepairVariants_EachComeWithTheirBrokenModelAndBothOtherGrades()
+    {
+        var names = ArtPieces.Names.ToHashSet();
+        var items = names.Where(n => n.Contains('.')).Select(n => n[..n.LastIndexOf('.')]).Distinct().ToList();
+
+        Assert.NotEmpty(items);
+        Assert.All(items, item => Assert.Subset(names, new HashSet<string> { item, $"{item}.cheap", $"{item}.fair", $"{item}.fine" }));
+    }
+
+    /// <summary>The children that rooms hang use feedback on (animation targets, particle points, loose physics pieces).</summary>
+    [Theory]
+    [InlineData("crack", "Dust")]
+    [InlineData("damp-stain", "Drip")]
+    [InlineData("mould", "Spores")]
+    [InlineData("broken-tile", "Chips/Chip 1", "Chips/Chip 3")]
+    [InlineData("bare-wires", "Wires", "Wires/Spark")]
+    [InlineData("leaking-pipe", "Drip")]
+    [InlineData("cracked-window", "Shards/Shard 1", "Shards/Shard 3", "Glint")]
+    [InlineData("rotten-board", "Board", "Dust")]
+    [InlineData("loose-socket", "Plate", "Spark")]
+    [InlineData("hole", "Debris/Chunk 1", "Debris/Chunk 3", "Dust")]
+    [InlineData("hand", "Arm", "Arm/Beam")]
+    public void Create_Piece_HasTheChildrenItsFeedbackUses(string name, params string[] paths)
+    {
+        using var runtime = new Runtime();
+        var piece = ArtPieces.Create(name, new GameObject(runtime, "Room").Transform);
+
+        Assert.All(paths, path => Assert.True(Find(piece.Transform, path) is not null, $"{name} has no child '{path}'"));
+    }
+
+    private static Transform? Find(Transform from, string path)
+    {
+        var at = from;
+        foreach (var name in path.Split('/'))
+        {
+            at = at.Children.FirstOrDefault(child => child.GameObject.Name == name);
+            if (at is null)
+            {
+                return null;
+            }
+        }
+        return at;
+    }
 }
