@@ -31,6 +31,13 @@ internal static class FixtureArt
         FurnitureArt.Mesh("skirting", Skirting),
         FurnitureArt.Mesh("ceiling-light", CeilingLight),
         FurnitureArt.Mesh("picture", Picture),
+        FurnitureArt.Mesh("wall-cabinet", WallCabinet),
+        FurnitureArt.Mesh("washing-machine", WashingMachine),
+        FurnitureArt.Mesh("shower", Shower),
+        FurnitureArt.Mesh("towel-rail", TowelRail),
+        FurnitureArt.Mesh("light-switch", LightSwitch),
+        FurnitureArt.Mesh("wall-shelf", WallShelf),
+        FurnitureArt.Mesh("clock", Clock),
     ];
 
     private static void KitchenCounter(ArtParts parts)
@@ -295,5 +302,107 @@ internal static class FixtureArt
         parts.Box(new Vector3(-0.1f, -0.07f, -0.05f), new Vector3(0.4f, 0.14f, 0.004f), MathUtil.Euler(0f, 0f, 8f), RoomColors.Hill);
         parts.Box(new Vector3(0.14f, -0.08f, -0.052f), new Vector3(0.3f, 0.1f, 0.004f), MathUtil.Euler(0f, 0f, -10f), ArtColors.LeafDark);
         parts.Disc(new Vector3(0.14f, 0.1f, -0.05f), -Vector3.UnitZ, 0.09f, 0.004f, RoomColors.Sun);
+    }
+
+    private static void WallCabinet(ArtParts parts)
+    {
+        // A pair of kitchen wall cupboards 1.2 × 0.7 m, 0.32 deep, centred on the wall; hang its middle about 1.85 m up.
+        const float W = 1.2f;
+        const float H = 0.7f;
+        const float D = 0.32f;
+        parts.Box(new Vector3(0f, 0f, -D * 0.5f), new Vector3(W, H, D), RoomColors.Mint);
+        for (var i = 0; i < 2; i++)
+        {
+            var x = -W * 0.25f + i * W * 0.5f;
+            parts.Box(new Vector3(x, 0f, -D - 0.01f), new Vector3(W * 0.5f - 0.025f, H - 0.03f, 0.02f), ArtColors.Shade(RoomColors.Mint, 1.1f));
+            parts.Box(new Vector3(x + (i == 0 ? 0.22f : -0.22f), -0.22f, -D - 0.035f), new Vector3(0.025f, 0.16f, 0.03f), ArtColors.Metal);
+        }
+        parts.Box(new Vector3(0f, H * 0.5f + 0.02f, -D * 0.5f - 0.01f), new Vector3(W + 0.04f, 0.04f, D + 0.04f), RoomColors.MintDark);
+        parts.Post(new Vector3(-0.3f, H * 0.5f + 0.04f, -0.16f), 0.12f, 0.18f, RoomColors.Terracotta);
+        parts.Blob(new Vector3(-0.3f, H * 0.5f + 0.26f, -0.16f), new Vector3(0.2f, 0.16f, 0.2f), ArtColors.Leaf);
+    }
+
+    private static void WashingMachine(ArtParts parts)
+    {
+        const float W = 0.6f;
+        const float D = 0.6f;
+        var face = -D * 0.5f;
+        parts.Block(new Vector3(0f, 0f, 0f), new Vector3(W, 0.85f, D), RoomColors.Appliance);
+        parts.Box(new Vector3(0f, 0.78f, face - 0.01f), new Vector3(W - 0.04f, 0.1f, 0.02f), ArtColors.Shade(RoomColors.Appliance, 0.94f));
+        parts.Box(new Vector3(-0.2f, 0.78f, face - 0.022f), new Vector3(0.12f, 0.05f, 0.005f), ArtColors.Metal);
+        parts.Disc(new Vector3(0.18f, 0.78f, face - 0.03f), -Vector3.UnitZ, 0.06f, 0.03f, ArtColors.Metal);
+        parts.Disc(new Vector3(0f, 0.4f, face - 0.02f), -Vector3.UnitZ, 0.44f, 0.04f, ArtColors.Metal);
+        parts.Disc(new Vector3(0f, 0.4f, face - 0.04f), -Vector3.UnitZ, 0.34f, 0.01f, ArtColors.GlassDark);
+        parts.Disc(new Vector3(0f, 0.38f, face - 0.046f), -Vector3.UnitZ, 0.2f, 0.005f, RoomColors.Duvet);
+        parts.Box(new Vector3(-0.06f, 0.46f, face - 0.05f), new Vector3(0.05f, 0.12f, 0.002f), MathUtil.Euler(0f, 0f, 30f), ArtColors.Sheen);
+    }
+
+    private static void Shower(ArtParts parts)
+    {
+        // A 0.9 m square shower tray in the corner behind it (+Z, +X), a glass screen on its left, the front left open so the view reaches in.
+        const float S = 0.9f;
+        parts.Block(Vector3.Zero, new Vector3(S, 0.08f, S), ArtColors.Porcelain);
+        parts.Block(new Vector3(0f, 0.08f, 0f), new Vector3(S - 0.08f, 0.005f, S - 0.08f), RoomColors.Mirror);
+        parts.Disc(new Vector3(0.1f, 0.088f, 0.1f), Vector3.UnitY, 0.07f, 0.006f, ArtColors.Metal);
+        parts.Box(new Vector3(-S * 0.5f + 0.02f, 1.06f, 0f), new Vector3(0.015f, 1.9f, S - 0.02f), ArtColors.Mix(RoomColors.Mirror, ArtColors.Sheen, 0.3f));
+        parts.Box(new Vector3(-S * 0.5f + 0.02f, 1.06f, -S * 0.5f + 0.02f), new Vector3(0.03f, 1.9f, 0.03f), ArtColors.Metal);
+        parts.Box(new Vector3(-S * 0.5f + 0.02f, 2.01f, 0f), new Vector3(0.03f, 0.03f, S), ArtColors.Metal);
+        parts.Box(new Vector3(-S * 0.5f + 0.005f, 1.2f, -0.1f), new Vector3(0.004f, 0.9f, 0.06f), MathUtil.Euler(20f, 0f, 0f), ArtColors.Sheen);
+        parts.Rod(new Vector3(0.2f, 0.9f, S * 0.5f - 0.04f), new Vector3(0.2f, 2.0f, S * 0.5f - 0.04f), 0.025f, ArtColors.Metal);
+        parts.Rod(new Vector3(0.2f, 2.0f, S * 0.5f - 0.04f), new Vector3(0.2f, 2.0f, S * 0.5f - 0.25f), 0.025f, ArtColors.Metal);
+        parts.Disc(new Vector3(0.2f, 1.98f, S * 0.5f - 0.25f), Vector3.UnitY, 0.16f, 0.03f, ArtColors.Metal);
+        parts.Box(new Vector3(0.2f, 1.1f, S * 0.5f - 0.03f), new Vector3(0.12f, 0.08f, 0.05f), ArtColors.Metal);
+    }
+
+    private static void TowelRail(ArtParts parts)
+    {
+        // A heated towel rail 0.5 × 0.8 m centred on the wall, a towel folded over it.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            parts.Rod(new Vector3(side * 0.24f, -0.4f, -0.06f), new Vector3(side * 0.24f, 0.4f, -0.06f), 0.035f, ArtColors.Metal);
+            parts.Rod(new Vector3(side * 0.24f, 0.3f, 0f), new Vector3(side * 0.24f, 0.3f, -0.06f), 0.02f, ArtColors.Metal);
+        }
+        for (var i = 0; i < 7; i++)
+        {
+            parts.Rod(new Vector3(-0.24f, -0.36f + i * 0.12f, -0.06f), new Vector3(0.24f, -0.36f + i * 0.12f, -0.06f), 0.02f, ArtColors.Metal);
+        }
+        parts.Box(new Vector3(0f, 0.12f, -0.09f), new Vector3(0.4f, 0.34f, 0.02f), RoomColors.Mint);
+        parts.Box(new Vector3(0f, 0.12f, -0.035f), new Vector3(0.4f, 0.28f, 0.02f), RoomColors.MintDark);
+        parts.Box(new Vector3(0f, 0.29f, -0.06f), new Vector3(0.4f, 0.03f, 0.07f), RoomColors.Mint);
+        parts.Box(new Vector3(0f, 0.0f, -0.101f), new Vector3(0.4f, 0.03f, 0.002f), ArtColors.Linen);
+    }
+
+    private static void LightSwitch(ArtParts parts)
+    {
+        parts.Box(new Vector3(0f, 0f, -0.006f), new Vector3(0.086f, 0.086f, 0.012f), RoomColors.Plastic);
+        parts.Box(new Vector3(0f, 0f, -0.016f), new Vector3(0.03f, 0.045f, 0.01f), MathUtil.Euler(8f, 0f, 0f), ArtColors.Shade(RoomColors.Plastic, 0.93f));
+    }
+
+    private static void WallShelf(ArtParts parts)
+    {
+        // A floating shelf 0.9 m long with a few things on it, its top at the origin's height plus 2 cm.
+        parts.Box(new Vector3(0f, 0f, -0.12f), new Vector3(0.9f, 0.04f, 0.24f), ArtColors.Wood);
+        parts.Block(new Vector3(-0.3f, 0.02f, -0.12f), new Vector3(0.05f, 0.24f, 0.18f), RoomColors.Coral);
+        parts.Block(new Vector3(-0.25f, 0.02f, -0.12f), new Vector3(0.04f, 0.21f, 0.17f), RoomColors.Sofa);
+        parts.Box(new Vector3(-0.18f, 0.12f, -0.12f), new Vector3(0.04f, 0.22f, 0.17f), MathUtil.Euler(0f, 0f, -18f), RoomColors.Mustard);
+        parts.Post(new Vector3(0.05f, 0.02f, -0.12f), 0.1f, 0.16f, ArtColors.Porcelain);
+        parts.Blob(new Vector3(0.05f, 0.2f, -0.12f), new Vector3(0.1f, 0.08f, 0.1f), ArtColors.Flower1);
+        parts.Box(new Vector3(0.28f, 0.12f, -0.04f), new Vector3(0.18f, 0.2f, 0.02f), MathUtil.Euler(-8f, 0f, 0f), RoomColors.Frame);
+        parts.Box(new Vector3(0.28f, 0.12f, -0.052f), new Vector3(0.14f, 0.16f, 0.004f), MathUtil.Euler(-8f, 0f, 0f), RoomColors.Sun);
+    }
+
+    private static void Clock(ArtParts parts)
+    {
+        // A round wall clock 0.34 m across showing ten past ten.
+        parts.Disc(new Vector3(0f, 0f, -0.02f), -Vector3.UnitZ, 0.34f, 0.04f, RoomColors.Coral);
+        parts.Disc(new Vector3(0f, 0f, -0.041f), -Vector3.UnitZ, 0.29f, 0.004f, ArtColors.Linen);
+        for (var i = 0; i < 12; i++)
+        {
+            var angle = i * MathF.Tau / 12f;
+            parts.Box(new Vector3(MathF.Sin(angle) * 0.12f, MathF.Cos(angle) * 0.12f, -0.045f), new Vector3(0.01f, i % 3 == 0 ? 0.03f : 0.015f, 0.003f), MathUtil.Euler(0f, 0f, -i * 30f), RoomColors.Frame);
+        }
+        parts.Beam(new Vector3(0f, 0f, -0.048f), new Vector3(-0.065f, 0.04f, -0.048f), 0.014f, 0.003f, RoomColors.Frame);
+        parts.Beam(new Vector3(0f, 0f, -0.05f), new Vector3(0.08f, 0.06f, -0.05f), 0.01f, 0.003f, RoomColors.Frame);
+        parts.Disc(new Vector3(0f, 0f, -0.052f), -Vector3.UnitZ, 0.02f, 0.004f, RoomColors.Coral);
     }
 }

@@ -24,6 +24,8 @@ internal static class FurnitureArt
         Mesh("lamp", Lamp),
         Mesh("rug", Rug),
         Mesh("plant", Plant),
+        Mesh("tv-stand", TvStand),
+        Mesh("side-table", SideTable),
     ];
 
     /// <summary>A piece that is a single mesh, drawn by a child named "Mesh".</summary>
@@ -254,5 +256,39 @@ internal static class FurnitureArt
         parts.Blob(new Vector3(0.14f, 1.2f, -0.04f), new Vector3(0.34f, 0.36f, 0.34f), ArtColors.LeafDark);
         parts.Blob(new Vector3(0f, 1.36f, 0.02f), new Vector3(0.26f, 0.3f, 0.26f), ArtColors.Leaf);
         parts.Blob(new Vector3(0.22f, 0.74f, -0.1f), new Vector3(0.26f, 0.22f, 0.26f), ArtColors.LeafLight);
+    }
+
+    private static void TvStand(ArtParts parts)
+    {
+        // A low media unit 1.4 m wide with a flat television on a foot and a games box below.
+        const float W = 1.4f;
+        const float D = 0.42f;
+        var face = -D * 0.5f;
+        Legs(parts, W, D, 0.1f, 0.05f, 0.06f, ArtColors.WoodDark);
+        parts.Block(new Vector3(0f, 0.1f, 0f), new Vector3(W, 0.4f, D), ArtColors.WoodLight);
+        foreach (var x in (ReadOnlySpan<float>)[-0.47f, 0.47f])
+        {
+            parts.Box(new Vector3(x, 0.3f, face - 0.01f), new Vector3(0.42f, 0.34f, 0.02f), ArtColors.Shade(ArtColors.WoodLight, 1.1f));
+            parts.Box(new Vector3(x + (x < 0f ? 0.16f : -0.16f), 0.3f, face - 0.03f), new Vector3(0.02f, 0.1f, 0.02f), ArtColors.WoodDark);
+        }
+        parts.Box(new Vector3(0f, 0.3f, face + 0.04f), new Vector3(0.5f, 0.34f, 0.08f), ArtColors.Hole);
+        parts.Block(new Vector3(0f, 0.18f, -0.02f), new Vector3(0.34f, 0.06f, 0.24f), RoomColors.Appliance);
+        parts.Block(new Vector3(0f, 0.5f, 0.02f), new Vector3(0.3f, 0.02f, 0.18f), RoomColors.Frame);
+        parts.Block(new Vector3(0f, 0.52f, 0.04f), new Vector3(0.05f, 0.1f, 0.04f), RoomColors.Frame);
+        parts.Box(new Vector3(0f, 0.94f, 0.03f), new Vector3(1.1f, 0.64f, 0.04f), RoomColors.Frame);
+        parts.Box(new Vector3(0f, 0.95f, 0.008f), new Vector3(1.04f, 0.58f, 0.005f), ArtColors.Hex(0x2A3E58));
+        parts.Box(new Vector3(-0.26f, 1.08f, 0.004f), new Vector3(0.06f, 0.4f, 0.002f), MathUtil.Euler(0f, 0f, 35f), ArtColors.Hex(0x3D5677));
+    }
+
+    private static void SideTable(ArtParts parts)
+    {
+        // A round side table with a lamp and a cup, for beside the sofa.
+        parts.Disc(new Vector3(0f, 0.015f, 0f), Vector3.UnitY, 0.3f, 0.03f, ArtColors.WoodDark);
+        parts.Post(new Vector3(0f, 0.03f, 0f), 0.05f, 0.5f, ArtColors.WoodDark);
+        parts.Disc(new Vector3(0f, 0.54f, 0f), Vector3.UnitY, 0.5f, 0.04f, ArtColors.Wood);
+        parts.Post(new Vector3(0.06f, 0.56f, 0.05f), 0.12f, 0.03f, RoomColors.Frame);
+        parts.Post(new Vector3(0.06f, 0.59f, 0.05f), 0.02f, 0.2f, ArtColors.Brass);
+        parts.Post(new Vector3(0.06f, 0.74f, 0.05f), 0.24f, 0.18f, RoomColors.Lampshade);
+        parts.Post(new Vector3(-0.12f, 0.56f, -0.06f), 0.07f, 0.08f, RoomColors.Coral);
     }
 }

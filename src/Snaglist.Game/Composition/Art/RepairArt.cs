@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Rendering;
 
 namespace Snaglist.Game.Composition.Art;
 
@@ -22,11 +23,11 @@ internal static class RepairArt
         .. Item("wall-patch", WallPatchBroken, WallPatchCheap, WallPatchFair, WallPatchFine),
         .. Item("wall-paint", WallPaintBroken, WallPaintCheap, WallPaintFair, WallPaintFine),
         .. Item("pipe", DefectArt.RustyPipe, PipeCheap, PipeFair, PipeFine),
-        new("socket", DefectArt.LooseSocket),
+        Broken("socket", DefectArt.LooseSocket),
         Mesh("socket", Cheap, SocketCheap),
         Mesh("socket", Fair, SocketFair),
         Mesh("socket", Fine, SocketFine),
-        new("wiring", DefectArt.BareWires),
+        Broken("wiring", DefectArt.BareWires),
         Mesh("wiring", Cheap, WiringCheap),
         Mesh("wiring", Fair, WiringFair),
         Mesh("wiring", Fine, WiringFine),
@@ -39,11 +40,41 @@ internal static class RepairArt
     /// <summary>The four pieces of one repair item, each a single mesh.</summary>
     private static ArtPiece[] Item(string name, Action<ArtParts> broken, Action<ArtParts> cheap, Action<ArtParts> fair, Action<ArtParts> fine) =>
     [
-        FurnitureArt.Mesh(name, broken),
+        Broken(name, root =>
+        {
+            var parts = new ArtParts();
+            broken(parts);
+            parts.Spawn(root.Transform, "Mesh");
+        }),
         Mesh(name, Cheap, cheap),
         Mesh(name, Fair, fair),
         Mesh(name, Fine, fine),
     ];
+
+    /// <summary>
+    /// A broken model, with a "Button" point over the top of what it draws where the purchase button can float.
+    /// </summary>
+    private static ArtPiece Broken(string name, Action<GameObject> build) => new(name, root =>
+    {
+        build(root);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            var bounds = renderer.Mesh!.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                var point = root.Transform.InverseTransformPoint(renderer.Transform.TransformPoint(local));
+                min = Vector3.Min(min, point);
+                max = Vector3.Max(max, point);
+            }
+        }
+        DefectArt.Point(root, ButtonName, new Vector3((min.X + max.X) * 0.5f, max.Y + 0.15f, (min.Z + max.Z) * 0.5f));
+    });
+
+    /// <summary>The child of every broken model over which its purchase button floats.</summary>
+    public const string ButtonName = "Button";
 
     private static ArtPiece Mesh(string item, string grade, Action<ArtParts> build) => FurnitureArt.Mesh($"{item}.{grade}", build);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Art;
@@ -43,6 +44,24 @@ public sealed class ArtPiecesTests
 
         Assert.NotEmpty(items);
         Assert.All(items, item => Assert.Subset(names, new HashSet<string> { item, $"{item}.cheap", $"{item}.fair", $"{item}.fine" }));
+    }
+
+    [Fact]
+    public void BrokenRepairModels_HaveAButtonPointAboveWhatTheyDraw()
+    {
+        using var runtime = new Runtime();
+        var room = new GameObject(runtime, "Room");
+        room.Transform.SetPositionAndRotation(new Vector3(3f, 1f, -2f), MathUtil.Euler(0f, 90f, 0f));
+        var broken = ArtPieces.Names.Where(n => ArtPieces.Contains(n + ".fine")).ToList();
+
+        Assert.All(broken, name =>
+        {
+            var piece = ArtPieces.Create(name, room.Transform);
+            var button = Find(piece.Transform, "Button");
+            Assert.True(button is not null, $"{name} has no Button point");
+            var top = piece.GetComponentsInChildren<MeshRenderer>().Max(r => r.WorldBounds.Max.Y);
+            Assert.InRange(button.Position.Y, top, top + 0.3f);
+        });
     }
 
     /// <summary>The children that rooms hang use feedback on (animation targets, particle points, loose physics pieces).</summary>
