@@ -11,7 +11,7 @@ namespace Snaglist.Game.Composition.Art;
 public static class HandArt
 {
     /// <summary>The hand's local pose under a camera (forward +Z): low on the right of the view, the torch aimed in and up towards the middle.</summary>
-    public static ArtPose CameraPose => new(new Vector3(0.115f, -0.16f, 0.42f), MathUtil.Euler(-6f, -9f, 8f));
+    public static ArtPose CameraPose => new(new Vector3(0.13f, -0.19f, 0.5f), MathUtil.Euler(-7f, -10f, 8f));
 
     /// <summary>Where the lens sits in the hand's own space; the "Arm/Beam" child is here.</summary>
     public static Vector3 LensPoint => new(-0.005f, 0.035f, 0.17f);
@@ -57,10 +57,10 @@ public static class HandArt
             var tone = i % 2 == 0 ? skin : shade;
             parts.Box(axis + new Vector3(0.004f, -R - 0.009f, z), new Vector3(0.058f, 0.018f, 0.018f), tone);
             parts.Box(axis + new Vector3(-R - 0.008f, -0.006f, z), new Vector3(0.018f, 0.034f, 0.018f), tone);
-            parts.Blob(axis + new Vector3(R + 0.014f, R + 0.008f, z + 0.004f), new Vector3(0.022f, 0.016f, 0.02f), shade);
+            parts.Blob(axis + new Vector3(R + 0.012f, R + 0.004f, z + 0.004f), new Vector3(0.02f, 0.014f, 0.019f), shade);
         }
-        parts.Box(axis + new Vector3(-0.004f, R + 0.007f, 0.058f), new Vector3(0.022f, 0.016f, 0.05f), MathUtil.Euler(0f, -12f, 0f), skin);
-        parts.Blob(axis + new Vector3(-0.01f, R + 0.008f, 0.085f), new Vector3(0.022f, 0.017f, 0.024f), skin);
+        parts.Box(axis + new Vector3(0.004f, R + 0.004f, 0.052f), new Vector3(0.018f, 0.013f, 0.045f), MathUtil.Euler(0f, -14f, 0f), skin);
+        parts.Blob(axis + new Vector3(-0.002f, R + 0.005f, 0.077f), new Vector3(0.019f, 0.015f, 0.022f), shade);
     }
 
     private static void Torch(ArtParts parts)
