@@ -137,11 +137,7 @@ internal static class DefectArt
                 var y = (1 - row) * 0.205f;
                 if (row == 1 && column == 2)
                 {
-                    parts.Box(new Vector3(x, y, -0.006f), new Vector3(0.19f, 0.19f, 0.004f), RoomColors.PlasterDark);
-                    for (var i = 0; i < 4; i++)
-                    {
-                        parts.Box(new Vector3(x, y - 0.07f + i * 0.045f, -0.009f), new Vector3(0.17f, 0.018f, 0.004f), ArtColors.StoneOld);
-                    }
+                    MissingTile(parts, new Vector3(x, y, 0f));
                     continue;
                 }
                 var color = (row + column) % 2 == 0 ? RoomColors.Tile : ArtColors.Shade(RoomColors.Tile, 0.94f);
@@ -165,6 +161,17 @@ internal static class DefectArt
             chip.Box(Vector3.Zero, new Vector3(pieces[i].Size, 0.012f), RoomColors.Tile);
             var chipObject = chip.Spawn(chips, $"Chip {i + 1}");
             chipObject.Transform.SetLocalPositionAndRotation(pieces[i].At, MathUtil.Euler(-18f, 10f, pieces[i].Roll));
+        }
+    }
+
+    /// <summary>The gap a fallen tile leaves: a dark edge round grey adhesive combed into ridges.</summary>
+    public static void MissingTile(ArtParts parts, Vector3 at)
+    {
+        parts.Box(at + new Vector3(0f, 0f, -0.006f), new Vector3(0.196f, 0.196f, 0.004f), ArtColors.Soot);
+        parts.Box(at + new Vector3(0f, 0f, -0.008f), new Vector3(0.17f, 0.17f, 0.004f), RoomColors.PlasterDark);
+        for (var i = 0; i < 4; i++)
+        {
+            parts.Box(at + new Vector3(0f, -0.065f + i * 0.043f, -0.011f), new Vector3(0.15f, 0.016f, 0.004f), ArtColors.StoneOld);
         }
     }
 

@@ -288,7 +288,7 @@ internal static class RepairArt
                 var at = new Vector3(-0.4f + column * 0.2f, 0.3f - row * 0.2f, -0.014f);
                 if (missing?.Invoke(row, column) == true)
                 {
-                    parts.Box(at + new Vector3(0f, 0f, 0.007f), new Vector3(0.19f, 0.19f, 0.004f), RoomColors.PlasterDark);
+                    DefectArt.MissingTile(parts, at with { Z = 0f });
                     continue;
                 }
                 var roll = jitter * ((float)random.NextDouble() - 0.5f);

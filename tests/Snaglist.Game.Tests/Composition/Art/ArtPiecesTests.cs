@@ -11,7 +11,7 @@ public sealed class ArtPiecesTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void Create_EveryPiece_BuildsUnderItsParentWithAVisibleMesh(string name)
+    public void Create_EveryPiece_BuildsUnderItsParentWithMeshesTheDrawerTakes(string name)
     {
         using var runtime = new Runtime();
         var parent = new GameObject(runtime, "Room");
@@ -23,6 +23,8 @@ public sealed class ArtPiecesTests
         var renderers = piece.GetComponentsInChildren<MeshRenderer>();
         Assert.NotEmpty(renderers);
         Assert.All(renderers, r => Assert.True(r.Mesh is { } mesh && mesh.Triangles.Length > 0, $"{name}: {r.GameObject.Name} draws nothing"));
+        // The drawer indexes a mesh's vertices with 16 bits.
+        Assert.All(renderers, r => Assert.InRange(r.Mesh!.VertexCount, 3, ushort.MaxValue));
     }
 
     [Fact]
