@@ -30,7 +30,24 @@ internal static class DefectArt
         new("rotten-board", RottenBoard),
         new("loose-socket", LooseSocket),
         new("hole", Hole),
+        FurnitureArt.Mesh("tile-chip", parts => parts.Box(Vector3.Zero, new Vector3(0.08f, 0.06f, 0.012f), RoomColors.Tile)),
+        FurnitureArt.Mesh("glass-shard", Shard),
+        FurnitureArt.Mesh("plaster-chunk", PlasterChunk),
+        FurnitureArt.Mesh("splinter", parts =>
+        {
+            parts.Box(Vector3.Zero, new Vector3(0.16f, 0.014f, 0.03f), MathUtil.Euler(0f, 8f, 0f), RoomColors.BoardRot);
+            parts.Box(new Vector3(0.07f, 0f, 0.008f), new Vector3(0.06f, 0.012f, 0.014f), MathUtil.Euler(0f, -20f, 0f), RoomColors.BoardRotDark);
+        }),
     ];
+
+    private static void Shard(ArtParts parts)
+        => parts.Mesh(ArtShapes.Slab("Shard", [new(0f, 0.06f), new(0.045f, -0.04f), new(-0.035f, -0.03f)], 0.01f), new Vector3(0f, 0f, -0.005f), Quaternion.Identity, Vector3.One, ArtColors.Glass);
+
+    private static void PlasterChunk(ArtParts parts)
+    {
+        parts.Box(Vector3.Zero, new Vector3(0.07f, 0.05f, 0.025f), RoomColors.Plaster);
+        parts.Box(new Vector3(0f, 0f, 0.006f), new Vector3(0.075f, 0.055f, 0.015f), RoomColors.PlasterDark);
+    }
 
     private static void Crack(GameObject root)
     {
@@ -278,7 +295,7 @@ internal static class DefectArt
         for (var i = 0; i < poses.Length; i++)
         {
             var shard = new ArtParts();
-            shard.Mesh(ArtShapes.Slab("Shard", [new(0f, 0.06f), new(0.045f, -0.04f), new(-0.035f, -0.03f)], 0.01f), Vector3.Zero, Quaternion.Identity, Vector3.One, ArtColors.Glass);
+            Shard(shard);
             var shardObject = shard.Spawn(shards, $"Shard {i + 1}");
             shardObject.Transform.SetLocalPositionAndRotation(impact + poses[i].At, MathUtil.Euler(-12f, 8f, poses[i].Roll));
         }
@@ -420,8 +437,7 @@ internal static class DefectArt
         for (var i = 0; i < chunks.Length; i++)
         {
             var chunk = new ArtParts();
-            chunk.Box(Vector3.Zero, new Vector3(0.07f, 0.05f, 0.025f), RoomColors.Plaster);
-            chunk.Box(new Vector3(0f, 0f, 0.006f), new Vector3(0.075f, 0.055f, 0.015f), RoomColors.PlasterDark);
+            PlasterChunk(chunk);
             var chunkObject = chunk.Spawn(debris, $"Chunk {i + 1}");
             chunkObject.Transform.SetLocalPositionAndRotation(chunks[i], MathUtil.Euler(-10f, 15f * i, 30f * i + 10f));
         }
