@@ -32,6 +32,16 @@ public static class ArtPieces
     private static Dictionary<string, Action<GameObject>> Collect()
     {
         var pieces = new Dictionary<string, Action<GameObject>>(StringComparer.Ordinal);
+        foreach (var list in (IEnumerable<ArtPiece>[])[FurnitureArt.Pieces, FixtureArt.Pieces, DefectArt.Pieces, RepairArt.Pieces, HandArt.Pieces])
+        {
+            foreach (var piece in list)
+            {
+                if (!pieces.TryAdd(piece.Name, piece.Build))
+                {
+                    throw new InvalidOperationException($"Two art pieces are named '{piece.Name}'.");
+                }
+            }
+        }
         return pieces;
     }
 }
