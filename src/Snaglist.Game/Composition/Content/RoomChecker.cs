@@ -180,11 +180,11 @@ internal sealed class RoomChecker
                 CheckEffects(path + ".effects", feedback.effects, required: true);
                 break;
             case DefectType.Physics:
-                if (feedback.pieces is not { Count: > 0 })
+                if (feedback.pieces is not { Count: > 0 } && feedback.bodies is not { Count: > 0 })
                 {
-                    Report(path + ".pieces", "a physics feedback needs loose pieces to push");
+                    Report(path + ".pieces", "a physics feedback needs loose pieces or bodies to push");
                 }
-                else
+                else if (feedback.pieces is { Count: > 0 })
                 {
                     CheckShapes(path + ".pieces", feedback.pieces, required: true);
                 }
@@ -228,9 +228,9 @@ internal sealed class RoomChecker
             return;
         }
         CheckShapes(path + ".broken", item.broken, required: true);
-        if (item.buttonPoint is null)
+        if (item.buttonPoint is null && item.broken?.Exists(shape => shape?.piece is not null) != true)
         {
-            Report(path + ".buttonPoint", "is missing: where does the purchase button float?");
+            Report(path + ".buttonPoint", "is missing, and no art piece of the broken model gives one: where does the purchase button float?");
         }
         if (!RoomEffects.Contains(item.effect))
         {

@@ -143,10 +143,10 @@ public sealed class RoomTemplate
         defect.FoundDelay = data.foundDelay;
         foreach (var effect in data.idleEffects ?? [])
         {
-            defect.idleEffects.Add(Effect(defectObject.Transform, effect!));
+            defect.idleEffects.Add(Effect(EffectParent(defectObject.Transform, look.Transform, effect!), effect!));
         }
 
-        Animator? animator = null;
+        var animators = new Dictionary<string, Animator>(StringComparer.Ordinal);
         foreach (var feedback in data.feedbacks ?? [])
         {
             var variation = new DefectVariation
@@ -158,10 +158,13 @@ public sealed class RoomTemplate
             switch (feedback.type)
             {
                 case DefectType.Animation:
-                    if (animator is null)
+                    var target = feedback.target ?? "";
+                    if (!animators.TryGetValue(target, out var animator))
                     {
-                        animator = look.AddComponent<Animator>();
+                        var moved = target.Length == 0 ? look.Transform : Part(look.Transform, target, defectObject.Name);
+                        animator = moved.GameObject.AddComponent<Animator>();
                         animator.Controller = RoomAnimations.Controller;
+                        animators.Add(target, animator);
                     }
                     variation.animator = animator;
                     variation.animationName = feedback.animation!;
@@ -169,11 +172,15 @@ public sealed class RoomTemplate
                 case DefectType.Effect:
                     foreach (var effect in feedback.effects ?? [])
                     {
-                        variation.effects.Add(Effect(defectObject.Transform, effect!));
+                        variation.effects.Add(Effect(EffectParent(defectObject.Transform, look.Transform, effect!), effect!));
                     }
                     break;
                 case DefectType.Physics:
                     AddPieces(defectObject.Transform, feedback, variation);
+                    foreach (var path in feedback.bodies ?? [])
+                    {
+                        variation.rigidbodies.Add(LooseBody(Part(look.Transform, path!, defectObject.Name).GameObject));
+                    }
                     break;
             }
             defect.useFeedbacks.Add(variation);
@@ -187,12 +194,7 @@ public sealed class RoomTemplate
         var pieces = Group(parent, "Loose Pieces");
         foreach (var shape in feedback.pieces ?? [])
         {
-            var piece = AddShape(pieces.Transform, shape!, _materials);
-            piece.AddComponent<BoxCollider>();
-            var body = piece.AddComponent<Rigidbody>();
-            body.Mass = 0.5f;
-            body.IsKinematic = true;
-            variation.rigidbodies.Add(body);
+            variation.rigidbodies.Add(LooseBody(AddShape(pieces.Transform, shape!, _materials)));
         }
         if (feedback.force is { } force)
         {
@@ -208,6 +210,44 @@ public sealed class RoomTemplate
         }
     }
 
+    // A loose piece gets a box round what it draws and a rigid body, kinematic until a push releases it.
+    private static Rigidbody LooseBody(GameObject piece)
+    {
+        var collider = piece.AddComponent<BoxCollider>();
+        if (piece.GetComponent<MeshRenderer>()?.Mesh is { } mesh)
+        {
+            collider.Center = mesh.Bounds.Center;
+            collider.Size = Vector3.Max(mesh.Bounds.Size, new Vector3(0.01f));
+        }
+        var body = piece.AddComponent<Rigidbody>();
+        body.Mass = 0.5f;
+        body.IsKinematic = true;
+        return body;
+    }
+
+    /// <summary>
+    /// The part at <paramref name="path"/> in a look: from the look itself or from one of the pieces in it, so a
+    /// room file can name a piece's "Dust" point without the piece's own name.
+    /// </summary>
+    private static Transform Part(Transform look, string path, string defect)
+    {
+        if (look.Find(path) is { } direct)
+        {
+            return direct;
+        }
+        foreach (var child in look.Children)
+        {
+            if (child.Find(path) is { } found)
+            {
+                return found;
+            }
+        }
+        throw new InvalidOperationException($"The defect '{defect}' has no part '{path}' in its look.");
+    }
+
+    private static Transform EffectParent(Transform defect, Transform look, EffectData effect)
+        => effect.at is { } at ? Part(look, at, defect.GameObject.Name) : defect;
+
     private RepairItem BuildRepairItem(Transform parent, RepairItemData data, int index)
     {
         var itemObject = Group(parent, data.name ?? $"Repair Item {index + 1}");
@@ -218,9 +258,17 @@ public sealed class RoomTemplate
         AddShapes(broken.Transform, data.broken ?? [], _materials);
         item.objectToRepair = broken;
 
-        var point = Group(itemObject.Transform, "Button Point");
-        point.Transform.LocalPosition = data.buttonPoint ?? Vector3.Zero;
-        item.uiPoint = point.Transform;
+        // Without a point of its own, the button floats where the broken art piece says.
+        if (data.buttonPoint is { } buttonPoint)
+        {
+            var point = Group(itemObject.Transform, "Button Point");
+            point.Transform.LocalPosition = buttonPoint;
+            item.uiPoint = point.Transform;
+        }
+        else
+        {
+            item.uiPoint = Part(broken.Transform, "Button", itemObject.Name);
+        }
 
         var effect = Group(itemObject.Transform, "Repair Effect");
         effect.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);

@@ -7,6 +7,9 @@ public sealed class EffectData
 {
     public string? effect;
 
+    /// <summary>A part of the defect's look to emit from (an art piece's "Dust" or "Spark" point); its position is then relative to that part.</summary>
+    public string? at;
+
     public Vector3 position;
 
     /// <summary>Pitch, yaw, roll; effects emit along their forward, which by default points up.</summary>

@@ -13,10 +13,16 @@ public sealed class FeedbackData
     /// <summary>An animation of <see cref="Composition.Rooms.RoomAnimations"/>, played on the defect's look.</summary>
     public string? animation;
 
+    /// <summary>The part of the look the animation moves (an art piece's "Plate" or "Wires"); the whole look when left out.</summary>
+    public string? target;
+
     public List<EffectData?>? effects;
 
     /// <summary>The loose pieces of a physics feedback, in the defect's space.</summary>
     public List<ShapeData?>? pieces;
+
+    /// <summary>Parts of the look itself that come loose (an art piece's "Chips/Chip 1"), pushed like the pieces.</summary>
+    public List<string?>? bodies;
 
     public RangeData3? force;
 

@@ -14,7 +14,7 @@ public sealed class RepairItemData
     /// <summary>The broken model, in the item's space.</summary>
     public List<ShapeData?>? broken;
 
-    /// <summary>Where the purchase button floats, in the item's space.</summary>
+    /// <summary>Where the purchase button floats, in the item's space; a broken art piece's "Button" point when left out.</summary>
     public Vector3? buttonPoint;
 
     /// <summary>The effect played when it is repaired.</summary>
