@@ -27,6 +27,34 @@ internal static class RoomFixture
         }
         """;
 
+    /// <summary>A room of two steps: two defects at the first (one with a found delay of 0.5 s), one at the second.</summary>
+    public const string TwoStepRoom = """
+        {
+          "shapes": [ { "mesh": "cube", "position": [0, -0.05, 0], "size": [6, 0.1, 6], "solid": true } ],
+          "steps": [
+            {
+              "findCamera": { "position": [0, 1.6, -2.5], "lookAt": [0, 1.2, 2.5], "pan": { "min": -50, "max": 50, "value": 0 }, "tilt": { "min": -20, "max": 30, "value": 0 } },
+              "lookCamera": { "position": [0.3, 1.6, -2.6], "lookAt": [1, 1, 0] },
+              "realtor": [1, 0, 0],
+              "longTransition": true,
+              "defects": [
+                { "name": "Crack", "position": [-1, 1.2, 2.9], "look": [ { "mesh": "cube", "size": [0.3, 0.3, 0.02] } ], "collider": { "size": [0.4, 0.4, 0.2] } },
+                { "name": "Stain", "position": [1, 1.2, 2.9], "foundDelay": 0.5, "look": [ { "mesh": "cube", "size": [0.3, 0.3, 0.02] } ], "collider": { "size": [0.4, 0.4, 0.2] } }
+              ]
+            },
+            {
+              "findCamera": { "position": [2, 1.6, 2], "lookAt": [-2, 1, -2], "pan": { "min": -50, "max": 50, "value": 20 }, "tilt": { "min": -20, "max": 30, "value": 10 } },
+              "lookCamera": { "position": [2.2, 1.6, 2.2], "lookAt": [0, 1, 0] },
+              "realtor": [0, 0, 0],
+              "defects": [
+                { "name": "Hole", "position": [-2.9, 1, -1], "look": [ { "mesh": "cube", "size": [0.02, 0.3, 0.3] } ], "collider": { "size": [0.2, 0.4, 0.4] } }
+              ]
+            }
+          ],
+          "repairCamera": { "position": [2, 2.2, -2.5], "lookAt": [0, 1, 0] }
+        }
+        """;
+
     public const string Repairs = """
         {
           "plaster": { "variants": [

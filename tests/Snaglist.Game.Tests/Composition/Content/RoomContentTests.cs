@@ -1,0 +1,123 @@
+using System.Text.Json.Nodes;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Physics;
+using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Composition.Rooms;
+using Snaglist.Game.Repair;
+
+namespace Snaglist.Game.Tests.Composition.Content;
+
+public sealed class RoomContentTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("snaglist-rooms-").FullName;
+
+    public RoomContentTests()
+    {
+        Write("street.json", """{ "houses": [ {}, {} ] }""");
+        Write("catalogue.json", """{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" } ] } ] }""");
+        RoomFixture.Write(_folder, "den");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private void Write(string file, string json) => File.WriteAllText(Path.Combine(_folder, file), json);
+
+    private List<string> Problems() => GameContent.Check(_folder).Select(problem => problem.ToString()).ToList();
+
+    [Fact]
+    public void TheFixture_IsSound_AndBecomesATemplateNamedAfterItsRoom()
+    {
+        var content = GameContent.Load(_folder);
+
+        Assert.IsType<Prefab<Room>>(content.Templates.Get("den"));
+    }
+
+    [Theory]
+    [InlineData("{ \"mesh\": \"cube\", \"color\": \"#333333\", \"size\": [0.3, 0.3, 0.02] }", "{ \"piece\": \"no-such-piece\" }", "rooms/den.json $.steps[0].defects[0].look[0].piece: unknown art piece 'no-such-piece'")]
+    [InlineData("{ \"mesh\": \"cube\", \"color\": \"#333333\", \"size\": [0.3, 0.3, 0.02] }", "{ \"mesh\": \"teapot\" }", "rooms/den.json $.steps[0].defects[0].look[0].mesh: unknown mesh 'teapot' (meshes: cube, sphere, cylinder, cone, capsule, plane)")]
+    [InlineData("{ \"mesh\": \"cube\", \"color\": \"#333333\", \"size\": [0.3, 0.3, 0.02] }", "{ \"mesh\": \"cube\", \"color\": \"teal\" }", "rooms/den.json $.steps[0].defects[0].look[0].color: 'teal' is not a colour (#RRGGBB or #RRGGBBAA)")]
+    [InlineData("\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }", "\"feedbacks\": [ { \"type\": \"Animation\", \"animation\": \"Dance\" } ], \"collider\": { \"size\": [0.4, 0.4, 0.2] }", "rooms/den.json $.steps[0].defects[0].feedbacks[0].animation: unknown animation 'Dance' (animations: Shake, Swing, Sag, Pulse)")]
+    [InlineData("\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }", "\"feedbacks\": [ { \"type\": \"Effect\", \"effects\": [ { \"effect\": \"smoke\" } ] } ], \"collider\": { \"size\": [0.4, 0.4, 0.2] }", "rooms/den.json $.steps[0].defects[0].feedbacks[0].effects[0].effect: unknown effect 'smoke' (effects: drips, steam, spores, sparks, crackle, dust, splash, shards, sparkle)")]
+    [InlineData("\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }", "\"feedbacks\": [ { \"type\": \"Physics\" } ], \"collider\": { \"size\": [0.4, 0.4, 0.2] }", "rooms/den.json $.steps[0].defects[0].feedbacks[0].pieces: a physics feedback needs loose pieces or bodies to push")]
+    [InlineData("\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }", "\"foundDelay\": 1", "rooms/den.json $.steps[0].defects[0].collider: is missing: the aim finds a defect by its box")]
+    [InlineData("\"realtor\": [0.8, 0, 0],", "", "rooms/den.json $.steps[0].realtor: is missing: where does the realtor stand?")]
+    [InlineData("\"lookAt\": [0, 1.2, 2],", "\"lookAt\": [0, 1.2, 2], \"rotation\": [0, 0, 0],", "rooms/den.json $.steps[0].findCamera: gives both lookAt and rotation; give one")]
+    [InlineData("\"pan\": { \"min\": -40, \"max\": 40, \"value\": 10 }", "\"pan\": { \"min\": 40, \"max\": -40 }", "rooms/den.json $.steps[0].findCamera.pan: min (40) is above max (-40)")]
+    [InlineData("\"repair\": \"plaster\"", "\"repair\": \"varnish\"", "rooms/den.json $.repairItems[0].repair: names the repair 'varnish', which repairs.json does not list")]
+    [InlineData("\"repairCamera\": { \"position\": [1, 2, -1.5], \"lookAt\": [0, 1, 0] }", "\"repairCamera\": null", "rooms/den.json $.repairCamera: is missing")]
+    [InlineData("\"steps\": [", "\"steps\": [], \"unused\": [", "rooms/den.json $.unused: unknown field 'unused'")]
+    public void AFaultInARoom_IsReportedAtItsPath(string find, string replace, string expected)
+    {
+        var room = RoomFixture.Room.Replace(find, replace, StringComparison.Ordinal);
+        Assert.NotEqual(RoomFixture.Room, room);
+        Write("rooms/den.json", room);
+
+        Assert.StartsWith(expected, Assert.Single(Problems()));
+    }
+
+    [Fact]
+    public void AStepWithoutDefects_IsRejected_ForItCouldNeverComplete()
+    {
+        var room = JsonNode.Parse(RoomFixture.Room)!;
+        room["steps"]![0]!["defects"] = new JsonArray();
+        Write("rooms/den.json", room.ToJsonString());
+
+        Assert.Equal(["rooms/den.json $.steps[0].defects: the step has no defects, so it could never be completed"], Problems());
+    }
+
+    [Fact]
+    public void ARoomWithoutSteps_AndAMissingRoomFile_AreBothReported()
+    {
+        Write("catalogue.json", """{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" }, { "room": "attic" } ] } ] }""");
+        Write("rooms/den.json", """{ "shapes": [ { "mesh": "cube" } ], "steps": [], "repairCamera": { "position": [0, 2, 0], "lookAt": [0, 1, 1] } }""");
+
+        Assert.Equal(
+            [
+                "catalogue.json $.sets[0].levels[1].room: names the room 'attic', but there is no room file rooms/attic.json",
+                "rooms/den.json $.steps: the room has no steps",
+            ],
+            Problems());
+    }
+
+    [Fact]
+    public void AnUnknownStreetTemplate_IsReportedInTheCatalogue()
+    {
+        Write("catalogue.json", """{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "avenue" }, "levels": [ { "room": "den" } ] } ] }""");
+
+        Assert.Equal(["catalogue.json $.sets[0].houseInfo.outdoor: names the street template 'avenue', but street.json makes 'street'"], Problems());
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void ARepairWithoutThreeVariants_IsRejected(int variants)
+    {
+        var variant = """{ "icon": "v", "model": [ { "mesh": "cube" } ] }""";
+        Write("repairs.json", $$"""{ "plaster": { "variants": [ {{string.Join(", ", Enumerable.Repeat(variant, variants))}} ] } }""");
+
+        Assert.Equal([$"repairs.json $.plaster.variants: a repair needs 3 variants (cheap, middle, dear), not {variants}"], Problems());
+    }
+
+    [Fact]
+    public void ARoomTemplate_BuildsItsStepsDefectsAndRepairItems_WithEveryCameraOffAndEveryRealtorHidden()
+    {
+        using var world = new GameWorld();
+        var content = GameContent.Load(_folder);
+
+        var room = ((Prefab<Room>)content.Templates.Get("den")).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+
+        var step = Assert.Single(room.steps);
+        Assert.False(step.FindCamera.GameObject.ActiveSelf);
+        Assert.False(step.LookCamera.GameObject.ActiveSelf);
+        Assert.False(step.Realtor.GameObject.ActiveSelf);
+        Assert.Equal(10f, step.FindCamera.Aim!.Horizontal.Value);
+        Assert.Equal(40f, step.FindCamera.Aim.Horizontal.MaxValue);
+        var defect = Assert.Single(step.defects);
+        Assert.Equal(RoomTemplate.DefectLayer, defect.GameObject.Layer);
+        Assert.True(defect.GetComponent<BoxCollider>()!.IsTrigger);
+        var item = Assert.Single(room.repairItems);
+        Assert.Equal(3, item.repairInfo!.items.Count);
+        Assert.False(room.repairCamera!.GameObject.ActiveSelf);
+        Assert.Equal(1, room.TotalDefectsCount);
+    }
+}

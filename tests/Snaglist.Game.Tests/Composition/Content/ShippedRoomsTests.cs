@@ -1,0 +1,55 @@
+using Snaglist.Engine.Core;
+using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Gameplay;
+using Snaglist.Game.Repair;
+
+namespace Snaglist.Game.Tests.Composition.Content;
+
+/// <summary>The shipped rooms build, and hold what play needs of them.</summary>
+public sealed class ShippedRoomsTests
+{
+    private static readonly GameContent s_content = GameContent.Load(GameContent.DefaultFolder);
+
+    private static List<string> RoomNames() => [.. s_content.Catalogue.sets.SelectMany(set => set.levels).Select(level => level.Room).Distinct()];
+
+    public static TheoryData<string> Rooms() => [.. RoomNames()];
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void EveryRoom_BuildsWithPlayableStepsAndTwoToFourRepairItems(string name)
+    {
+        using var world = new GameWorld();
+
+        var room = ((Prefab<Room>)s_content.Templates.Get(name)).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        world.RunFrames(2);
+
+        Assert.InRange(room.steps.Count, 2, 3);
+        Assert.All(room.steps, step =>
+        {
+            Assert.NotNull(step.FindCamera.Aim);
+            Assert.NotEmpty(step.defects);
+            Assert.All(step.defects, defect => Assert.NotEmpty(defect.useFeedbacks));
+        });
+        Assert.InRange(room.repairItems.Count, 2, 4);
+        Assert.All(room.repairItems, item =>
+        {
+            Assert.Equal(3, item.repairInfo!.items.Count);
+            Assert.NotNull(item.uiPoint);
+        });
+        Assert.NotNull(room.repairCamera);
+    }
+
+    [Fact]
+    public void TheRooms_TakeAtLeastOneLongWay_AndUseEveryKindOfFeedback()
+    {
+        using var world = new GameWorld();
+        var level = new GameObject(world.Runtime, "Level").Transform;
+        var rooms = RoomNames().Select(name => ((Prefab<Room>)s_content.Templates.Get(name)).Instantiate(level)).ToList();
+        var steps = rooms.SelectMany(room => room.steps).ToList();
+        var kinds = steps.SelectMany(step => step.defects).SelectMany(defect => defect.useFeedbacks).Select(feedback => feedback.type).ToHashSet();
+
+        Assert.Contains(steps, step => step.LongTransition);
+        Assert.Superset(new HashSet<DefectType> { DefectType.Animation, DefectType.Effect, DefectType.Physics }, kinds);
+        Assert.Contains(steps, step => !step.LongTransition);
+    }
+}
