@@ -190,7 +190,7 @@ internal sealed class GameScreens
 
     private static DefectsCounter BuildDefectsCounter(Transform parent)
     {
-        var pill = UiKit.Node(parent, "Defects Counter", UiKit.TopCenter, new Vector2(0f, -250f), new Vector2(300f, 100f));
+        var pill = UiKit.Node(parent, "Defects Counter", UiKit.TopCenter, new Vector2(0f, -520f), new Vector2(300f, 100f));
         UiKit.Paint(pill, new Color(0.14f, 0.2f, 0.3f, 0.72f), radius: 50f).RaycastTarget = false;
         var mark = UiKit.Node(pill.Transform, "Mark", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(72f, 72f));
         UiKit.Paint(mark, Palette.Coral, ImageShape.Circle).RaycastTarget = false;
