@@ -122,8 +122,53 @@ internal sealed class RoomChecker
         for (var i = 0; i < step.defects.Count; i++)
         {
             CheckDefect($"{path}.defects[{i}]", step.defects[i]);
+            if (step.findCamera is { } find && step.defects[i] is { } defect)
+            {
+                CheckReach($"{path}.defects[{i}]", find, defect.position);
+            }
         }
     }
+
+    // A defect the player cannot turn the view to could never be found, and its step never completed. The
+    // view reaches as far as its look-around turns plus half the screen's width (portrait) or height.
+    private void CheckReach(string path, CameraData camera, Vector3 target)
+    {
+        var forward = camera.lookAt is { } lookAt
+            ? lookAt - camera.position
+            : Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(camera.rotation ?? Vector3.Zero));
+        var toTarget = target - camera.position;
+        if (forward.LengthSquared() < 1e-8f || toTarget.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+        var pan = camera.pan ?? RoomTemplate.DefaultPan;
+        var tilt = camera.tilt ?? RoomTemplate.DefaultTilt;
+        if (pan.min > pan.max || tilt.min > tilt.max)
+        {
+            // Reported with the camera; there is no reach to measure against.
+            return;
+        }
+        var halfHeight = camera.fieldOfView / 2f;
+        var halfWidth = MathF.Atan(MathF.Tan(halfHeight * MathUtil.Deg2Rad) * PortraitAspect) * MathUtil.Rad2Deg;
+        var yaw = MathUtil.DeltaAngle(Heading(forward), Heading(toTarget));
+        var pitch = Pitch(toTarget) - Pitch(forward);
+        if (yaw < pan.min - halfWidth || yaw > pan.max + halfWidth)
+        {
+            Report(path, $"is out of reach of the step's find camera: it lies {yaw:0}° to the side, the view turns {pan.min - halfWidth:0}° to {pan.max + halfWidth:0}°");
+        }
+        else if (pitch < tilt.min - halfHeight || pitch > tilt.max + halfHeight)
+        {
+            Report(path, $"is out of reach of the step's find camera: it lies {pitch:0}° below the view, which tilts {tilt.min - halfHeight:0}° to {tilt.max + halfHeight:0}°");
+        }
+    }
+
+    private const float PortraitAspect = 9f / 16f;
+
+    private static float Heading(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * MathUtil.Rad2Deg;
+
+    // Positive looks down, as the tilt axis does.
+    private static float Pitch(Vector3 direction)
+        => MathF.Atan2(-direction.Y, MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z)) * MathUtil.Rad2Deg;
 
     private void CheckDefect(string path, DefectData? defect)
     {

@@ -30,6 +30,12 @@ public sealed class RoomTemplate
 
     public static readonly Color OutlineColor = new(1f, 0.84f, 0.2f);
 
+    /// <summary>A find camera's look-around when its room file gives no pan range: 60° either way.</summary>
+    public static AxisData DefaultPan => new() { min = -60f, max = 60f };
+
+    /// <summary>A find camera's look-around when its room file gives no tilt range.</summary>
+    public static AxisData DefaultTilt => new() { min = -25f, max = 35f };
+
     // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
     private static readonly Vector3 s_effectUp = new(-90f, 0f, 0f);
 
@@ -299,8 +305,8 @@ public sealed class RoomTemplate
         if (withAim)
         {
             camera.Aim = new PanTiltAim();
-            SetAxis(camera.Aim.Horizontal, data.pan ?? new AxisData { min = -60f, max = 60f });
-            SetAxis(camera.Aim.Vertical, data.tilt ?? new AxisData { min = -25f, max = 35f });
+            SetAxis(camera.Aim.Horizontal, data.pan ?? DefaultPan);
+            SetAxis(camera.Aim.Vertical, data.tilt ?? DefaultTilt);
         }
         cameraObject.SetActive(false);
         return camera;

@@ -46,6 +46,8 @@ public sealed class RoomContentTests : IDisposable
     [InlineData("\"repair\": \"plaster\"", "\"repair\": \"varnish\"", "rooms/den.json $.repairItems[0].repair: names the repair 'varnish', which repairs.json does not list")]
     [InlineData("\"repairCamera\": { \"position\": [1, 2, -1.5], \"lookAt\": [0, 1, 0] }", "\"repairCamera\": null", "rooms/den.json $.repairCamera: is missing")]
     [InlineData("\"steps\": [", "\"steps\": [], \"unused\": [", "rooms/den.json $.unused: unknown field 'unused'")]
+    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, 1.2, -4]", "rooms/den.json $.steps[0].defects[0]: is out of reach of the step's find camera: it lies 180° to the side, the view turns -58° to 58°")]
+    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, -6, 0]", "rooms/den.json $.steps[0].defects[0]: is out of reach of the step's find camera: it lies 72° below the view, which tilts -50° to 60°")]
     public void AFaultInARoom_IsReportedAtItsPath(string find, string replace, string expected)
     {
         var room = RoomFixture.Room.Replace(find, replace, StringComparison.Ordinal);
