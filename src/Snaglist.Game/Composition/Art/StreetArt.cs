@@ -97,8 +97,9 @@ public static class StreetArt
         for (var i = 0; i <= look.Houses.Count; i++)
         {
             var x = (i - 0.5f) * look.PlotWidth;
-            parts.Blob(new Vector3(x, 0.45f, 2.5f), new Vector3(0.9f, 1.1f, 9.5f), ArtColors.LeafDark);
-            parts.Blob(new Vector3(x, 0.55f, 2.2f), new Vector3(0.7f, 0.9f, 7.5f), ArtColors.Leaf);
+            // A clipped box hedge from behind the fence line to the back gardens, a lighter top on a darker body.
+            parts.Block(new Vector3(x, 0f, 3.4f), new Vector3(0.8f, 0.85f, 13f), ArtColors.LeafDark);
+            parts.Block(new Vector3(x, 0.85f, 3.4f), new Vector3(0.66f, 0.14f, 12.86f), ArtColors.Leaf);
         }
         for (var i = 0; i < 24; i++)
         {
@@ -139,7 +140,8 @@ public static class StreetArt
         var z = PavementNear - PavementWidth + 0.45f;
         for (var i = 0; i <= look.Houses.Count; i++)
         {
-            var x = (i - 0.5f) * look.PlotWidth;
+            // A little off the plot line, so that no house's side view looks past a post.
+            var x = (i - 0.5f) * look.PlotWidth - 1.2f;
             parts.Post(new Vector3(x, 0f, z), 0.34f, 0.3f, ArtColors.Soot);
             parts.Post(new Vector3(x, 0f, z), 0.16f, 3.6f, ArtColors.Hex(0x3C4A5C));
             parts.Beam(new Vector3(x, 3.5f, z), new Vector3(x, 3.75f, z - 0.55f), 0.1f, ArtColors.Hex(0x3C4A5C));
