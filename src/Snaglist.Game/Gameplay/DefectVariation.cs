@@ -4,7 +4,6 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
 using Snaglist.Game.Common;
-using FloatRange = Snaglist.Game.Common.FloatRange;
 
 namespace Snaglist.Game.Gameplay;
 

@@ -1,5 +1,6 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Haptics;
+using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Levels;
 
@@ -11,7 +12,7 @@ namespace Snaglist.Game.Services;
 /// <see cref="minDelay"/> seconds ago; a request inside that time is dropped, not queued. The switch is
 /// saved and announced on the state channel.
 /// </summary>
-public sealed class HapticsManager : Component
+public sealed class HapticsManager : Component, IStatusSource
 {
     /// <summary>The saved switch: 1 on, -1 off; missing reads as on, any other value as off.</summary>
     public const string HapticAvailableKey = SaveKeys.HapticAvailable;
@@ -63,8 +64,12 @@ public sealed class HapticsManager : Component
         _lastPlayTime = Now;
     }
 
+    /// <summary>Writes "vibration": whether the switch is on.</summary>
+    public void WriteStatus(IDictionary<string, object?> status) => status["vibration"] = _enabled;
+
     protected override void OnEnable()
     {
+        Runtime.Status.Register(this);
         if (eventChannel is not null)
         {
             eventChannel.OnHapticFeedbackRequested += TryPlay;
@@ -77,6 +82,7 @@ public sealed class HapticsManager : Component
 
     protected override void OnDisable()
     {
+        Runtime.Status.Unregister(this);
         if (eventChannel is not null)
         {
             eventChannel.OnHapticFeedbackRequested -= TryPlay;

@@ -229,9 +229,9 @@ internal sealed class ShowcaseRoom
         steam.Duration = 2f;
         steam.Looping = true;
         steam.RateOverTime = 14f;
-        steam.StartLifetime = new FloatRange(1.4f, 2.2f);
-        steam.StartSpeed = new FloatRange(0.18f, 0.3f);
-        steam.StartSize = new FloatRange(0.035f, 0.06f);
+        steam.StartLifetime = new ValueRange(1.4f, 2.2f);
+        steam.StartSpeed = new ValueRange(0.18f, 0.3f);
+        steam.StartSize = new ValueRange(0.035f, 0.06f);
         steam.EndSizeMultiplier = 2.2f;
         steam.StartColor = new Color(1f, 1f, 1f, 0.8f);
         steam.ColorOverLifetime = true;

@@ -1,5 +1,6 @@
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
+using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 
 namespace Snaglist.Game.Tests.Gameplay;

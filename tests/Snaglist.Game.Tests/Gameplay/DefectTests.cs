@@ -8,7 +8,6 @@ using Snaglist.Engine.Rendering;
 using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay;
 using Activator = Snaglist.Game.Gameplay.Activator;
-using FloatRange = Snaglist.Game.Common.FloatRange;
 
 namespace Snaglist.Game.Tests.Gameplay;
 
