@@ -181,9 +181,9 @@ public static class StreetArt
         sparkles.Bursts.Add(new ParticleBurst(0.35f, 40));
         sparkles.Shape = ParticleShape.Sphere;
         sparkles.ShapeRadius = look.Width * 0.45f;
-        sparkles.StartSpeed = new FloatRange(0.6f, 2.2f);
-        sparkles.StartLifetime = new FloatRange(0.7f, 1.2f);
-        sparkles.StartSize = new FloatRange(0.12f, 0.3f);
+        sparkles.StartSpeed = new ValueRange(0.6f, 2.2f);
+        sparkles.StartLifetime = new ValueRange(0.7f, 1.2f);
+        sparkles.StartSize = new ValueRange(0.12f, 0.3f);
         sparkles.StartColor = ArtColors.Hex(0xFFF1A8);
         sparkles.ColorOverLifetime = true;
         sparkles.EndColor = ArtColors.Hex(0xFFFFFF).WithAlpha(0f);
@@ -210,9 +210,9 @@ public static class StreetArt
             confetti.Shape = ParticleShape.Cone;
             confetti.ShapeAngle = 40f;
             confetti.ShapeRadius = 0.3f;
-            confetti.StartSpeed = new FloatRange(4f, 7.5f);
-            confetti.StartLifetime = new FloatRange(1.3f, 1.9f);
-            confetti.StartSize = new FloatRange(0.12f, 0.2f);
+            confetti.StartSpeed = new ValueRange(4f, 7.5f);
+            confetti.StartLifetime = new ValueRange(1.3f, 1.9f);
+            confetti.StartSize = new ValueRange(0.12f, 0.2f);
             confetti.StartColor = ArtColors.Hex(colours[i]);
             confetti.GravityModifier = 0.55f;
             confetti.MaxParticles = 40;
