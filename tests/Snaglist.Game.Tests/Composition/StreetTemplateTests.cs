@@ -1,7 +1,9 @@
 using System.Numerics;
 using Snaglist.Engine.Cameras;
 using Snaglist.Game.Composition.Content;
+using Snaglist.Engine.Core;
 using Snaglist.Game.Houses;
+using Snaglist.Game.Pool;
 
 namespace Snaglist.Game.Tests.Composition;
 
@@ -55,5 +57,25 @@ public class StreetTemplateTests
         Assert.True(standing.Z < -0.99f, $"the standing plate faces {standing}");
         Assert.True(lying.Y > 0.99f, $"the dropped plate faces {lying}");
         Assert.True(house.SellPlatePosition.Y < 0.3f, "the burst point lies on the lawn");
+    }
+
+    [Fact]
+    public void AHouseEffect_PlaysInPlace_AndHidesItselfWhereItStands()
+    {
+        using var world = new GameWorld();
+        new GameObject(world.Runtime, "Pool").AddComponent<PoolManager>();
+        var outdoor = BuildShippedStreet(world);
+        var house = outdoor.Houses[2];
+        var confetti = house.confettiEffect!;
+
+        house.ShowConfettiEffect();
+        world.RunFrames(2);
+        var playing = confetti.GameObject.ActiveSelf;
+        world.Host.RunSeconds(confetti.particleSystem!.Duration + 0.2f);
+
+        Assert.True(playing);
+        Assert.False(confetti.GameObject.ActiveSelf);
+        Assert.Same(house.Transform, confetti.Transform.Parent);
+        Assert.NotEqual(outdoor.Houses[1].confettiEffect!.Group, confetti.Group);
     }
 }

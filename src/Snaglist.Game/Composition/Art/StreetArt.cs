@@ -172,7 +172,7 @@ public static class StreetArt
 
     private static ParticleSystem BuildRepairEffect(HouseArtResult house, HouseLook look)
     {
-        var effect = ArtObjects.Group(house.Root.Transform, "Repair Effect", ArtPose.At(new Vector3(0f, HouseArt.TotalHeight(look) * 0.45f, -0.6f)));
+        var effect = ArtObjects.Group(house.Root.Transform, house.Root.Name + " Repair Effect", ArtPose.At(new Vector3(0f, HouseArt.TotalHeight(look) * 0.45f, -0.6f)));
         var sparkles = effect.AddComponent<ParticleSystem>();
         sparkles.Duration = 1.6f;
         sparkles.Looping = false;
@@ -195,7 +195,7 @@ public static class StreetArt
 
     private static ParticleSystem BuildConfetti(Transform parent, Vector3 position)
     {
-        var effect = ArtObjects.Group(parent, "Confetti Effect", new ArtPose(position, MathUtil.Euler(-90f, 0f, 0f)));
+        var effect = ArtObjects.Group(parent, parent.GameObject.Name + " Confetti Effect", new ArtPose(position, MathUtil.Euler(-90f, 0f, 0f)));
         ReadOnlySpan<int> colours = [0xFF5C8A, 0xFFD23F, 0x3FB8FF, 0x6EE06A];
         ParticleSystem? main = null;
         for (var i = 0; i < colours.Length; i++)
