@@ -2,6 +2,7 @@ using System.Numerics;
 using Snaglist.Engine.Cameras;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Rendering;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Pool;
 
@@ -35,6 +36,22 @@ public class StreetTemplateTests
             Assert.NotNull(house.sellPlate!.priceText);
         }
         Assert.True(outdoor.Houses[1].Transform.Position.X > outdoor.Houses[0].Transform.Position.X);
+    }
+
+    [Fact]
+    public void ShowingTheStreet_BringsItsSkyAndFog()
+    {
+        using var world = new GameWorld();
+        var settings = world.Runtime.Module<RenderSettings>();
+        var look = GameContent.Load(GameContent.DefaultFolder).Street.Look;
+        var outdoor = BuildShippedStreet(world);
+        settings.FogEnd = 10f;
+
+        outdoor.GameObject.SetActive(false);
+        outdoor.GameObject.SetActive(true);
+
+        Assert.Equal((look.FogStart, look.FogEnd), (settings.FogStart, settings.FogEnd));
+        Assert.Equal(look.SkyColor, settings.BackgroundOverride);
     }
 
     [Fact]

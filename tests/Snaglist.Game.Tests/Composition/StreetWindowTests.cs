@@ -110,7 +110,6 @@ public sealed class StreetWindowTests : IDisposable
         {
             var content = GameContent.Load(GameContent.DefaultFolder);
             Look = content.Street.Look;
-            StreetArt.ApplyAtmosphere(Look, Runtime.Module<RenderSettings>());
             var main = new GameObject(Runtime, "Main Camera") { Tag = Camera.MainCameraTag };
             Camera = main.AddComponent<Camera>();
             Camera.BackgroundColor = Look.SkyColor;

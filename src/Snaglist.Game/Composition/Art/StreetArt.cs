@@ -1,7 +1,6 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
-using Snaglist.Engine.Rendering;
 
 namespace Snaglist.Game.Composition.Art;
 
@@ -9,7 +8,7 @@ namespace Snaglist.Game.Composition.Art;
 /// Builds the street from a <see cref="StreetLook"/>: the houses in a row along +X (house i at x = i × plot
 /// width, fronts facing −Z), each with its price plate on the lawn and its repair and sale effects; in front of
 /// them the pavement with lamp posts, the road and the far verge; behind them gardens, woods and low hills that
-/// fade into the fog.
+/// fade into the fog. The street brings its own sky and fog (<see cref="SceneAtmosphere"/>) whenever it is shown.
 /// </summary>
 public static class StreetArt
 {
@@ -20,21 +19,6 @@ public static class StreetArt
 
     private const float KerbWidth = 0.25f;
     private const float FarVergeWidth = 5f;
-
-    /// <summary>
-    /// Sets the scene's fog and light for the street (fog in the sky's colour, soft shading away from the sun);
-    /// whoever shows the street calls it, as the scene-wide settings are not the template's to change.
-    /// </summary>
-    public static void ApplyAtmosphere(StreetLook look, RenderSettings settings)
-    {
-        ArgumentNullException.ThrowIfNull(look);
-        ArgumentNullException.ThrowIfNull(settings);
-        settings.FogEnabled = true;
-        settings.FogColor = look.SkyColor;
-        settings.FogStart = look.FogStart;
-        settings.FogEnd = look.FogEnd;
-        settings.LightStrength = 0.3f;
-    }
 
     /// <summary>The x of house <paramref name="index"/>'s middle.</summary>
     public static float HouseX(StreetLook look, int index) => index * look.PlotWidth;
@@ -49,6 +33,10 @@ public static class StreetArt
             throw new ArgumentException($"The street look cannot be built: {string.Join(" ", problems)}");
         }
         var transform = root.Transform;
+        var atmosphere = root.AddComponent<SceneAtmosphere>();
+        atmosphere.skyColor = look.SkyColor;
+        atmosphere.fogStart = look.FogStart;
+        atmosphere.fogEnd = look.FogEnd;
         var random = new Random(look.Seed * 4099 + 7);
         var from = -look.PlotWidth * 1.5f;
         var to = HouseX(look, look.Houses.Count - 1) + look.PlotWidth * 1.5f;
