@@ -573,7 +573,7 @@ public static class HouseArt
 
             // The plate stands on the lawn beside the path, on the side away from the door's lamp.
             var plateSide = DoorX > 0.1f ? -1f : 1f;
-            var plateX = DoorX + plateSide * 1.55f;
+            var plateX = DoorX + plateSide * 1.9f;
             PlatePosition = new Vector3(plateX, 0f, -YardDepth + 1.3f);
 
             var target = new Vector3(0f, TotalHeight * 0.42f, look.Depth * 0.2f);
@@ -583,7 +583,8 @@ public static class HouseArt
             var distance = MathF.Max(halfWidth / 0.325f, TotalHeight * 1.55f);
             HouseCameraTarget = target;
             HouseCameraPosition = target + new Vector3(0f, 1.6f, -distance);
-            InstantCameraTarget = target + new Vector3(0f, 0.3f, 0f);
+            // The side view turns a little towards the plate, so the price stays in the picture.
+            InstantCameraTarget = target + new Vector3(plateX * 0.55f, 0.3f, 0f);
             InstantCameraPosition = target + new Vector3(-distance * 0.42f, 2.4f, -distance * 0.88f);
             var doorCentre = new Vector3(DoorX, PlinthHeight + DoorHeight * 0.55f, 0f);
             DoorCameraTarget = doorCentre;

@@ -3,4 +3,4 @@ using Snaglist.Engine.Core;
 namespace Snaglist.Game.Composition.Art;
 
 /// <summary>A built street: its root and its houses in order along +X.</summary>
-public sealed record StreetArtResult(GameObject Root, IReadOnlyList<HouseArtResult> Houses);
+public sealed record StreetArtResult(GameObject Root, IReadOnlyList<StreetHouseArt> Houses);
