@@ -71,7 +71,8 @@ public static class StreetTemplate
         return anchor.GameObject;
     }
 
-    // The house's effects play where they stand and stay there between shows.
+    // The house's effects play where they stand and stay there between shows; each has a name of its own, so
+    // the pool never takes one house's effect for another's.
     private static PoolEffect Effect(GameObject effect)
     {
         var component = effect.AddComponent<PoolEffect>();

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Snaglist.Engine.Cameras;
 using Snaglist.Game.Composition.Content;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Rendering;
 using Snaglist.Game.Houses;
+using Snaglist.Game.Pool;
 
 namespace Snaglist.Game.Tests.Composition;
 
@@ -36,6 +39,22 @@ public class StreetTemplateTests
     }
 
     [Fact]
+    public void ShowingTheStreet_BringsItsSkyAndFog()
+    {
+        using var world = new GameWorld();
+        var settings = world.Runtime.Module<RenderSettings>();
+        var look = GameContent.Load(GameContent.DefaultFolder).Street.Look;
+        var outdoor = BuildShippedStreet(world);
+        settings.FogEnd = 10f;
+
+        outdoor.GameObject.SetActive(false);
+        outdoor.GameObject.SetActive(true);
+
+        Assert.Equal((look.FogStart, look.FogEnd), (settings.FogStart, settings.FogEnd));
+        Assert.Equal(look.SkyColor, settings.BackgroundOverride);
+    }
+
+    [Fact]
     public void ThePlate_FacesTheStreet_AndOnceDroppedLiesWithItsPriceLookingUp()
     {
         using var world = new GameWorld();
@@ -55,5 +74,25 @@ public class StreetTemplateTests
         Assert.True(standing.Z < -0.99f, $"the standing plate faces {standing}");
         Assert.True(lying.Y > 0.99f, $"the dropped plate faces {lying}");
         Assert.True(house.SellPlatePosition.Y < 0.3f, "the burst point lies on the lawn");
+    }
+
+    [Fact]
+    public void AHouseEffect_PlaysInPlace_AndHidesItselfWhereItStands()
+    {
+        using var world = new GameWorld();
+        new GameObject(world.Runtime, "Pool").AddComponent<PoolManager>();
+        var outdoor = BuildShippedStreet(world);
+        var house = outdoor.Houses[2];
+        var confetti = house.confettiEffect!;
+
+        house.ShowConfettiEffect();
+        world.RunFrames(2);
+        var playing = confetti.GameObject.ActiveSelf;
+        world.Host.RunSeconds(confetti.particleSystem!.Duration + 0.2f);
+
+        Assert.True(playing);
+        Assert.False(confetti.GameObject.ActiveSelf);
+        Assert.Same(house.Transform, confetti.Transform.Parent);
+        Assert.NotEqual(outdoor.Houses[1].confettiEffect!.Group, confetti.Group);
     }
 }

@@ -37,6 +37,7 @@ public class OutdoorTests
                 house.houseInstantCamera = instant ? Camera(name + " Instant Camera") : null;
                 house.doorCamera = Camera(name + " Door Camera");
                 house.brokenParts = broken.GameObject;
+                broken.Transform.SetParent(house.Transform, worldPositionStays: false);
             });
         }
 
@@ -106,6 +107,10 @@ public class OutdoorTests
         street.Outdoor.ActivateStartHouse(0, 500, isFirstHouse: false);
         var before = (house.brokenParts.ActiveSelf, repaired.ActiveSelf);
 
+        // Hiding and showing the damage's parent (as hiding the street does) leaves the mended parts hidden.
+        house.GameObject.SetActive(false);
+        house.GameObject.SetActive(true);
+        var shownAgain = (house.brokenParts.ActiveSelf, repaired.ActiveSelf);
         house.Repair();
         var after = (house.brokenParts.ActiveSelf, repaired.ActiveSelf);
         house.Sold();
@@ -113,6 +118,7 @@ public class OutdoorTests
         house.Reset();
 
         Assert.Equal((true, false), before);
+        Assert.Equal((true, false), shownAgain);
         Assert.Equal((false, true), after);
         Assert.Equal(HouseSellPlate.SoldText, sold);
         Assert.Equal((true, false), (house.brokenParts.ActiveSelf, repaired.ActiveSelf));

@@ -30,10 +30,10 @@ internal static class DefectArt
         new("rotten-board", RottenBoard),
         new("loose-socket", LooseSocket),
         new("hole", Hole),
-        FurnitureArt.Mesh("tile-chip", parts => parts.Box(Vector3.Zero, new Vector3(0.08f, 0.06f, 0.012f), RoomColors.Tile)),
-        FurnitureArt.Mesh("glass-shard", Shard),
-        FurnitureArt.Mesh("plaster-chunk", PlasterChunk),
-        FurnitureArt.Mesh("splinter", parts =>
+        ArtPiece.Mesh("tile-chip", parts => parts.Box(Vector3.Zero, new Vector3(0.08f, 0.06f, 0.012f), RoomColors.Tile)),
+        ArtPiece.Mesh("glass-shard", Shard),
+        ArtPiece.Mesh("plaster-chunk", PlasterChunk),
+        ArtPiece.Mesh("splinter", parts =>
         {
             parts.Box(Vector3.Zero, new Vector3(0.16f, 0.014f, 0.03f), MathUtil.Euler(0f, 8f, 0f), RoomColors.BoardRot);
             parts.Box(new Vector3(0.07f, 0f, 0.008f), new Vector3(0.06f, 0.012f, 0.014f), MathUtil.Euler(0f, -20f, 0f), RoomColors.BoardRotDark);
@@ -54,7 +54,7 @@ internal static class DefectArt
         var parts = new ArtParts();
         CrackLines(parts, 1f, ArtColors.Soot, RoomColors.PlasterDark);
         parts.Spawn(root.Transform, "Mesh");
-        Point(root, "Dust", new Vector3(0f, 0f, -0.03f));
+        ArtPiece.Point(root, "Dust", new Vector3(0f, 0f, -0.03f));
     }
 
     /// <summary>A zigzag crack with a branch across the plane, about 0.9 m long at scale 1, on a paler halo of flaked plaster.</summary>
@@ -86,7 +86,7 @@ internal static class DefectArt
         var parts = new ArtParts();
         DampPatch(parts, Vector3.Zero, 1f);
         parts.Spawn(root.Transform, "Mesh");
-        Point(root, "Drip", new Vector3(0.02f, -0.42f, -0.03f));
+        ArtPiece.Point(root, "Drip", new Vector3(0.02f, -0.42f, -0.03f));
     }
 
     /// <summary>A brown water stain about 0.8 m across: a dark tide mark, a wet middle and runs down from it.</summary>
@@ -116,7 +116,7 @@ internal static class DefectArt
         var parts = new ArtParts();
         MouldBloom(parts, Vector3.Zero, 1f, seed: 3);
         parts.Spawn(root.Transform, "Mesh");
-        Point(root, "Spores", new Vector3(0f, 0f, -0.05f));
+        ArtPiece.Point(root, "Spores", new Vector3(0f, 0f, -0.05f));
     }
 
     /// <summary>A bloom of black-green mould spots about 0.7 m across, dense in the middle and thinning out.</summary>
@@ -203,7 +203,7 @@ internal static class DefectArt
         var wires = new ArtParts();
         HangingWires(wires, Vector3.Zero);
         wires.Spawn(wiresObject.Transform, "Mesh");
-        Point(wiresObject, "Spark", new Vector3(0f, -0.32f, -0.06f));
+        ArtPiece.Point(wiresObject, "Spark", new Vector3(0f, -0.32f, -0.06f));
     }
 
     /// <summary>Red, blue and yellow wires falling out of a point, their copper ends splayed.</summary>
@@ -252,7 +252,7 @@ internal static class DefectArt
         var parts = new ArtParts();
         RustyPipe(parts);
         parts.Spawn(root.Transform, "Mesh");
-        Point(root, "Drip", new Vector3(0.1f, -0.12f, -0.07f));
+        ArtPiece.Point(root, "Drip", new Vector3(0.1f, -0.12f, -0.07f));
     }
 
     /// <summary>The broken pipe run: 1.2 m along X, 7 cm off the wall, rusty, a cracked coupling weeping onto the wall.</summary>
@@ -299,7 +299,7 @@ internal static class DefectArt
             var shardObject = shard.Spawn(shards, $"Shard {i + 1}");
             shardObject.Transform.SetLocalPositionAndRotation(impact + poses[i].At, MathUtil.Euler(-12f, 8f, poses[i].Roll));
         }
-        Point(root, "Glint", impact + new Vector3(0f, 0f, -0.05f));
+        ArtPiece.Point(root, "Glint", impact + new Vector3(0f, 0f, -0.05f));
     }
 
     /// <summary>Where the stone went through the cracked window's left pane.</summary>
@@ -343,7 +343,7 @@ internal static class DefectArt
         var board = new ArtParts();
         RottenBoardParts(board, Vector3.Zero);
         board.Spawn(boardObject.Transform, "Mesh");
-        Point(root, "Dust", new Vector3(0f, 0.05f, BoardZ(3)));
+        ArtPiece.Point(root, "Dust", new Vector3(0f, 0.05f, BoardZ(3)));
     }
 
     /// <summary>The board's middle z of board <paramref name="index"/> of six across 0.8 m.</summary>
@@ -399,7 +399,7 @@ internal static class DefectArt
         var plate = new ArtParts();
         SocketPlate(plate, new Vector3(0f, -0.045f, 0f), RoomColors.PlasticOld, ArtColors.Soot, scorched: true);
         plate.Spawn(plateObject.Transform, "Mesh");
-        Point(root, "Spark", new Vector3(0f, -0.02f, -0.04f));
+        ArtPiece.Point(root, "Spark", new Vector3(0f, -0.02f, -0.04f));
     }
 
     /// <summary>A double socket plate 0.15 × 0.086 m centred at <paramref name="centre"/>, facing −Z.</summary>
@@ -441,10 +441,6 @@ internal static class DefectArt
             var chunkObject = chunk.Spawn(debris, $"Chunk {i + 1}");
             chunkObject.Transform.SetLocalPositionAndRotation(chunks[i], MathUtil.Euler(-10f, 15f * i, 30f * i + 10f));
         }
-        Point(root, "Dust", new Vector3(0f, 0f, -0.05f));
+        ArtPiece.Point(root, "Dust", new Vector3(0f, 0f, -0.05f));
     }
-
-    /// <summary>An empty child at a point, where a particle system or an effect is put.</summary>
-    public static Transform Point(GameObject parent, string name, Vector3 position)
-        => ArtObjects.Group(parent.Transform, name, ArtPose.At(position)).Transform;
 }

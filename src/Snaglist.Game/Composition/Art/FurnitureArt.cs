@@ -12,29 +12,21 @@ internal static class FurnitureArt
 {
     public static IEnumerable<ArtPiece> Pieces =>
     [
-        Mesh("sofa", Sofa),
-        Mesh("armchair", Armchair),
-        Mesh("coffee-table", CoffeeTable),
-        Mesh("dining-table", DiningTable),
-        Mesh("chair", Chair),
-        Mesh("bookshelf", Bookshelf),
-        Mesh("bed", Bed),
-        Mesh("wardrobe", Wardrobe),
-        Mesh("nightstand", Nightstand),
-        Mesh("lamp", Lamp),
-        Mesh("rug", Rug),
-        Mesh("plant", Plant),
-        Mesh("tv-stand", TvStand),
-        Mesh("side-table", SideTable),
+        ArtPiece.Mesh("sofa", Sofa),
+        ArtPiece.Mesh("armchair", Armchair),
+        ArtPiece.Mesh("coffee-table", CoffeeTable),
+        ArtPiece.Mesh("dining-table", DiningTable),
+        ArtPiece.Mesh("chair", Chair),
+        ArtPiece.Mesh("bookshelf", Bookshelf),
+        ArtPiece.Mesh("bed", Bed),
+        ArtPiece.Mesh("wardrobe", Wardrobe),
+        ArtPiece.Mesh("nightstand", Nightstand),
+        ArtPiece.Mesh("lamp", Lamp),
+        ArtPiece.Mesh("rug", Rug),
+        ArtPiece.Mesh("plant", Plant),
+        ArtPiece.Mesh("tv-stand", TvStand),
+        ArtPiece.Mesh("side-table", SideTable),
     ];
-
-    /// <summary>A piece that is a single mesh, drawn by a child named "Mesh".</summary>
-    public static ArtPiece Mesh(string name, Action<ArtParts> build) => new(name, root =>
-    {
-        var parts = new ArtParts();
-        build(parts);
-        parts.Spawn(root.Transform, "Mesh");
-    });
 
     /// <summary>Four square legs under a rectangle <paramref name="width"/> × <paramref name="depth"/>, inset by <paramref name="inset"/>.</summary>
     public static void Legs(ArtParts parts, float width, float depth, float height, float thickness, float inset, Color color)

@@ -31,7 +31,7 @@ public static class HandArt
         Fist(parts);
         Torch(parts);
         parts.Spawn(arm.Transform, "Mesh");
-        DefectArt.Point(arm, "Beam", LensPoint);
+        ArtPiece.Point(arm, "Beam", LensPoint);
     }
 
     private static void Sleeve(ArtParts parts)

@@ -584,7 +584,7 @@ public static class HouseArt
             HouseCameraTarget = target;
             HouseCameraPosition = target + new Vector3(0f, 1.6f, -distance);
             // The side view turns a little towards the plate, so the price stays in the picture.
-            InstantCameraTarget = target + new Vector3(plateSide * 1.3f, 0.3f, 0f);
+            InstantCameraTarget = target + new Vector3(plateX * 0.55f, 0.3f, 0f);
             InstantCameraPosition = target + new Vector3(-distance * 0.42f, 2.4f, -distance * 0.88f);
             var doorCentre = new Vector3(DoorX, PlinthHeight + DoorHeight * 0.55f, 0f);
             DoorCameraTarget = doorCentre;

@@ -70,13 +70,13 @@ internal static class RepairArt
                 max = Vector3.Max(max, point);
             }
         }
-        DefectArt.Point(root, ButtonName, new Vector3((min.X + max.X) * 0.5f, max.Y + 0.15f, (min.Z + max.Z) * 0.5f));
+        ArtPiece.Point(root, ButtonName, new Vector3((min.X + max.X) * 0.5f, max.Y + 0.15f, (min.Z + max.Z) * 0.5f));
     });
 
     /// <summary>The child of every broken model over which its purchase button floats.</summary>
     public const string ButtonName = "Button";
 
-    private static ArtPiece Mesh(string item, string grade, Action<ArtParts> build) => FurnitureArt.Mesh($"{item}.{grade}", build);
+    private static ArtPiece Mesh(string item, string grade, Action<ArtParts> build) => ArtPiece.Mesh($"{item}.{grade}", build);
 
     // Wall patch: 1.0 × 0.8 m of wall round a hole.
 

@@ -39,7 +39,7 @@ internal static class RoomColors
     public static readonly Color Filler = ArtColors.Hex(0xF7F3EA);
     public static readonly Color FillerGrey = ArtColors.Hex(0xCFCBC2);
     public static readonly Color WallPaint = ArtColors.Hex(0xEADCC4);
-    public static readonly Color FreshPaint = ArtColors.Hex(0xF5E7CF);
+    public static readonly Color FreshPaint = ArtColors.Hex(0xF8F4EA);
     public static readonly Color Tile = ArtColors.Hex(0xD9EEF2);
     public static readonly Color TileBlue = ArtColors.Hex(0x7CB9D6);
     public static readonly Color Grout = ArtColors.Hex(0xB8B4AC);

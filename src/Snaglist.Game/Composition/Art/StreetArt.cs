@@ -1,7 +1,6 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
-using Snaglist.Engine.Rendering;
 
 namespace Snaglist.Game.Composition.Art;
 
@@ -9,7 +8,7 @@ namespace Snaglist.Game.Composition.Art;
 /// Builds the street from a <see cref="StreetLook"/>: the houses in a row along +X (house i at x = i × plot
 /// width, fronts facing −Z), each with its price plate on the lawn and its repair and sale effects; in front of
 /// them the pavement with lamp posts, the road and the far verge; behind them gardens, woods and low hills that
-/// fade into the fog.
+/// fade into the fog. The street brings its own sky and fog (<see cref="SceneAtmosphere"/>) whenever it is shown.
 /// </summary>
 public static class StreetArt
 {
@@ -20,21 +19,6 @@ public static class StreetArt
 
     private const float KerbWidth = 0.25f;
     private const float FarVergeWidth = 5f;
-
-    /// <summary>
-    /// Sets the scene's fog and light for the street (fog in the sky's colour, soft shading away from the sun);
-    /// whoever shows the street calls it, as the scene-wide settings are not the template's to change.
-    /// </summary>
-    public static void ApplyAtmosphere(StreetLook look, RenderSettings settings)
-    {
-        ArgumentNullException.ThrowIfNull(look);
-        ArgumentNullException.ThrowIfNull(settings);
-        settings.FogEnabled = true;
-        settings.FogColor = look.SkyColor;
-        settings.FogStart = look.FogStart;
-        settings.FogEnd = look.FogEnd;
-        settings.LightStrength = 0.3f;
-    }
 
     /// <summary>The x of house <paramref name="index"/>'s middle.</summary>
     public static float HouseX(StreetLook look, int index) => index * look.PlotWidth;
@@ -49,6 +33,10 @@ public static class StreetArt
             throw new ArgumentException($"The street look cannot be built: {string.Join(" ", problems)}");
         }
         var transform = root.Transform;
+        var atmosphere = root.AddComponent<SceneAtmosphere>();
+        atmosphere.skyColor = look.SkyColor;
+        atmosphere.fogStart = look.FogStart;
+        atmosphere.fogEnd = look.FogEnd;
         var random = new Random(look.Seed * 4099 + 7);
         var from = -look.PlotWidth * 1.5f;
         var to = HouseX(look, look.Houses.Count - 1) + look.PlotWidth * 1.5f;
@@ -97,8 +85,9 @@ public static class StreetArt
         for (var i = 0; i <= look.Houses.Count; i++)
         {
             var x = (i - 0.5f) * look.PlotWidth;
-            parts.Blob(new Vector3(x, 0.45f, 2.5f), new Vector3(0.9f, 1.1f, 9.5f), ArtColors.LeafDark);
-            parts.Blob(new Vector3(x, 0.55f, 2.2f), new Vector3(0.7f, 0.9f, 7.5f), ArtColors.Leaf);
+            // A clipped box hedge from behind the fence line to the back gardens, a lighter top on a darker body.
+            parts.Block(new Vector3(x, 0f, 3.4f), new Vector3(0.8f, 0.85f, 13f), ArtColors.LeafDark);
+            parts.Block(new Vector3(x, 0.85f, 3.4f), new Vector3(0.66f, 0.14f, 12.86f), ArtColors.Leaf);
         }
         for (var i = 0; i < 24; i++)
         {
@@ -139,7 +128,8 @@ public static class StreetArt
         var z = PavementNear - PavementWidth + 0.45f;
         for (var i = 0; i <= look.Houses.Count; i++)
         {
-            var x = (i - 0.5f) * look.PlotWidth;
+            // A little off the plot line, so that no house's side view looks past a post.
+            var x = (i - 0.5f) * look.PlotWidth - 1.2f;
             parts.Post(new Vector3(x, 0f, z), 0.34f, 0.3f, ArtColors.Soot);
             parts.Post(new Vector3(x, 0f, z), 0.16f, 3.6f, ArtColors.Hex(0x3C4A5C));
             parts.Beam(new Vector3(x, 3.5f, z), new Vector3(x, 3.75f, z - 0.55f), 0.1f, ArtColors.Hex(0x3C4A5C));
@@ -170,7 +160,7 @@ public static class StreetArt
 
     private static ParticleSystem BuildRepairEffect(HouseArtResult house, HouseLook look)
     {
-        var effect = ArtObjects.Group(house.Root.Transform, "Repair Effect", ArtPose.At(new Vector3(0f, HouseArt.TotalHeight(look) * 0.45f, -0.6f)));
+        var effect = ArtObjects.Group(house.Root.Transform, house.Root.Name + " Repair Effect", ArtPose.At(new Vector3(0f, HouseArt.TotalHeight(look) * 0.45f, -0.6f)));
         var sparkles = effect.AddComponent<ParticleSystem>();
         sparkles.Duration = 1.6f;
         sparkles.Looping = false;
@@ -193,7 +183,7 @@ public static class StreetArt
 
     private static ParticleSystem BuildConfetti(Transform parent, Vector3 position)
     {
-        var effect = ArtObjects.Group(parent, "Confetti Effect", new ArtPose(position, MathUtil.Euler(-90f, 0f, 0f)));
+        var effect = ArtObjects.Group(parent, parent.GameObject.Name + " Confetti Effect", new ArtPose(position, MathUtil.Euler(-90f, 0f, 0f)));
         ReadOnlySpan<int> colours = [0xFF5C8A, 0xFFD23F, 0x3FB8FF, 0x6EE06A];
         ParticleSystem? main = null;
         for (var i = 0; i < colours.Length; i++)
