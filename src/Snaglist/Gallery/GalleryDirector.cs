@@ -3,7 +3,6 @@ using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib.Rendering;
-using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Tweening;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Houses;
@@ -36,11 +35,7 @@ internal sealed class GalleryDirector : Component
     {
         Directory.CreateDirectory(Folder);
         var level = new GameObject(Runtime, "Level").Transform;
-        var settings = Runtime.Module<RenderSettings>();
-
-        // Indoors the far walls stay clear; only a faint haze at the back of a long room.
-        settings.FogStart = 14f;
-        settings.FogEnd = 50f;
+        // Each room and the street bring their own fog and light as they are shown.
         foreach (var name in RoomNames())
         {
             var room = ((Prefab<Room>)Content.Templates.Get(name)).Instantiate(level);
@@ -74,8 +69,6 @@ internal sealed class GalleryDirector : Component
             yield return null;
         }
 
-        settings.FogStart = 24f;
-        settings.FogEnd = 95f;
         var street = (Prefab<Outdoor>)Content.Templates.Get(Content.Catalogue.sets[0].houseInfo.Outdoor);
         var outdoor = street.Instantiate(level);
         for (var i = 0; i < SettleFrames; i++)
@@ -85,6 +78,14 @@ internal sealed class GalleryDirector : Component
         for (var i = 0; i < outdoor.houses.Length; i++)
         {
             var house = outdoor.houses[i];
+            // The plate shows what the catalogue asks for the house, as the street menu would.
+            foreach (var set in Content.Catalogue.sets)
+            {
+                if (set.houseInfo.Index == i)
+                {
+                    house.SetPlateText(set.houseInfo.BuyPrice);
+                }
+            }
             foreach (var (camera, kind) in new[] { (house.houseCamera, "house"), (house.houseInstantCamera, "instant"), (house.doorCamera, "door") })
             {
                 if (camera?.GetComponent<ViewCamera>() is { } view)

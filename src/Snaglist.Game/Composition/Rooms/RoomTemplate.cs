@@ -30,6 +30,9 @@ public sealed class RoomTemplate
 
     public static readonly Color OutlineColor = new(1f, 0.84f, 0.2f);
 
+    /// <summary>The colour of a room's haze (and of anything seen through a gap).</summary>
+    public static readonly Color IndoorHaze = new(0.96f, 0.93f, 0.88f);
+
     /// <summary>A find camera's look-around when its room file gives no pan range: 60° either way.</summary>
     public static AxisData DefaultPan => new() { min = -60f, max = 60f };
 
@@ -82,6 +85,12 @@ public sealed class RoomTemplate
     private Room Build(GameObject root)
     {
         var room = root.AddComponent<Room>();
+        // Indoors: a faint warm haze only at the back of a long view, and soft shading.
+        var atmosphere = root.AddComponent<SceneAtmosphere>();
+        atmosphere.skyColor = IndoorHaze;
+        atmosphere.fogStart = 12f;
+        atmosphere.fogEnd = 48f;
+        atmosphere.lightStrength = 0.2f;
         var shapes = Group(root.Transform, "Shapes");
         AddShapes(shapes.Transform, _file.shapes ?? [], _materials);
 
