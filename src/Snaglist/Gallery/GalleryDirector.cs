@@ -12,13 +12,16 @@ namespace Snaglist.Gallery;
 
 /// <summary>
 /// Takes the gallery's pictures, one view at a time: each room the catalogue names, from every step's find,
-/// look and look-on camera (with that step's realtor standing there) and from its repair camera; then every
+/// look and look-on camera (with that step's realtor standing there) and from its repair camera, broken and
+/// with every item repaired in its cheap, fair and fine variant; then every
 /// house of the street from its house, instant and door cameras. Quits when the last picture is saved.
 /// </summary>
 internal sealed class GalleryDirector : Component
 {
     /// <summary>Frames a room is given before its first picture, so drips and dust are in the air.</summary>
     public const int SettleFrames = 45;
+
+    private static readonly string[] VariantNames = ["cheap", "fair", "fine"];
 
     private ViewCamera? _live;
 
@@ -62,6 +65,12 @@ internal sealed class GalleryDirector : Component
             if (room.repairCamera is { } repair)
             {
                 yield return Shoot(repair, $"{name}-repair.png");
+                for (var variant = 0; variant < VariantNames.Length && room.repairItems.Count > 0; variant++)
+                {
+                    var copies = Repair(room, variant);
+                    yield return Shoot(repair, $"{name}-repaired-{VariantNames[variant]}.png");
+                    Unrepair(room, copies);
+                }
             }
             Off();
             room.GameObject.SetActive(false);
@@ -101,6 +110,37 @@ internal sealed class GalleryDirector : Component
             Log.Error($"A gallery picture could not be saved: {error}");
         }
         Runtime.Application.Quit();
+    }
+
+    // Every item of the room repaired with the same variant, as the repair phase would put it in place.
+    private static List<GameObject> Repair(Room room, int variant)
+    {
+        var copies = new List<GameObject>();
+        foreach (var item in room.repairItems)
+        {
+            if (item.repairInfo is not { } info || variant >= info.items.Count || info.items[variant].item is not { } model)
+            {
+                continue;
+            }
+            item.objectToRepair?.SetActive(false);
+            var copy = model.Instantiate(item.Transform);
+            copy.Transform.SetPositionAndRotation(item.Transform.Position, item.Transform.Rotation);
+            copies.Add(copy);
+        }
+        return copies;
+    }
+
+    private static void Unrepair(Room room, List<GameObject> copies)
+    {
+        foreach (var copy in copies)
+        {
+            copy.SetActive(false);
+            Destroy(copy);
+        }
+        foreach (var item in room.repairItems)
+        {
+            item.objectToRepair?.SetActive(true);
+        }
     }
 
     // Each room once, in the catalogue's order.

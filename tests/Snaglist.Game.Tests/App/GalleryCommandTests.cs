@@ -27,7 +27,7 @@ public sealed class GalleryCommandTests : IDisposable
         var run = AppRun.Start("gallery", pictures, "--content", content, "--size", "270x480", "--data-dir", Path.Combine(_folder, "data"));
 
         Assert.Equal(0, run.ExitCode);
-        string[] rooms = ["two-step1-find", "two-step1-look", "two-step1-next", "two-step2-find", "two-step2-look", "two-repair", "den-step1-find", "den-step1-look", "den-repair"];
+        string[] rooms = ["two-step1-find", "two-step1-look", "two-step1-next", "two-step2-find", "two-step2-look", "two-repair", "den-step1-find", "den-step1-look", "den-repair", "den-repaired-cheap", "den-repaired-fair", "den-repaired-fine"];
         string[] street = ["street-house1-house", "street-house1-instant", "street-house1-door", "street-house2-house", "street-house2-instant", "street-house2-door"];
         Assert.Equal(
             [.. rooms.Concat(street).Select(name => name + ".png").Order(StringComparer.Ordinal)],

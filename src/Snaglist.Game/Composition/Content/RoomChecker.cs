@@ -40,10 +40,21 @@ internal sealed class RoomChecker
             }
         }
 
+        var defects = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var step in room.steps ?? [])
+        {
+            foreach (var defect in step?.defects ?? [])
+            {
+                if (defect?.name is { } name)
+                {
+                    defects.Add(name);
+                }
+            }
+        }
         var items = room.repairItems ?? [];
         for (var i = 0; i < items.Count; i++)
         {
-            CheckRepairItem($"$.repairItems[{i}]", items[i]);
+            CheckRepairItem($"$.repairItems[{i}]", items[i], defects);
         }
         CheckCamera("$.repairCamera", room.repairCamera, find: false);
     }
@@ -265,15 +276,33 @@ internal sealed class RoomChecker
         }
     }
 
-    private void CheckRepairItem(string path, RepairItemData? item)
+    private void CheckRepairItem(string path, RepairItemData? item, HashSet<string> defects)
     {
         if (item is null)
         {
             Report(path, "is null");
             return;
         }
-        CheckShapes(path + ".broken", item.broken, required: true);
-        if (item.buttonPoint is null && item.broken?.Exists(shape => shape?.piece is not null) != true)
+        if (item.defect is { } defect)
+        {
+            if (item.broken is not null)
+            {
+                Report(path, "gives both a broken model and a defect whose look is broken; give one");
+            }
+            else if (!defects.Contains(defect))
+            {
+                Report(path + ".defect", $"names the defect '{defect}', which the room does not have");
+            }
+            if (item.buttonPoint is null)
+            {
+                Report(path + ".buttonPoint", "is missing: where does the purchase button float?");
+            }
+        }
+        else
+        {
+            CheckShapes(path + ".broken", item.broken, required: true);
+        }
+        if (item.defect is null && item.buttonPoint is null && item.broken?.Exists(shape => shape?.piece is not null) != true)
         {
             Report(path + ".buttonPoint", "is missing, and no art piece of the broken model gives one: where does the purchase button float?");
         }

@@ -103,7 +103,7 @@ public sealed class RoomTemplate
         var items = _file.repairItems ?? [];
         for (var i = 0; i < items.Count; i++)
         {
-            room.repairItems.Add(BuildRepairItem(root.Transform, items[i]!, i));
+            room.repairItems.Add(BuildRepairItem(root.Transform, room, items[i]!, i));
         }
         if (_file.repairCamera is { } repairCamera)
         {
@@ -191,7 +191,8 @@ public sealed class RoomTemplate
                     }
                     break;
                 case DefectType.Physics:
-                    AddPieces(defectObject.Transform, feedback, variation);
+                    // Under the look, so that repairing the defect clears its debris away with it.
+                    AddPieces(look.Transform, feedback, variation);
                     foreach (var path in feedback.bodies ?? [])
                     {
                         variation.rigidbodies.Add(LooseBody(Part(look.Transform, path!, defectObject.Name).GameObject));
@@ -263,14 +264,27 @@ public sealed class RoomTemplate
     private static Transform EffectParent(Transform defect, Transform look, EffectData effect)
         => effect.at is { } at ? Part(look, at, defect.GameObject.Name) : defect;
 
-    private RepairItem BuildRepairItem(Transform parent, RepairItemData data, int index)
+    private RepairItem BuildRepairItem(Transform parent, Room room, RepairItemData data, int index)
     {
         var itemObject = Group(parent, data.name ?? $"Repair Item {index + 1}");
-        itemObject.Transform.SetLocalPositionAndRotation(data.position, MathUtil.Euler(data.rotation));
         var item = itemObject.AddComponent<RepairItem>();
-
-        var broken = Group(itemObject.Transform, "Broken");
-        AddShapes(broken.Transform, data.broken ?? [], _materials);
+        GameObject broken;
+        if (data.defect is { } name)
+        {
+            // The defect's own look is what gets repaired; the item stands where the defect is unless told.
+            var defect = FindDefect(room, name);
+            var pose = defect.Transform;
+            itemObject.Transform.SetLocalPositionAndRotation(
+                data.position ?? parent.InverseTransformPoint(pose.Position),
+                data.rotation is { } turn ? MathUtil.Euler(turn) : Quaternion.Inverse(parent.Rotation) * pose.Rotation);
+            broken = defect.Transform.Find("Look")!.GameObject;
+        }
+        else
+        {
+            itemObject.Transform.SetLocalPositionAndRotation(data.position ?? Vector3.Zero, MathUtil.Euler(data.rotation ?? Vector3.Zero));
+            broken = Group(itemObject.Transform, "Broken");
+            AddShapes(broken.Transform, data.broken ?? [], _materials);
+        }
         item.objectToRepair = broken;
 
         // Without a point of its own, the button floats where the broken art piece says.
@@ -293,6 +307,21 @@ public sealed class RoomTemplate
 
         item.repairInfo = _repairs[data.repair!];
         return item;
+    }
+
+    private static Defect FindDefect(Room room, string name)
+    {
+        foreach (var step in room.steps)
+        {
+            foreach (var defect in step.defects)
+            {
+                if (defect.GameObject.Name == name)
+                {
+                    return defect;
+                }
+            }
+        }
+        throw new InvalidOperationException($"The room '{room.GameObject.Name}' has no defect named '{name}' to repair.");
     }
 
     private static ParticleSystem Effect(Transform parent, EffectData data)

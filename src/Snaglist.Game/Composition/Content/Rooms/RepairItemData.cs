@@ -7,12 +7,16 @@ public sealed class RepairItemData
 {
     public string? name;
 
-    public Vector3 position;
+    /// <summary>Where the item is; where its defect is when left out.</summary>
+    public Vector3? position;
 
-    public Vector3 rotation;
+    public Vector3? rotation;
 
-    /// <summary>The broken model, in the item's space.</summary>
+    /// <summary>The broken model, in the item's space; or give <see cref="defect"/>.</summary>
     public List<ShapeData?>? broken;
+
+    /// <summary>The name of a defect of the room whose look is the broken model: repairing hides it.</summary>
+    public string? defect;
 
     /// <summary>Where the purchase button floats, in the item's space; a broken art piece's "Button" point when left out.</summary>
     public Vector3? buttonPoint;
