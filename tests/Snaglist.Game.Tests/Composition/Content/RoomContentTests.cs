@@ -48,6 +48,8 @@ public sealed class RoomContentTests : IDisposable
     [InlineData("\"steps\": [", "\"steps\": [], \"unused\": [", "rooms/den.json $.unused: unknown field 'unused'")]
     [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, 1.2, -4]", "rooms/den.json $.steps[0].defects[0]: is out of reach of the step's find camera: it lies 180° to the side, the view turns -58° to 58°")]
     [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, -6, 0]", "rooms/den.json $.steps[0].defects[0]: is out of reach of the step's find camera: it lies 72° below the view, which tilts -50° to 60°")]
+    [InlineData("\"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crak\"", "rooms/den.json $.repairItems[0].defect: names the defect 'Crak', which the room does not have")]
+    [InlineData("\"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\", \"broken\": []", "rooms/den.json $.repairItems[0]: gives both a broken model and a defect whose look is broken; give one")]
     public void AFaultInARoom_IsReportedAtItsPath(string find, string replace, string expected)
     {
         var room = RoomFixture.Room.Replace(find, replace, StringComparison.Ordinal);
@@ -121,5 +123,24 @@ public sealed class RoomContentTests : IDisposable
         Assert.Equal(3, item.repairInfo!.items.Count);
         Assert.False(room.repairCamera!.GameObject.ActiveSelf);
         Assert.Equal(1, room.TotalDefectsCount);
+    }
+
+    [Fact]
+    public void ARepairItemOfADefect_RepairsTheDefectsLook_WhereTheDefectIs()
+    {
+        Write("rooms/den.json", RoomFixture.Room.Replace(
+            "\"name\": \"Wall\", \"position\": [0, 1.2, 2], \"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]",
+            "\"name\": \"Wall\", \"defect\": \"Crack\"", StringComparison.Ordinal));
+        using var world = new GameWorld();
+        var level = new GameObject(world.Runtime, "Level");
+        level.Transform.Position = new System.Numerics.Vector3(5f, 0f, 0f);
+
+        var room = ((Prefab<Room>)GameContent.Load(_folder).Templates.Get("den")).Instantiate(level.Transform);
+
+        var defect = room.steps[0].defects[0];
+        var item = Assert.Single(room.repairItems);
+        Assert.Same(defect.Transform.Find("Look")!.GameObject, item.objectToRepair);
+        Assert.Equal(defect.Transform.Position, item.Transform.Position);
+        Assert.Equal(defect.Transform.Rotation, item.Transform.Rotation);
     }
 }
