@@ -1,0 +1,13 @@
+namespace Snaglist.Bench;
+
+/// <summary>One measurement of the engine: builds its scene, warms it up, measures frames and judges them against its target.</summary>
+internal interface IBenchmark
+{
+    /// <summary>Short name, given on the command line to run this benchmark alone.</summary>
+    string Name { get; }
+
+    /// <summary>One line on what a measured frame holds.</summary>
+    string Description { get; }
+
+    BenchmarkResult Run();
+}
