@@ -1,28 +1,29 @@
-using Snaglist.Engine.Core;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition;
 
 namespace Snaglist;
 
 /// <summary>
-/// Builds what runs in the engine before the first frame: the main camera and, in a window, the passes that
-/// draw the 3D scene and the canvases over it; the game's scenes are composed here as they arrive.
+/// Builds what runs before the first frame: in a window, the passes that draw the 3D scene and the canvases
+/// over it (with their shaders offered for warm-up); then the game's scenes, starting with the loader.
 /// </summary>
 internal static class GameBootstrap
 {
-    public static readonly Color Background = new(0.62f, 0.80f, 0.93f);
-
     public static void Build(GameContext context)
     {
         var runtime = context.Runtime;
-        var cameraObject = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.BackgroundColor = Background;
         if (context.Window is { } window)
         {
-            window.AddPass(new SceneRenderer());
-            window.AddPass(new CanvasRenderer());
+            var scene = new SceneRenderer();
+            var canvases = new CanvasRenderer();
+            window.AddPass(scene);
+            window.AddPass(canvases);
+            var warmup = runtime.Module<ShaderWarmup>();
+            warmup.Register(ShaderWarmup.SceneShader, scene.WarmUp);
+            warmup.Register(ShaderWarmup.UIShader, canvases.WarmUp);
         }
+        GameComposition.Start(runtime, context.DataFolder, context.ContentFolder);
     }
 }

@@ -116,12 +116,8 @@ internal sealed class GameLauncher
         }
         catch (Exception ex)
         {
-            // Start-up or the loop itself threw: keep the whole story in the log file, report the message.
-            var toConsole = runtime.Log.WriteToConsole;
-            runtime.Log.WriteToConsole = false;
-            runtime.Log.Write(LogLevel.Error, ex.ToString());
+            // Start-up or the loop itself threw: the log keeps the whole story, the message is reported at exit.
             runtime.Fail(ex);
-            runtime.Log.WriteToConsole = toConsole;
             return RunOutcome.Failed;
         }
         finally

@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
     /// <summary>Counts of the last frame drawn, for the status report and measurements.</summary>
     public SceneRenderStats LastFrame { get; } = new();
 
+    /// <summary>Compiles the scene shader now instead of on the first frame that draws with it.</summary>
+    public void WarmUp() => _shader ??= CreateShader();
+
     public void Render(Runtime runtime)
     {
         LastFrame.Reset();

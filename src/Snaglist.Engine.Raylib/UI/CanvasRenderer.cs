@@ -44,6 +44,9 @@ public sealed class CanvasRenderer : IRenderPass, IDisposable
         }
     }
 
+    /// <summary>Compiles the shape shader and loads the fonts now instead of on the first frame that draws a canvas.</summary>
+    public void WarmUp() => EnsureLoaded();
+
     public void Dispose()
     {
         _shapes?.Dispose();

@@ -245,10 +245,14 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Records a fatal error; the first one wins. The host ends the run when it sees it.</summary>
+    /// <summary>
+    /// Ends the run on <paramref name="error"/>. The whole story (with the stack) goes to the log file; the
+    /// console is left to whoever ends the run, which reports the message once.
+    /// </summary>
     public void Fail(Exception error)
     {
         FatalError ??= error;
-        Log.Write(LogLevel.Error, error.Message);
+        Log.Write(LogLevel.Error, error.ToString(), toConsole: false);
     }
 
     public void Dispose()

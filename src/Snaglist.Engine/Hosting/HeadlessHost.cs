@@ -37,6 +37,14 @@ public sealed class HeadlessHost
         Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            RunFrame();
+        }
+    }
+
     /// <summary>Runs frames until the limits are reached, the game asks to quit, or a fatal error occurs.</summary>
     public RunOutcome Run(RunLimits limits)
     {

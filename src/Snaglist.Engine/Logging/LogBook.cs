@@ -27,7 +27,10 @@ public sealed class LogBook
         }
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message, toConsole: true);
+
+    /// <summary>Writes a line; with <paramref name="toConsole"/> false it goes to the book and the file only.</summary>
+    public void Write(LogLevel level, string message, bool toConsole)
     {
         var entry = new LogEntry(level, message, DateTime.UtcNow);
         lock (_gate)
@@ -38,7 +41,7 @@ public sealed class LogBook
             }
             _entries.Add(entry);
             var line = Format(entry);
-            if (WriteToConsole && level >= ConsoleLevel)
+            if (toConsole && WriteToConsole && level >= ConsoleLevel)
             {
                 Console.Error.WriteLine(line);
             }

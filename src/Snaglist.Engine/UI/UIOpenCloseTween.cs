@@ -55,9 +55,10 @@ public sealed class UIOpenCloseTween : Component
     /// <summary>Raised when a move to the closed position ends.</summary>
     public event Action? Closed;
 
-    /// <summary>Opens a closed panel, closes an open one.</summary>
+    /// <summary>Activates the target, then opens it when closed and closes it when open.</summary>
     public void Play()
     {
+        TargetRect.GameObject.SetActive(true);
         EnsureInitialised();
         MoveTo(!_isOpened, instant: false);
     }

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Snaglist.Game.Common;
+
+/// <summary>Two designer-set rotations to interpolate between (see <see cref="Range.Lerp(QuaternionRange, float)"/>).</summary>
+public record struct QuaternionRange(Quaternion Min, Quaternion Max);

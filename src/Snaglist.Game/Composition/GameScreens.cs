@@ -1,0 +1,223 @@
+using System.Numerics;
+using Snaglist.Engine.Animation;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Tweening;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Flow;
+using Snaglist.Game.UI;
+
+namespace Snaglist.Game.Composition;
+
+/// <summary>
+/// The game scene's canvas and every panel on it, laid out on the 1080 × 1920 reference canvas: the shared top
+/// bar (money and level), the menus with their call-to-action buttons, the HUD, the victory and game-over
+/// overlays, the curtain and the fade.
+/// </summary>
+internal sealed class GameScreens
+{
+    private static readonly Vector2 CallToActionSize = new(620f, 200f);
+    private static readonly Vector2 CallToActionPlace = new(0f, 330f);
+
+    private readonly GameStatesManager _manager;
+    private readonly Transform _ui;
+
+    public GameScreens(Runtime runtime, GameStatesManager manager)
+    {
+        _manager = manager;
+        Canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
+        _ui = Canvas.Transform;
+        runtime.Module<EventSystem>();
+    }
+
+    public Canvas Canvas { get; }
+
+    public List<Panel> Panels { get; } = new();
+
+    public TransitionPanel Curtain { get; private set; } = null!;
+
+    public TransitionFadePanel Fade { get; private set; } = null!;
+
+    public PanelsHolder Build()
+    {
+        // Later siblings draw on top: the HUD and menus, then the shared bar, then the curtain and the fade.
+        Panels.Add(BuildMenu(PanelName.Menu, "Fixer-upper for sale!", MenuPanel.BuyText, PreviewCurtain));
+        Panels.Add(BuildMenu(PanelName.MenuOutdoor, "", MenuPanel.BuyText, _manager.OutdoorStartGame));
+        Panels.Add(BuildMenu(PanelName.MenuRoom, "Ready to inspect?", "START", _manager.StartTransitionToGame));
+        Panels.Add(BuildGamePanel());
+        Panels.Add(BuildVictory(PanelName.Victory, "ROOM DONE!", "CONTINUE"));
+        Panels.Add(BuildVictory(PanelName.VictoryOutdoor, "READY TO SELL", "SELL"));
+        Panels.Add(BuildGameOver());
+        Panels.Add(BuildShared());
+        Curtain = BuildCurtain();
+        Panels.Add(Curtain);
+        Fade = BuildFade();
+
+        var holder = new GameObject(Canvas.GameObject.Runtime, "Panels").AddComponent<PanelsHolder>();
+        holder.transitionPanel = Curtain;
+        return holder;
+    }
+
+    // Until the purchase flow exists, the plain menu's button shows the curtain closing and opening again.
+    private void PreviewCurtain() => Curtain.Activate(() => Tweens.DelayedCall(0.35f, () => Curtain.Deactivate(null)));
+
+    private T NewPanel<T>(PanelName name) where T : Panel, new()
+    {
+        var gameObject = UiKit.Fill(_ui, name + " Panel");
+        var panel = gameObject.AddComponent<T>();
+        panel.name = name;
+        gameObject.SetActive(false);
+        return panel;
+    }
+
+    private MenuPanel BuildMenu(PanelName name, string headline, string caption, Action onClick)
+    {
+        var panel = NewPanel<MenuPanel>(name);
+        if (headline.Length > 0)
+        {
+            var card = UiKit.Node(panel.Transform, "Headline", UiKit.BottomCenter, new Vector2(0f, 620f), new Vector2(860f, 150f));
+            UiKit.DropShadow(panel.Transform, UiKit.BottomCenter, new Vector2(0f, 620f), new Vector2(860f, 150f), 75f);
+            card.Transform.SetAsLastSibling();
+            UiKit.Paint(card, Palette.Paper, radius: 75f);
+            UiKit.Label(card.Transform, "Text", headline, 64f, Palette.Ink);
+        }
+
+        var button = UiKit.Button(panel.Transform, "Call To Action", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
+            Palette.Go, Palette.GoDark, caption, out var text);
+        button.Clicked += onClick;
+        var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
+        slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
+        slide.Duration = 0.45f;
+        var menuButton = button.GameObject.AddComponent<MenuButton>();
+        menuButton.button = button;
+        menuButton.text = text;
+        menuButton.tweens.Add(slide);
+        panel.menuButton = menuButton;
+        return panel;
+    }
+
+    private GamePanel BuildGamePanel()
+    {
+        var panel = NewPanel<GamePanel>(PanelName.Game);
+
+        var aim = UiKit.Node(panel.Transform, "Aim", UiKit.Center, Vector2.Zero, new Vector2(96f, 96f));
+        UiKit.Paint(aim, new Color(1f, 1f, 1f, 0.85f), ImageShape.Circle).RaycastTarget = false;
+        var hole = UiKit.Node(aim.Transform, "Hole", UiKit.Center, Vector2.Zero, new Vector2(68f, 68f));
+        UiKit.Paint(hole, new Color(0.14f, 0.2f, 0.3f, 0.35f), ImageShape.Circle).RaycastTarget = false;
+        var dot = UiKit.Node(aim.Transform, "Dot", UiKit.Center, Vector2.Zero, new Vector2(18f, 18f));
+        UiKit.Paint(dot, Color.White, ImageShape.Circle).RaycastTarget = false;
+        aim.SetActive(false);
+
+        var hint = UiKit.Node(panel.Transform, "Controls Hint", UiKit.BottomCenter, new Vector2(0f, 420f), new Vector2(760f, 130f));
+        UiKit.Paint(hint, new Color(0.14f, 0.2f, 0.3f, 0.72f), radius: 65f).RaycastTarget = false;
+        UiKit.Label(hint.Transform, "Text", "Drag to look around", 58f, Color.White);
+
+        panel.aim = aim;
+        panel.controlsExplanationView = hint;
+        return panel;
+    }
+
+    private VictoryPanel BuildVictory(PanelName name, string headline, string caption)
+    {
+        var panel = NewPanel<VictoryPanel>(name);
+        var banner = UiKit.Node(panel.Transform, "Banner", UiKit.Center, new Vector2(0f, 360f), new Vector2(900f, 220f));
+        UiKit.Paint(banner, Palette.Sun, radius: 110f);
+        var title = UiKit.Label(banner.Transform, "Text", headline, 96f, Palette.Ink);
+        title.Shadow = true;
+        title.ShadowColor = new Color(1f, 1f, 1f, 0.5f);
+
+        var button = UiKit.Button(panel.Transform, "Continue", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
+            Palette.Go, Palette.GoDark, caption, out _);
+        var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
+        slide.Target = RectTransform.Of(button.GameObject);
+        slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
+        slide.Duration = 0.45f;
+        panel.showButtonTween = slide;
+        return panel;
+    }
+
+    private Panel BuildGameOver()
+    {
+        var panel = NewPanel<Panel>(PanelName.GameOver);
+        var dim = UiKit.Fill(panel.Transform, "Dim");
+        UiKit.Paint(dim, new Color(0.1f, 0.14f, 0.22f, 0.55f), ImageShape.Rectangle);
+        UiKit.Label(panel.Transform, "Text", "Out of luck…", 110f, Color.White);
+        var button = UiKit.Button(panel.Transform, "Retry", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
+            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), "TRY AGAIN", out _);
+        button.Clicked += _manager.ToMenu;
+        return panel;
+    }
+
+    private SharedPanel BuildShared()
+    {
+        var panel = NewPanel<SharedPanel>(PanelName.Shared);
+
+        var levelAnchor = new Vector2(0f, 1f);
+        var levelSize = new Vector2(400f, 110f);
+        UiKit.DropShadow(panel.Transform, levelAnchor, new Vector2(40f, -95f), levelSize, 55f);
+        var level = UiKit.Node(panel.Transform, "Level", levelAnchor, new Vector2(40f, -95f), levelSize);
+        UiKit.Paint(level, Palette.Paper, radius: 60f);
+        panel.levelText = UiKit.Label(level.Transform, "Text", "LEVEL 1", 60f, Palette.Ink);
+
+        var moneyAnchor = new Vector2(1f, 1f);
+        var moneySize = new Vector2(330f, 110f);
+        var money = UiKit.Node(panel.Transform, "Money", moneyAnchor, new Vector2(-40f, -95f), moneySize);
+        UiKit.Paint(money, new Color(0.14f, 0.2f, 0.3f, 0.78f), radius: 55f);
+        var coin = UiKit.Node(money.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(82f, 82f));
+        UiKit.Paint(coin, Palette.Sun, ImageShape.Circle);
+        var coinMark = UiKit.Label(coin.Transform, "Mark", "$", 52f, Palette.Ink);
+        coinMark.Alignment = TextAlignment.MiddleCenter;
+        var amount = UiKit.Label(money.Transform, "Amount", "0$", 60f, Color.White);
+        RectTransform.Of(amount.GameObject).Set(Vector2.Zero, Vector2.One, UiKit.Center, new Vector2(40f, 0f), new Vector2(-120f, 0f));
+        amount.Alignment = TextAlignment.MiddleCenter;
+        MoneyText = amount;
+        return panel;
+    }
+
+    /// <summary>The money counter's text in the shared bar.</summary>
+    public Text MoneyText { get; private set; } = null!;
+
+    private TransitionPanel BuildCurtain()
+    {
+        var panel = NewPanel<TransitionPanel>(PanelName.Transition);
+        panel.duration = 0.55f;
+        panel.ease = Ease.InOutCubic;
+        panel.topPart = CurtainBar(panel.Transform, "Top", top: true);
+        panel.botPart = CurtainBar(panel.Transform, "Bottom", top: false);
+        return panel;
+    }
+
+    // A bar anchored to its edge and stretched across the width; its height grows towards the middle.
+    private static RectTransform CurtainBar(Transform parent, string name, bool top)
+    {
+        var edge = top ? 1f : 0f;
+        var bar = UiKit.Node(parent, name);
+        var rect = RectTransform.Of(bar).Set(new Vector2(0f, edge), new Vector2(1f, edge), new Vector2(0.5f, edge), Vector2.Zero, Vector2.Zero);
+        UiKit.Paint(bar, Palette.Curtain, ImageShape.Rectangle);
+        var stripe = UiKit.Node(bar.Transform, "Stripe");
+        RectTransform.Of(stripe).Set(new Vector2(0f, 1f - edge), new Vector2(1f, 1f - edge), new Vector2(0.5f, 1f - edge), Vector2.Zero, new Vector2(0f, 22f));
+        UiKit.Paint(stripe, Palette.CurtainStripe, ImageShape.Rectangle);
+        return rect;
+    }
+
+    private TransitionFadePanel BuildFade()
+    {
+        var gameObject = UiKit.Fill(_ui, "Fade");
+        var image = UiKit.Paint(gameObject, new Color(1f, 1f, 1f, 0f), ImageShape.Rectangle);
+        image.RaycastTarget = false;
+
+        var clip = new AnimationClip("Fade", 0.6f);
+        clip.AddTrack<Color>("", nameof(Image), nameof(Image.Color))
+            .Key(0f, new Color(1f, 1f, 1f, 0f))
+            .Key(0.3f, Color.White, KeyInterpolation.EaseInOut)
+            .Key(0.6f, new Color(1f, 1f, 1f, 0f));
+        var controller = new AnimatorController("Fade");
+        controller.AddState("Fade", clip);
+        var animator = gameObject.AddComponent<Animator>();
+        animator.Controller = controller;
+
+        var fade = gameObject.AddComponent<TransitionFadePanel>();
+        fade.animator = animator;
+        gameObject.SetActive(false);
+        return fade;
+    }
+}

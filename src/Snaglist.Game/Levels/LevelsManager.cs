@@ -1,0 +1,175 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
+using Snaglist.Engine.Logging;
+
+namespace Snaglist.Game.Levels;
+
+/// <summary>
+/// Knows where play stands in the catalogue: the current house and room, the ever-increasing level counter,
+/// the status of the current house and how often play has wrapped round the catalogue. It restores all of
+/// this from the saved values when the scene starts and saves each value as soon as it changes, so a restart
+/// resumes at the same phase.
+/// </summary>
+public sealed class LevelsManager : Component, IInitializable
+{
+    [Inject] private readonly DataSaver _dataSaver = null!;
+
+    private int _setIndex;
+    private int _levelIndex;
+    private bool _setsEnded;
+
+    /// <summary>The catalogue; set by the scene's builder before the scene starts.</summary>
+    public LevelsSettings? settings;
+
+    /// <summary>The level counter: 1 for the first room ever played, one more per room completed, never wrapped.</summary>
+    public int Level { get; private set; }
+
+    /// <summary>The current room; null only for an empty catalogue.</summary>
+    public LevelInfo? Info { get; private set; }
+
+    /// <summary>Number of rooms in the whole catalogue.</summary>
+    public int TotalLevels { get; private set; }
+
+    public int TotalGamesPlayed { get; private set; }
+
+    /// <summary>How many times play has wrapped from the last house to the first.</summary>
+    public int LevelsLoop { get; private set; }
+
+    /// <summary>1-based place of the start-up room within one pass of the catalogue, for analytics; not updated afterwards.</summary>
+    public int LevelNumber { get; private set; }
+
+    public HouseStatus HouseStatus { get; private set; }
+
+    /// <summary>Index of the current house in the catalogue.</summary>
+    public int SetIndex => _setIndex;
+
+    /// <summary>Index of the current room in the current house.</summary>
+    public int LevelIndex => _levelIndex;
+
+    /// <summary>0-based index of the step at which every room starts.</summary>
+    public int StepIndex => (settings?.step ?? 1) - 1;
+
+    public LevelsSet CurrentSet => Sets[_setIndex];
+
+    /// <summary>The house after the current one; the first after the last.</summary>
+    public LevelsSet NextSet => Sets[(_setIndex + 1) % Sets.Count];
+
+    /// <summary>The house before the current one; the last before the first.</summary>
+    public LevelsSet PreviousSet => Sets[(_setIndex - 1 + Sets.Count) % Sets.Count];
+
+    private List<LevelsSet> Sets => settings is { sets.Count: > 0 } catalogue
+        ? catalogue.sets
+        : throw new InvalidOperationException("The level catalogue has no houses: LevelsManager.settings must list at least one.");
+
+    /// <summary>Restores the saved progress and finds the current house and room from the level counter.</summary>
+    public void Initialize()
+    {
+        Level = _dataSaver.GetIntProperty(SaveKeys.LevelKey, SaveKeys.LevelDefault);
+        HouseStatus = ReadHouseStatus();
+        TotalGamesPlayed = _dataSaver.GetIntProperty(SaveKeys.TotalGamesCountKey, SaveKeys.TotalGamesCountDefault);
+        LevelsLoop = _dataSaver.GetIntProperty(SaveKeys.LevelsLoopKey, SaveKeys.LevelsLoopDefault);
+
+        TotalLevels = 0;
+        if (settings is not null)
+        {
+            foreach (var set in settings.sets)
+            {
+                TotalLevels += set.levels.Count;
+            }
+        }
+
+        FindPosition();
+
+        LevelNumber = 1 + _levelIndex;
+        for (var i = 0; i < _setIndex; i++)
+        {
+            LevelNumber += settings!.sets[i].levels.Count;
+        }
+    }
+
+    /// <summary>The current room is done: counts it, moves on one room (to the next house after the last room), saves.</summary>
+    public void NextLevel()
+    {
+        Level++;
+        _dataSaver.SaveProperty(SaveKeys.LevelKey, Level);
+
+        if (TotalLevels == 0)
+        {
+            return;
+        }
+        _levelIndex++;
+        if (_levelIndex >= CurrentSet.levels.Count)
+        {
+            _levelIndex = 0;
+            // A house without rooms has nothing to play: pass over it (the catalogue has rooms somewhere).
+            do
+            {
+                if (StepToNextSet())
+                {
+                    LevelsLoop++;
+                    _dataSaver.SaveProperty(SaveKeys.LevelsLoopKey, LevelsLoop);
+                }
+            }
+            while (CurrentSet.levels.Count == 0);
+        }
+        Info = CurrentSet.levels[_levelIndex];
+    }
+
+    public void SetHouseStatus(HouseStatus status)
+    {
+        HouseStatus = status;
+        _dataSaver.SaveProperty(SaveKeys.HouseStatusKey, (int)status);
+    }
+
+    // A status outside the three known ones (a damaged or hand-edited save) would leave the game with no first
+    // screen to show; it reads as unreadable, like any other bad saved value.
+    private HouseStatus ReadHouseStatus()
+    {
+        var saved = _dataSaver.GetIntProperty(SaveKeys.HouseStatusKey, SaveKeys.HouseStatusDefault);
+        if (Enum.IsDefined(typeof(HouseStatus), saved))
+        {
+            return (HouseStatus)saved;
+        }
+        Log.Warning($"The saved house status {saved} is not one the game knows; the house is offered afresh.");
+        return (HouseStatus)SaveKeys.HouseStatusDefault;
+    }
+
+    // Walks the catalogue from the first house, a house's room count at a time, until the counter falls
+    // within a house. After the first full pass the counter is folded into one pass, so the walk is short
+    // however large the counter is. The result is where (Level - 1) single advances from the start lead.
+    private void FindPosition()
+    {
+        _setIndex = 0;
+        _levelIndex = 0;
+        _setsEnded = false;
+        Info = null;
+        if (settings is null || settings.sets.Count == 0 || settings.sets[0].levels.Count == 0)
+        {
+            return;
+        }
+        var remaining = Level;
+        while (CurrentSet.levels.Count < remaining)
+        {
+            remaining -= CurrentSet.levels.Count;
+            if (StepToNextSet() && !_setsEnded)
+            {
+                _setsEnded = true;
+                remaining = ((remaining - 1) % TotalLevels) + 1;
+            }
+        }
+        _levelIndex = Math.Max(remaining - 1, 0);
+        Info = CurrentSet.levels[_levelIndex];
+    }
+
+    /// <summary>Moves to the next house; true when that wrapped from the last house to the first.</summary>
+    private bool StepToNextSet()
+    {
+        _setIndex++;
+        if (_setIndex < Sets.Count)
+        {
+            return false;
+        }
+        _setIndex = 0;
+        return true;
+    }
+}

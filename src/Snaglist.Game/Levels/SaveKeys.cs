@@ -1,0 +1,42 @@
+namespace Snaglist.Game.Levels;
+
+/// <summary>
+/// Every key the game keeps in the preference store, with the value each one reads as when it is missing or
+/// unreadable. Money has no fixed default here: the money holder supplies its own.
+/// </summary>
+public static class SaveKeys
+{
+    /// <summary>The ever-increasing level counter (integer, 1-based; it does not wrap with the catalogue).</summary>
+    public const string LevelKey = "LevelKey";
+
+    public const int LevelDefault = 1;
+
+    /// <summary>The current house's <see cref="HouseStatus"/> (integer 0, 1 or 2).</summary>
+    public const string HouseStatusKey = "HouseStatusKey";
+
+    public const int HouseStatusDefault = (int)HouseStatus.PendingPurchase;
+
+    /// <summary>How many times play has run past the last house and started again at the first (integer).</summary>
+    public const string LevelsLoopKey = "LevelsLoopKey";
+
+    public const int LevelsLoopDefault = 0;
+
+    /// <summary>A count of games played, offered to analytics; read only (integer).</summary>
+    public const string TotalGamesCountKey = "TotalGamesCountKey";
+
+    public const int TotalGamesCountDefault = 0;
+
+    /// <summary>The player's money, hex-encoded so that it is not readable at a glance.</summary>
+    public const string MoneyKey = "MoneyKey";
+
+    /// <summary>The vibration switch: 1 on, anything else off.</summary>
+    public const string HapticAvailable = "HapticAvailable";
+
+    public const int HapticAvailableDefault = 1;
+
+    /// <summary>The sound and music switches, a record stored under its type name.</summary>
+    public const string Settings = "Settings";
+
+    /// <summary>Attempt statistics of the attribution service, a record written straight to the store.</summary>
+    public const string AttemptsData = "AttemptsData";
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Snaglist.Engine.Core;
+
+namespace Snaglist.Game.Pool;
+
+/// <summary>Makes a fresh copy of a template every time and destroys objects for good: no pool involved.</summary>
+public sealed class DefaultObjectsCreator : IObjectCreator
+{
+    public T Create<T>(Prefab<T> template, Transform? container) where T : PoolObject
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        return template.Instantiate(container);
+    }
+
+    public T Create<T>(Prefab<T> template, Vector3 position, Quaternion rotation, Transform? container) where T : PoolObject
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        return template.Instantiate(position, rotation, container);
+    }
+
+    public void Delete<T>(T? item) where T : PoolObject
+    {
+        if (item.Exists())
+        {
+            EngineObject.Destroy(item.GameObject);
+        }
+    }
+
+    public void Delete<T>(T? item, List<T>? from) where T : PoolObject
+    {
+        if (item is not null)
+        {
+            from?.Remove(item);
+        }
+        Delete(item);
+    }
+
+    public void DeleteAll<T>(List<T>? objects) where T : PoolObject
+    {
+        if (objects is null)
+        {
+            return;
+        }
+        foreach (var item in objects)
+        {
+            Delete(item);
+        }
+        objects.Clear();
+    }
+}

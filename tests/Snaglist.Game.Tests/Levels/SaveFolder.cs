@@ -1,0 +1,41 @@
+using Snaglist.Engine.Storage;
+using Snaglist.Game.Levels;
+
+namespace Snaglist.Game.Tests.Levels;
+
+/// <summary>A fresh data folder with a preference store over it, deleted afterwards.</summary>
+internal sealed class SaveFolder : IDisposable
+{
+    public SaveFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"snaglist-game-test-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(Path);
+        Store = new PreferenceStore(Path);
+        Saver = new DataSaver(Store);
+    }
+
+    public string Path { get; }
+
+    public PreferenceStore Store { get; private set; }
+
+    public DataSaver Saver { get; private set; }
+
+    /// <summary>Opens the store again from its file, as the next run of the game would.</summary>
+    public void Reopen()
+    {
+        Store = new PreferenceStore(Path);
+        Saver = new DataSaver(Store);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system to clean.
+        }
+    }
+}
