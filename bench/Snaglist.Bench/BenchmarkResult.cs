@@ -26,11 +26,13 @@ internal sealed record BenchmarkResult(
     {
         if (SkipReason is { } reason)
         {
-            return $"{Name,-12} {"-",12} {"-",12}   target {Target,-22} SKIP  {reason}";
+            return $"{Name,-17} {"-",12} {"-",12}   target {Target,-20} SKIP  {reason}";
         }
         var fps = FramesPerSecond is { } f ? $" ({f:0.0} fps)" : "";
         var verdict = Passed ? "PASS" : "FAIL";
         var note = Note is null ? "" : $"  {Note}";
-        return $"{Name,-12} {MeanMilliseconds,8:0.000} ms {BytesPerFrame,8:0.#} B/f   target {Target,-22} {verdict}{fps}{note}";
+        // Figures that are not per frame (start-up) have no allocation to show.
+        var bytes = double.IsNaN(BytesPerFrame) ? $"{"-",8}    " : $"{BytesPerFrame,8:0.#} B/f";
+        return $"{Name,-17} {MeanMilliseconds,8:0.000} ms {bytes}   target {Target,-20} {verdict}{fps}{note}";
     }
 }

@@ -9,5 +9,8 @@ internal interface IBenchmark
     /// <summary>One line on what a measured frame holds.</summary>
     string Description { get; }
 
+    /// <summary>True when it opens a window; it then runs in a process of its own (see <see cref="AloneRunner"/>).</summary>
+    bool OpensWindow => false;
+
     BenchmarkResult Run();
 }

@@ -1,10 +1,11 @@
 using Snaglist.Bench.Benchmarks;
+using Snaglist.Bench.Game;
 
 namespace Snaglist.Bench;
 
 /// <summary>
-/// Runs the engine's benchmarks, all of them or the ones named on the command line, and prints one line per
-/// benchmark. Exits 1 when a target is missed, 2 on an unknown name.
+/// Runs the benchmarks, all of them or the ones named on the command line, and prints one line per benchmark;
+/// those that open a window run in a process of their own. Exits 1 when a target is missed, 2 on an unknown name.
 /// </summary>
 internal static class Program
 {
@@ -15,19 +16,33 @@ internal static class Program
         new RaycastBenchmark(),
         new TweenRunnerBenchmark(),
         new CameraFrameBenchmark(),
+        new GameMenuBenchmark(),
         new WindowRenderBenchmark("render", antialias: true),
+        new BareRaylibBenchmark("render-bare", antialias: true),
         new WindowRenderBenchmark("render-noaa", antialias: false),
+        new BareRaylibBenchmark("render-bare-noaa", antialias: false),
+        new StartupBenchmark("startup-headless", window: false),
+        new StartupBenchmark("startup", window: true),
     ];
 
     private static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0] == StartupChild.Argument)
+        {
+            return StartupChild.Run(window: args[1] == "window");
+        }
         var all = All();
+        if (args.Length == 2 && args[0] == AloneRunner.Argument)
+        {
+            return AloneRunner.RunHere(Array.Find(all, b => b.Name == args[1])
+                ?? throw new ArgumentException($"No benchmark is named '{args[1]}'."));
+        }
         if (args.Contains("--help") || args.Contains("-h") || args.Contains("--list"))
         {
             Console.WriteLine("Usage: dotnet run -c Release --project bench/Snaglist.Bench -- [name ...]");
             foreach (var benchmark in all)
             {
-                Console.WriteLine($"  {benchmark.Name,-10} {benchmark.Description}");
+                Console.WriteLine($"  {benchmark.Name,-17} {benchmark.Description}");
             }
             return 0;
         }
@@ -59,11 +74,11 @@ internal static class Program
             BenchmarkResult result;
             try
             {
-                result = benchmark.Run();
+                result = benchmark.OpensWindow ? AloneRunner.RunAlone(benchmark) : benchmark.Run();
             }
             catch (Exception ex)
             {
-                Console.WriteLine($"{benchmark.Name,-10} FAIL  threw {ex.GetType().Name}: {ex.Message}");
+                Console.WriteLine($"{benchmark.Name,-17} FAIL  threw {ex.GetType().Name}: {ex.Message}");
                 failed++;
                 continue;
             }

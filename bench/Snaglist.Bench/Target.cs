@@ -23,6 +23,6 @@ internal sealed record Target(double? MaxMeanMilliseconds = null, double? MaxByt
         {
             parts.Add($">= {fps:0} fps");
         }
-        return string.Join(", ", parts);
+        return parts.Count == 0 ? "none (a yardstick)" : string.Join(", ", parts);
     }
 }

@@ -1,28 +1,28 @@
-using System.Numerics;
 using Snaglist.Bench.Scenes;
-using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Raylib.Rendering;
-using Snaglist.Engine.Rendering;
 
 namespace Snaglist.Bench.Benchmarks;
 
 /// <summary>
-/// The 300-mesh room drawn in a 540x960 window through the scene renderer, the frame cap lifted, for a few
-/// seconds after a warm-up second: frames per second on the wall clock (the swap, where a software renderer
-/// does its work, included), the CPU time of a frame up to the swap and of the scene pass within it, and the bytes
-/// a frame allocates. Run with and without multisampling, which a software renderer pays for on every pixel.
+/// The room of <see cref="RenderRoom"/> drawn in a 540x960 window through the scene renderer, the frame cap
+/// lifted, for a few seconds after two seconds of warm-up: frames per second on the wall clock (the swap, where a
+/// software renderer does its work, included), the CPU time of a frame up to the swap and of the scene pass
+/// within it, and the bytes a frame allocates. Run with and without multisampling, which a software renderer
+/// pays for on every pixel; <see cref="BareRaylibBenchmark"/> draws the same meshes without the engine.
 /// </summary>
 internal sealed class WindowRenderBenchmark(string name, bool antialias) : IBenchmark
 {
-    private const double WarmupSeconds = 1.0;
+    private const double WarmupSeconds = 2.0;
     private const double MeasureSeconds = 4.0;
 
     private static readonly Target s_target = new(MinFramesPerSecond: 60);
 
     public string Name => name;
+
+    public bool OpensWindow => true;
 
     public string Description => antialias
         ? "window frames drawing the 300-mesh room at 540x960 with 4x MSAA, as the game opens (needs DISPLAY)"
@@ -38,25 +38,13 @@ internal sealed class WindowRenderBenchmark(string name, bool antialias) : IBenc
         using var runtime = new Runtime { RethrowCallbackExceptions = true };
         // No cap: the window runs as fast as it can draw.
         runtime.Application.TargetFrameRate = 100_000;
-        var room = BenchRoom.Build(runtime);
-        room.Groups[0].AddComponent<Outline>();
-        var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
-        main.AddComponent<Camera>();
-        main.AddComponent<CameraBrain>();
-        var view = new GameObject(runtime, "Inspect").AddComponent<ViewCamera>();
-        view.Transform.Position = new Vector3(0f, 1.7f, -5.6f);
-        view.Transform.Rotation = MathUtil.Euler(12f, 0f, 0f);
-        view.Aim = new PanTiltAim();
-        view.Aim.Horizontal.MinValue = -35f;
-        view.Aim.Horizontal.MaxValue = 35f;
-        view.Aim.Horizontal.Wrap = false;
-        view.Aim.Horizontal.InputAxisValue = 0.05f;
+        var camera = RenderRoom.Build(runtime);
 
-        using var host = new RaylibHost(runtime, new RaylibHostOptions { Title = $"Snaglist bench: {name}", Size = new WindowSize(540, 960), Antialias = antialias });
+        using var host = new RaylibHost(runtime, new RaylibHostOptions { Title = $"Snaglist bench: {name}", Size = new WindowSize(RenderRoom.Width, RenderRoom.Height), Antialias = antialias });
         var renderer = new SceneRenderer();
         var timed = new TimedPass(renderer);
         host.AddPass(timed);
-        var probe = main.AddComponent<FrameWindowProbe>();
+        var probe = camera.GameObject.AddComponent<FrameWindowProbe>();
         probe.WarmupSeconds = WarmupSeconds;
         probe.MeasureSeconds = MeasureSeconds;
         probe.HostStats = host.Stats;

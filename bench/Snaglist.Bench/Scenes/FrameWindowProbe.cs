@@ -16,7 +16,7 @@ internal sealed class FrameWindowProbe : Component
     private int _startFrame;
     private double _startCpu;
 
-    public double WarmupSeconds { get; set; } = 1.0;
+    public double WarmupSeconds { get; set; } = 2.0;
 
     public double MeasureSeconds { get; set; } = 4.0;
 
@@ -46,13 +46,17 @@ internal sealed class FrameWindowProbe : Component
         var now = Stopwatch.GetTimestamp();
         if (_startTimestamp == 0)
         {
+            // Every call the measured frames make runs in the warm-up too, so that nothing the runtime does on a
+            // method's first call is counted.
+            _ = TotalCpu();
+            _ = Stopwatch.GetElapsedTime(now, now).TotalSeconds;
+            TimedPass?.Reset();
             if (Runtime.Time.UnscaledTime >= WarmupSeconds)
             {
-                _startTimestamp = now;
                 _startBytes = GC.GetAllocatedBytesForCurrentThread();
                 _startFrame = Runtime.Time.FrameCount;
                 _startCpu = TotalCpu();
-                TimedPass?.Reset();
+                _startTimestamp = now;
             }
             return;
         }
