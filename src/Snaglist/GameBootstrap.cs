@@ -1,3 +1,4 @@
+using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
@@ -7,7 +8,8 @@ namespace Snaglist;
 
 /// <summary>
 /// Builds what runs before the first frame: in a window, the passes that draw the 3D scene and the canvases
-/// over it (with their shaders offered for warm-up); then the game's scenes, starting with the loader.
+/// over it (with their shaders offered for warm-up) and haptics played as view shakes; then the game's
+/// scenes, starting with the loader.
 /// </summary>
 internal static class GameBootstrap
 {
@@ -23,6 +25,8 @@ internal static class GameBootstrap
             var warmup = runtime.Module<ShaderWarmup>();
             warmup.Register(ShaderWarmup.SceneShader, scene.WarmUp);
             warmup.Register(ShaderWarmup.UIShader, canvases.WarmUp);
+            // A desktop has no vibration motor: haptic patterns become small shakes of the view.
+            runtime.Module<HapticsSystem>().UseViewShake();
         }
         GameComposition.Start(runtime, context.DataFolder, context.ContentFolder);
     }

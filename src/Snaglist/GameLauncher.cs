@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
+using Snaglist.Showcase;
 
 namespace Snaglist;
 
@@ -95,7 +96,7 @@ internal sealed class GameLauncher
             if (options.Headless)
             {
                 var headless = new HeadlessHost(runtime);
-                GameBootstrap.Build(new GameContext(runtime, dataFolder, content, null));
+                Build(options, new GameContext(runtime, dataFolder, content, null));
                 return headless.Run(limits);
             }
             window = new RaylibHost(runtime, new RaylibHostOptions
@@ -105,7 +106,7 @@ internal sealed class GameLauncher
                 ScreenshotPath = options.Screenshot,
             });
             window.Open();
-            GameBootstrap.Build(new GameContext(runtime, dataFolder, content, window));
+            Build(options, new GameContext(runtime, dataFolder, content, window));
             var outcome = window.Run(limits);
             if (outcome == RunOutcome.Completed && window.ScreenshotError is { } shotError && options.Screenshot is { } shot)
             {
@@ -124,6 +125,18 @@ internal sealed class GameLauncher
         {
             Console.CancelKeyPress -= onCancel;
             window?.Dispose();
+        }
+    }
+
+    private static void Build(LaunchOptions options, GameContext context)
+    {
+        if (options.Showcase)
+        {
+            ShowcaseScene.Build(context);
+        }
+        else
+        {
+            GameBootstrap.Build(context);
         }
     }
 

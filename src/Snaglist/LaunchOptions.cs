@@ -24,4 +24,7 @@ internal sealed record LaunchOptions
     public string? StatusOut { get; init; }
 
     public string? ContentDir { get; init; }
+
+    /// <summary>Runs the showcase scene instead of the game.</summary>
+    public bool Showcase { get; init; }
 }

@@ -25,9 +25,20 @@ internal sealed class SnaglistCommand
         Root.Options.Add(StatusOut);
         Root.Options.Add(Content);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
+
+        Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a lit room corner, an outline, particles, physics and blended cameras.");
+        foreach (var option in (Option[])[DataDir, Size, Fullscreen, Headless, Frames, Seconds, Screenshot, StatusOut])
+        {
+            Showcase.Options.Add(option);
+        }
+        Showcase.SetAction(parseResult => launch(ToLaunchOptions(parseResult) with { Showcase = true }));
+        Root.Subcommands.Add(Showcase);
     }
 
     public RootCommand Root { get; }
+
+    /// <summary>The <c>showcase</c> subcommand: the same window options as the game, running the showcase scene instead.</summary>
+    public Command Showcase { get; }
 
     public Option<string?> DataDir { get; } = new("--data-dir")
     {

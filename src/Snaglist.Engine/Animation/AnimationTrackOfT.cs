@@ -1,3 +1,4 @@
+using Snaglist.Engine.Tweening;
 using System.Numerics;
 using System.Reflection;
 using Snaglist.Engine.Core;
@@ -69,20 +70,8 @@ public sealed class AnimationTrack<T> : AnimationTrack where T : struct
         {
             return _keys[count - 1].Value;
         }
-        // The last key at or before the time: keys are sorted, so halve the range.
-        int low = 0, high = count - 1;
-        while (high - low > 1)
-        {
-            var middle = (low + high) >> 1;
-            if (_keys[middle].Time <= time)
-            {
-                low = middle;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
+        var low = TimedKeys.SegmentStart(_keys, time);
+        var high = low + 1;
         var from = _keys[low];
         var to = _keys[high];
         var t = (time - from.Time) / (to.Time - from.Time);

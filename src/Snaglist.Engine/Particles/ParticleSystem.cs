@@ -33,11 +33,11 @@ public sealed class ParticleSystem : Component
     public bool PlayOnAwake { get; set; } = true;
 
     // Particles at birth
-    public FloatRange StartLifetime { get; set; } = 2f;
+    public ValueRange StartLifetime { get; set; } = 2f;
 
-    public FloatRange StartSpeed { get; set; } = 2f;
+    public ValueRange StartSpeed { get; set; } = 2f;
 
-    public FloatRange StartSize { get; set; } = 0.1f;
+    public ValueRange StartSize { get; set; } = 0.1f;
 
     public Color StartColor { get; set; } = Color.White;
 

@@ -67,20 +67,8 @@ public sealed class AnimationCurve
             return _keys[count - 1].Value;
         }
 
-        // The segment [i, i + 1] holding the time: the last key at or before it.
-        int low = 0, high = count - 1;
-        while (high - low > 1)
-        {
-            var middle = (low + high) >> 1;
-            if (_keys[middle].Time <= time)
-            {
-                low = middle;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
+        var low = TimedKeys.SegmentStart(_keys, time);
+        var high = low + 1;
         var from = _keys[low];
         var to = _keys[high];
         var span = to.Time - from.Time;

@@ -5,13 +5,14 @@ using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Flow;
 using Snaglist.Game.UI;
+using Snaglist.Game.UI.ProgressBars;
 
 namespace Snaglist.Game.Composition;
 
 /// <summary>
 /// The game scene's canvas and every panel on it, laid out on the 1080 × 1920 reference canvas: the shared top
-/// bar (money and level), the menus with their call-to-action buttons, the HUD, the victory and game-over
-/// overlays, the curtain and the fade.
+/// bar (money and level), the menus with their call-to-action buttons, the HUD with its progress bars, the
+/// victory and game-over overlays, the curtain and the fade.
 /// </summary>
 internal sealed class GameScreens
 {
@@ -36,6 +37,12 @@ internal sealed class GameScreens
     public TransitionPanel Curtain { get; private set; } = null!;
 
     public TransitionFadePanel Fade { get; private set; } = null!;
+
+    /// <summary>The HUD's locations bar: the current house, its rooms, the next house.</summary>
+    public LocationsProgressBar LocationsBar { get; private set; } = null!;
+
+    /// <summary>The HUD's steps bar: a mark per step of the room.</summary>
+    public ProgressPartsBar StepsBar { get; private set; } = null!;
 
     public PanelsHolder Build()
     {
@@ -110,6 +117,10 @@ internal sealed class GameScreens
         var hint = UiKit.Node(panel.Transform, "Controls Hint", UiKit.BottomCenter, new Vector2(0f, 420f), new Vector2(760f, 130f));
         UiKit.Paint(hint, new Color(0.14f, 0.2f, 0.3f, 0.72f), radius: 65f).RaycastTarget = false;
         UiKit.Label(hint.Transform, "Text", "Drag to look around", 58f, Color.White);
+
+        // Below the shared bar's level and money pills: where the player is in the house, then in the room.
+        LocationsBar = ProgressBarViews.BuildLocationsBar(panel.Transform, new Vector2(0f, -236f));
+        StepsBar = ProgressBarViews.BuildStepsBar(panel.Transform, new Vector2(0f, -398f));
 
         panel.aim = aim;
         panel.controlsExplanationView = hint;

@@ -18,6 +18,10 @@ internal static class Palette
     public static readonly Color Curtain = FromHex(0x2B3F5C);
     public static readonly Color CurtainStripe = FromHex(0xFFC83D);
     public static readonly Color Track = FromHex(0x23344D, 0.25f);
+    public static readonly Color SunLight = FromHex(0xFFE38A);
+    public static readonly Color Locked = FromHex(0xB8C4D2);
+    public static readonly Color Slate = FromHex(0x3A4B63);
+    public static readonly Color Glass = FromHex(0x23344D, 0.55f);
 
     public static Color FromHex(int rgb, float alpha = 1f)
         => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);

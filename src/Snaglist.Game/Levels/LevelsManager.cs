@@ -40,6 +40,9 @@ public sealed class LevelsManager : Component, IInitializable
 
     public HouseStatus HouseStatus { get; private set; }
 
+    /// <summary>True once <see cref="Initialize"/> has restored the saved progress.</summary>
+    public bool IsInitialized { get; private set; }
+
     /// <summary>Index of the current house in the catalogue.</summary>
     public int SetIndex => _setIndex;
 
@@ -85,6 +88,7 @@ public sealed class LevelsManager : Component, IInitializable
         {
             LevelNumber += settings!.sets[i].levels.Count;
         }
+        IsInitialized = true;
     }
 
     /// <summary>The current room is done: counts it, moves on one room (to the next house after the last room), saves.</summary>

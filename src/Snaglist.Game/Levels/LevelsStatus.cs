@@ -21,10 +21,15 @@ public sealed class LevelsStatus : IStatusSource
 
     /// <summary>
     /// Writes "level", "houseStatus" (its name), "savedMoney" (null when nothing readable is saved),
-    /// "houseIndex", "roomIndex" and "levelsLoop".
+    /// "houseIndex", "roomIndex" and "levelsLoop"; nothing while the saved progress is not read yet (the
+    /// loader is still on screen), rather than the zeros of a manager that has not started.
     /// </summary>
     public void WriteStatus(IDictionary<string, object?> status)
     {
+        if (!_levelsManager.IsInitialized)
+        {
+            return;
+        }
         status["level"] = _levelsManager.Level;
         status["houseStatus"] = _levelsManager.HouseStatus.ToString();
         status["savedMoney"] = _dataSaver.TryGetIntPropertyEncrypted(SaveKeys.MoneyKey, out var money) ? money : null;

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Snaglist.Game.Tests.App;
 
@@ -29,6 +30,29 @@ public sealed class SnaglistAppTests : IDisposable
     }
 
     [Fact]
+    public void StatusOut_ReportsWherePlayStands_AsSaved()
+    {
+        // The shipped content with its catalogue replaced by two houses of 4 and 6 rooms: level 7 is house 1, room 2.
+        var content = Path.Combine(_folder, "content");
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), content);
+        WriteCatalogue(Path.Combine(content, "catalogue.json"), 4, 6);
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), """{ "LevelKey": "7", "HouseStatusKey": "1", "MoneyKey": "343530" }""");
+        var statusPath = Path.Combine(_folder, "s.json");
+
+        var run = AppRun.Start("--headless", "--frames", "180", "--status-out", statusPath, "--data-dir", DataDir, "--content", content);
+
+        Assert.Equal(0, run.ExitCode);
+        using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
+        var root = status.RootElement;
+        Assert.Equal(7, root.GetProperty("level").GetInt32());
+        Assert.Equal("InProcess", root.GetProperty("houseStatus").GetString());
+        Assert.Equal(450, root.GetProperty("savedMoney").GetInt32());
+        Assert.Equal(1, root.GetProperty("houseIndex").GetInt32());
+        Assert.Equal(2, root.GetProperty("roomIndex").GetInt32());
+    }
+
+    [Fact]
     public void Headless_SecondsCountGameTime()
     {
         var statusPath = Path.Combine(_folder, "s.json");
@@ -38,6 +62,22 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
         Assert.Equal(90, status.RootElement.GetProperty("frames").GetInt32());
+    }
+
+    [Fact]
+    public void Showcase_RunsItsOwnSceneWithoutTheGame()
+    {
+        var statusPath = Path.Combine(_folder, "s.json");
+
+        var run = AppRun.Start("showcase", "--headless", "--seconds", "5", "--status-out", statusPath, "--data-dir", DataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
+        var root = status.RootElement;
+        // By five seconds the close-up has handed over to the overview and the box has been pushed once.
+        Assert.Equal("Overview", root.GetProperty("showcaseCamera").GetString());
+        Assert.Equal(1, root.GetProperty("showcaseBoxPushes").GetInt32());
+        Assert.False(root.TryGetProperty("topState", out _));
     }
 
     [Fact]
@@ -165,5 +205,38 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(window, $"{width}x{height}");
         // The default window keeps the portrait 9:16 shape, whatever the monitor made of its size.
         Assert.Equal(16.0 / 9.0, height / (double)width, 2);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    // Keeps the shipped catalogue's first two houses and gives them the asked numbers of copies of the first room.
+    private static void WriteCatalogue(string path, params int[] roomsPerHouse)
+    {
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
+        var catalogue = JsonNode.Parse(File.ReadAllText(path), documentOptions: options)!.AsObject();
+        var sets = catalogue["sets"]!.AsArray();
+        var room = sets[0]!["levels"]![0]!.ToJsonString();
+        var kept = new JsonArray();
+        for (var house = 0; house < roomsPerHouse.Length; house++)
+        {
+            var set = sets[house]!.DeepClone();
+            var levels = new JsonArray();
+            for (var i = 0; i < roomsPerHouse[house]; i++)
+            {
+                levels.Add(JsonNode.Parse(room));
+            }
+            set["levels"] = levels;
+            kept.Add(set);
+        }
+        catalogue["sets"] = kept;
+        File.WriteAllText(path, catalogue.ToJsonString());
     }
 }

@@ -1,10 +1,16 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
+using Snaglist.Engine.Storage;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Flow;
+using Snaglist.Game.Gameplay;
+using Snaglist.Game.Levels;
+using Snaglist.Game.Pool;
+using Snaglist.Game.Services;
 
 namespace Snaglist.Game.Tests.Composition;
 
@@ -43,6 +49,33 @@ public sealed class BootTests : IDisposable
         Assert.Equal("PendingPurchase", status["houseStatus"]);
         Assert.Equal(0, status["houseIndex"]);
         Assert.Null(_runtime.ActiveScene.FindObjectOfType<GameLoader>(includeInactive: true));
+    }
+
+    [Fact]
+    public void GameScene_HasItsNamedCamerasOff_AndAHapticsServiceThatPlaysAndKeepsItsSwitch()
+    {
+        File.WriteAllText(Path.Combine(_data, "prefs.json"), """{ "HapticAvailable": "-1" }""");
+        GameComposition.Start(_runtime, _data);
+        Assert.True(_host.RunUntil(() => _runtime.ActiveScene.Name == GameScene.Name, maxFrames: 600));
+        _host.RunFrames(2);
+        var scene = _runtime.ActiveScene;
+
+        var cameras = scene.FindObjectOfType<CamerasHolder>(includeInactive: true)!;
+        Assert.Equal([CameraName.Menu, CameraName.Game, CameraName.Finish], Enumerable.Range(0, cameras.Count).Select(i => cameras[i].name));
+        Assert.All(Enumerable.Range(0, cameras.Count), i => Assert.False(cameras[i].GameObject.ActiveSelf));
+        Assert.NotNull(cameras[CameraName.Game]!.Camera);
+        Assert.NotNull(PoolManager.InstanceOrNull);
+
+        // The saved switch is off; the scene's own state channel turns it on, and it is kept for the next run.
+        var haptics = scene.FindObjectOfType<HapticsManager>()!;
+        Assert.Equal(false, _runtime.Status.Collect()["vibration"]);
+        haptics.hapticStateEventChannel!.CallToggled();
+        Assert.Equal(1, new DataSaver(new PreferenceStore(_data)).GetIntProperty(SaveKeys.HapticAvailable, 0));
+
+        var player = (RecordingHapticsPlayer)_runtime.Module<HapticsSystem>().Player;
+        _host.RunSeconds(GameScene.HapticMinDelay);
+        haptics.eventChannel!.RaiseEvent(new HapticFeedbackType(HapticPattern.Success));
+        Assert.Equal(HapticPattern.Success, Assert.Single(player.Played).Pattern);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Snaglist.Engine.Core;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Tests.Levels;
@@ -34,5 +35,16 @@ public sealed class LevelsStatusTests : IDisposable
         new LevelsStatus(_fixture.Start(), _fixture.Folder.Saver).WriteStatus(status);
 
         Assert.Null(status["savedMoney"]);
+    }
+
+    [Fact]
+    public void WriteStatus_BeforeTheProgressIsRead_ReportsNothing()
+    {
+        var manager = new GameObject(_fixture.Runtime, "Levels").AddComponent<LevelsManager>();
+        var status = new Dictionary<string, object?>();
+
+        new LevelsStatus(manager, _fixture.Folder.Saver).WriteStatus(status);
+
+        Assert.Empty(status);
     }
 }

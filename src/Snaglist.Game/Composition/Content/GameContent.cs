@@ -13,15 +13,23 @@ public sealed class GameContent
     /// <summary>The content shipped with the game, beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private GameContent(string folder, LevelsSettings catalogue)
+    private GameContent(string folder, LevelsSettings catalogue, StreetContent street, TemplateLibrary templates)
     {
         Folder = folder;
         Catalogue = catalogue;
+        Street = street;
+        Templates = templates;
     }
 
     public string Folder { get; }
 
     public LevelsSettings Catalogue { get; }
+
+    /// <summary>The street's look, under the template name the catalogue gives it.</summary>
+    public StreetContent Street { get; }
+
+    /// <summary>The object templates the catalogue names: the street, and the rooms.</summary>
+    public TemplateLibrary Templates { get; }
 
     /// <summary>Reads and checks the folder's content; throws a <see cref="ContentException"/> listing every problem.</summary>
     public static GameContent Load(string folder)
@@ -37,8 +45,11 @@ public sealed class GameContent
         {
             CheckCatalogue(reader, catalogue);
         }
+        var templates = new TemplateLibrary();
+        var street = StreetContent.Read(reader, catalogue);
         reader.ThrowIfAnyProblem();
-        return new GameContent(folder, catalogue!);
+        templates.Add(street!.CreateTemplate());
+        return new GameContent(folder, catalogue!, street, templates);
     }
 
     /// <summary>The problems of the folder's content, none when it is sound.</summary>

@@ -6,6 +6,9 @@ public sealed class GameContentTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("snaglist-content-").FullName;
 
+    // A sound street of two houses, so that each test's faults are the catalogue's own.
+    public GameContentTests() => Write("street.json", """{ "houses": [ {}, {} ] }""");
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private void Write(string file, string json) => File.WriteAllText(Path.Combine(_folder, file), json);
@@ -21,7 +24,7 @@ public sealed class GameContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0 }, "levels": [ { "room": "a" } ] }, ] }""", null)]
+    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "a" } ] }, ] }""", null)]
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "buyPrise": 3 } } ] }""", "catalogue.json $.sets[0].houseInfo.buyPrise: unknown field 'buyPrise' (line 1)")]
     [InlineData("""{ "step": "two" }""", "catalogue.json $.step: The JSON value could not be converted to System.Int32 (line 1)")]
     [InlineData("""{ "sets": [ { "levels": [ { "difficult": "Medium" } ] } ] }""", "catalogue.json $.sets[0].levels[0].difficult:")]
@@ -47,8 +50,8 @@ public sealed class GameContentTests : IDisposable
     {
         Write("catalogue.json", """
             { "step": 0, "sets": [
-                { "houseInfo": { "index": -1 }, "levels": [] },
-                { "houseInfo": { "index": 1 }, "levels": [ { "room": "" } ] } ] }
+                { "houseInfo": { "index": -1, "outdoor": "street" }, "levels": [] },
+                { "houseInfo": { "index": 1, "outdoor": "street" }, "levels": [ { "room": "" } ] } ] }
             """);
 
         var problems = GameContent.Check(_folder).Select(problem => problem.ToString());
@@ -66,7 +69,9 @@ public sealed class GameContentTests : IDisposable
     [Fact]
     public void MissingFileOrFolder_IsAProblem_NotACrash()
     {
-        Assert.Equal("catalogue.json $: the file is missing", Assert.Single(GameContent.Check(_folder)).ToString());
+        File.Delete(Path.Combine(_folder, "street.json"));
+
+        Assert.Equal(["catalogue.json $: the file is missing", "street.json $: the file is missing"], GameContent.Check(_folder).Select(problem => problem.ToString()));
         Assert.Equal(". $: the content folder does not exist", Assert.Single(GameContent.Check(Path.Combine(_folder, "nowhere"))).ToString());
     }
 
