@@ -6,9 +6,18 @@ namespace Snaglist.Engine.Raylib;
 /// Checks on Linux that an X display can be opened before Raylib tries: Raylib's desktop backend crashes the
 /// process, instead of failing, when GLFW cannot reach a display.
 /// </summary>
+/// <remarks>
+/// A busy X server (Xvfb straight after another window closed, say) now and then refuses a connection for a
+/// moment, and if that moment falls on GLFW's own connection the process dies. So a refused connection is
+/// tried again for a while, and after a good one the server is given a moment to settle before Raylib
+/// connects; without that, about one window in two hundred opened back to back under Xvfb crashed.
+/// </remarks>
 internal static partial class DisplayProbe
 {
     private const string X11Library = "libX11.so.6";
+    private const int Attempts = 40;
+    private static readonly TimeSpan s_retryPause = TimeSpan.FromMilliseconds(25);
+    private static readonly TimeSpan s_settlePause = TimeSpan.FromMilliseconds(30);
 
     /// <summary>True when a window can be attempted; otherwise <paramref name="reason"/> says what is missing.</summary>
     public static bool CanOpenWindow(out string reason)
@@ -26,14 +35,19 @@ internal static partial class DisplayProbe
         }
         try
         {
-            var display = XOpenDisplay(null);
-            if (display == 0)
+            for (var attempt = 1; attempt <= Attempts; attempt++)
             {
-                reason = $"the display {name} cannot be opened";
-                return false;
+                var display = XOpenDisplay(null);
+                if (display != 0)
+                {
+                    _ = XCloseDisplay(display);
+                    Thread.Sleep(s_settlePause);
+                    return true;
+                }
+                Thread.Sleep(s_retryPause);
             }
-            _ = XCloseDisplay(display);
-            return true;
+            reason = $"the display {name} cannot be opened";
+            return false;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {

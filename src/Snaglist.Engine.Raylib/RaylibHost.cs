@@ -101,7 +101,7 @@ public sealed unsafe class RaylibHost : IDisposable
             throw new InvalidOperationException($"Cannot open a window: {reason}. {NoWindowHint}");
         }
         RouteRaylibLog(_runtime.Log);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(_options.Antialias ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         var requested = _options.Size ?? WindowSize.Default;
         InitWindow(requested.Width, requested.Height, _options.Title);
         if (!IsWindowReady())

@@ -11,6 +11,12 @@ public sealed record RaylibHostOptions
     /// <summary>Covers the whole monitor with a borderless window.</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>
+    /// Smooths edges with 4x multisampling (the default). Cheap on a graphics card; a software renderer such as
+    /// llvmpipe pays for it on every pixel, so it can be turned off there.
+    /// </summary>
+    public bool Antialias { get; init; } = true;
+
     /// <summary>Where to write the last frame as a PNG when the run ends; its folder is made if missing.</summary>
     public string? ScreenshotPath { get; init; }
 }

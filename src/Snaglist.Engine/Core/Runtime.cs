@@ -244,10 +244,10 @@ public sealed class Runtime : IDisposable
         ForEachLiveComponent(c => Lifecycle.Invoke(c, static x => x.CallOnApplicationQuit(), "OnApplicationQuit"));
     }
 
-    /// <summary>Records a fatal error; the first one wins. The host ends the run when it sees it.</summary>
     /// <summary>
-    /// Ends the run on <paramref name="error"/>. The whole story (with the stack) goes to the log file; the
-    /// console is left to whoever ends the run, which reports the message once.
+    /// Ends the run on <paramref name="error"/>: the first fatal error wins and the host stops when it sees it.
+    /// The whole story (with the stack) goes to the log file; the console is left to whoever ends the run,
+    /// which reports the message once.
     /// </summary>
     public void Fail(Exception error)
     {

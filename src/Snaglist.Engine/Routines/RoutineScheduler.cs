@@ -113,7 +113,7 @@ public sealed class RoutineScheduler
                     handle.Stack.Push(nested);
                     continue;
                 case Coroutine other:
-                    Wait(handle, new WaitUntil(() => other.IsDone));
+                    Wait(handle, UntilDone(other));
                     return;
                 case IYieldInstruction instruction:
                     Wait(handle, instruction);
@@ -124,6 +124,10 @@ public sealed class RoutineScheduler
             }
         }
     }
+
+    // Its own method: a lambda in Step would capture the case's variable in a closure that is made on every
+    // step of every routine, whatever it yielded.
+    private static WaitUntil UntilDone(Coroutine other) => new(() => other.IsDone);
 
     private void Wait(Coroutine handle, IYieldInstruction instruction)
     {

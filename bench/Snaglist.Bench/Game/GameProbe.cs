@@ -1,0 +1,42 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Raylib;
+using Snaglist.Game.Composition;
+using Snaglist.Game.Flow;
+
+namespace Snaglist.Bench.Game;
+
+/// <summary>
+/// Starts the real game the way the executable does (its bootstrap: the window's passes and shader warm-up when
+/// there is a window, then the loader and game scenes) and tells when it first takes input: the game scene is
+/// active and its state machine has entered a state the player acts in (anything but the start-up state).
+/// </summary>
+internal sealed class GameProbe
+{
+    private readonly Runtime _runtime;
+    private GameStatesManager? _manager;
+
+    private GameProbe(Runtime runtime) => _runtime = runtime;
+
+    public static GameProbe Start(Runtime runtime, string dataFolder, RaylibHost? window = null)
+    {
+        GameBootstrap.Build(new GameContext(runtime, dataFolder, null, window));
+        return new GameProbe(runtime);
+    }
+
+    /// <summary>The name of the state on top, once the game scene is up.</summary>
+    public GameStateName? TopState => Manager?.TopState?.Name;
+
+    public bool IsInteractive => TopState is { } state && state != GameStateName.Initial;
+
+    private GameStatesManager? Manager
+    {
+        get
+        {
+            if (_manager is null && _runtime.ActiveScene.Name == GameScene.Name)
+            {
+                _manager = _runtime.ActiveScene.FindObjectOfType<GameStatesManager>();
+            }
+            return _manager;
+        }
+    }
+}
