@@ -230,10 +230,13 @@ public sealed class RoomTemplate
     private static Rigidbody LooseBody(GameObject piece)
     {
         var collider = piece.AddComponent<BoxCollider>();
-        if (piece.GetComponent<MeshRenderer>()?.Mesh is { } mesh)
+        // An art piece draws on a child of its own: the box is fitted round whatever draws, wherever it is.
+        if ((piece.GetComponent<MeshRenderer>() ?? piece.GetComponentInChildren<MeshRenderer>()) is { Mesh: not null } renderer)
         {
-            collider.Center = mesh.Bounds.Center;
-            collider.Size = Vector3.Max(mesh.Bounds.Size, new Vector3(0.01f));
+            var bounds = renderer.WorldBounds;
+            var scale = piece.Transform.LossyScale;
+            collider.Center = piece.Transform.InverseTransformPoint(bounds.Center);
+            collider.Size = Vector3.Max(bounds.Size / scale, new Vector3(0.01f));
         }
         var body = piece.AddComponent<Rigidbody>();
         body.Mass = 0.5f;

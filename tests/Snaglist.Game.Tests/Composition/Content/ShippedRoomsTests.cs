@@ -52,4 +52,42 @@ public sealed class ShippedRoomsTests
         Assert.Superset(new HashSet<DefectType> { DefectType.Animation, DefectType.Effect, DefectType.Physics }, kinds);
         Assert.Contains(steps, step => !step.LongTransition);
     }
+
+    // Pieces of its own (art pieces drawn on a child) and parts of its look both land on the floor, not in mid-air.
+    public static TheoryData<string, string> DefectsWithLoosePieces()
+    {
+        using var world = new GameWorld();
+        var level = new GameObject(world.Runtime, "Level").Transform;
+        var cases = new TheoryData<string, string>();
+        foreach (var name in RoomNames())
+        {
+            var room = ((Prefab<Room>)s_content.Templates.Get(name)).Instantiate(level);
+            foreach (var defect in room.steps.SelectMany(step => step.defects).Where(defect => defect.useFeedbacks.Exists(feedback => feedback.type == DefectType.Physics)))
+            {
+                cases.Add(name, defect.GameObject.Name);
+            }
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(DefectsWithLoosePieces))]
+    public void ALooseDefectsPieces_FallOutAndComeToRestOnTheFloor(string roomName, string defectName)
+    {
+        using var world = new GameWorld();
+        var room = ((Prefab<Room>)s_content.Templates.Get(roomName)).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var crack = room.steps.SelectMany(step => step.defects).Single(defect => defect.GameObject.Name == defectName);
+        var pieces = crack.useFeedbacks.Single(feedback => feedback.type == DefectType.Physics).rigidbodies;
+        var start = pieces.Select(piece => piece!.Transform.Position).ToList();
+
+        crack.Activate();
+        world.RunFrames(230);
+
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var now = pieces[i]!.Transform.Position;
+            Assert.True(now.Y < start[i].Y - 0.3f || start[i].Y < 0.3f, $"piece {i} did not fall: {start[i]} -> {now}");
+            Assert.InRange(now.Y, -0.05f, 0.3f);
+        }
+    }
 }
