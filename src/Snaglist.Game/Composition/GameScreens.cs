@@ -17,7 +17,7 @@ namespace Snaglist.Game.Composition;
 internal sealed class GameScreens
 {
     private static readonly Vector2 CallToActionSize = new(620f, 200f);
-    private static readonly Vector2 CallToActionPlace = new(0f, 330f);
+    private static readonly Vector2 CallToActionPlace = new(0f, 250f);
 
     private readonly GameStatesManager _manager;
     private readonly Transform _ui;
@@ -81,8 +81,8 @@ internal sealed class GameScreens
         var panel = NewPanel<MenuPanel>(name);
         if (headline.Length > 0)
         {
-            var card = UiKit.Node(panel.Transform, "Headline", UiKit.BottomCenter, new Vector2(0f, 620f), new Vector2(860f, 150f));
-            UiKit.DropShadow(panel.Transform, UiKit.BottomCenter, new Vector2(0f, 620f), new Vector2(860f, 150f), 75f);
+            var card = UiKit.Node(panel.Transform, "Headline", UiKit.BottomCenter, new Vector2(0f, 510f), new Vector2(860f, 150f));
+            UiKit.DropShadow(panel.Transform, UiKit.BottomCenter, new Vector2(0f, 510f), new Vector2(860f, 150f), 75f);
             card.Transform.SetAsLastSibling();
             UiKit.Paint(card, Palette.Paper, radius: 75f);
             UiKit.Label(card.Transform, "Text", headline, 64f, Palette.Ink);

@@ -581,10 +581,13 @@ public static class HouseArt
             // Fits the yard across a portrait view (60° high, 9:16), so the house fills most of a phone's width.
             // and keeps the roof below the top quarter of the screen, where the game's counters sit.
             var distance = MathF.Max(halfWidth / 0.325f, TotalHeight * 1.55f);
-            HouseCameraTarget = target;
+            // Both views aim a little below the house's middle, lifting it clear of the menu's caption and
+            // button in the lower third of the screen.
+            var aimDrop = new Vector3(0f, -0.9f, 0f);
+            HouseCameraTarget = target + aimDrop;
             HouseCameraPosition = target + new Vector3(0f, 1.6f, -distance);
             // The side view turns a little towards the plate, so the price stays in the picture.
-            InstantCameraTarget = target + new Vector3(plateX * 0.55f, 0.3f, 0f);
+            InstantCameraTarget = target + aimDrop + new Vector3(plateX * 0.55f, 0.3f, 0f);
             InstantCameraPosition = target + new Vector3(-distance * 0.42f, 2.4f, -distance * 0.88f);
             var doorCentre = new Vector3(DoorX, PlinthHeight + DoorHeight * 0.55f, 0f);
             DoorCameraTarget = doorCentre;
