@@ -30,6 +30,9 @@ internal sealed class GalleryDirector : Component
 
     public ScreenCapturePass Capture { get; set; } = null!;
 
+    /// <summary>The hand under the main camera, shown only while a find camera is live.</summary>
+    public GameObject? Hand { get; set; }
+
     public string Folder { get; set; } = "";
 
     protected override void Start() => StartCoroutine(TakeAll());
@@ -51,7 +54,9 @@ internal sealed class GalleryDirector : Component
                 var step = room.steps[i];
                 ShowOnly(room, step.Realtor);
                 step.Realtor.Activate(step.LookCamera.Transform);
+                Hand?.SetActive(true);
                 yield return Shoot(step.FindCamera, $"{name}-step{i + 1}-find.png");
+                Hand?.SetActive(false);
                 yield return Shoot(step.LookCamera, $"{name}-step{i + 1}-look.png");
                 if (i + 1 < room.steps.Count)
                 {

@@ -2,13 +2,14 @@ using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Composition.Content;
 
 namespace Snaglist.Gallery;
 
 /// <summary>
 /// The scene behind <c>snaglist gallery DIR</c>: the content's rooms and street, a main camera that cuts from
-/// view to view, and a director that poses every camera in turn and saves what it sees.
+/// view to view (holding the player's hand in the find views), and a director that poses every camera in turn and saves what it sees.
 /// </summary>
 internal static class GalleryScene
 {
@@ -22,6 +23,10 @@ internal static class GalleryScene
         var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         main.AddComponent<Camera>().BackgroundColor = new Color(0.74f, 0.85f, 0.93f);
         main.AddComponent<CameraBrain>().DefaultBlend = 0f;
+        // The torch hand the player holds while looking around; the director shows it in the find views.
+        var hand = ArtPieces.Create("hand", main.Transform);
+        HandArt.CameraPose.ApplyLocal(hand.Transform);
+        hand.SetActive(false);
 
         var capture = new ScreenCapturePass();
         window.AddPass(new SceneRenderer());
@@ -33,6 +38,7 @@ internal static class GalleryScene
         var director = directorObject.AddComponent<GalleryDirector>();
         director.Content = content;
         director.Capture = capture;
+        director.Hand = hand;
         director.Folder = Path.GetFullPath(folder);
         directorObject.SetActive(true);
         runtime.Status.Register(new GalleryStatus(director));
