@@ -1,8 +1,17 @@
 namespace Snaglist.Game.Common;
 
 /// <summary>A designer-set span of numbers; <see cref="Random"/> draws one uniformly between the ends.</summary>
-public record struct FloatRange(float Min, float Max)
+public record struct FloatRange
 {
-    /// <summary>A uniform number in [<see cref="Min"/>, <see cref="Max"/>].</summary>
-    public readonly float Random() => Min + (Max - Min) * System.Random.Shared.NextSingle();
+    public float min;
+    public float max;
+
+    public FloatRange(float min, float max)
+    {
+        this.min = min;
+        this.max = max;
+    }
+
+    /// <summary>A uniform number in [<c>min</c>, <c>max</c>].</summary>
+    public readonly float Random() => min + (max - min) * System.Random.Shared.NextSingle();
 }

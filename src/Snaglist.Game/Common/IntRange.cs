@@ -1,15 +1,24 @@
 namespace Snaglist.Game.Common;
 
-/// <summary>A designer-set span of whole numbers; <see cref="Random"/> includes <see cref="Min"/> and excludes <see cref="Max"/>.</summary>
-public record struct IntRange(int Min, int Max)
+/// <summary>A designer-set span of whole numbers; <see cref="Random"/> includes <c>min</c> and excludes <c>max</c>.</summary>
+public record struct IntRange
 {
+    public int min;
+    public int max;
+
+    public IntRange(int min, int max)
+    {
+        this.min = min;
+        this.max = max;
+    }
+
     /// <summary>
-    /// A uniform whole number from <see cref="Min"/> up to but not including <see cref="Max"/>; <see cref="Min"/>
-    /// when the two are equal. Ends given the wrong way round draw from (<see cref="Max"/>, <see cref="Min"/>].
+    /// A uniform whole number from <c>min</c> up to but not including <c>max</c>; <c>min</c>
+    /// when the two are equal. Ends given the wrong way round draw from (<c>max</c>, <c>min</c>].
     /// </summary>
     public readonly int Random()
     {
-        var span = (long)Max - Min;
-        return (int)(Min + (long)(span * System.Random.Shared.NextDouble()));
+        var span = (long)max - min;
+        return (int)(min + (long)(span * System.Random.Shared.NextDouble()));
     }
 }

@@ -15,43 +15,43 @@ public static class Range
 
     public static Vector3 Random(PhysicsBounds bounds) => RandomBetween(bounds.Min, bounds.Max);
 
-    public static float Lerp(FloatRange range, float t) => range.Min + (range.Max - range.Min) * Clamp01(t);
+    public static float Lerp(FloatRange range, float t) => range.min + (range.max - range.min) * Clamp01(t);
 
-    public static float Lerp(FloatRange01 range, float t) => range.Min + (range.Max - range.Min) * Clamp01(t);
+    public static float Lerp(FloatRange01 range, float t) => range.min + (range.max - range.min) * Clamp01(t);
 
-    public static float Lerp(IntRange range, float t) => range.Min + ((float)range.Max - range.Min) * Clamp01(t);
+    public static float Lerp(IntRange range, float t) => range.min + ((float)range.max - range.min) * Clamp01(t);
 
-    public static Vector2 Lerp(Vector2Range range, float t) => range.Min + (range.Max - range.Min) * Clamp01(t);
+    public static Vector2 Lerp(Vector2Range range, float t) => range.min + (range.max - range.min) * Clamp01(t);
 
-    public static Vector3 Lerp(Vector3Range range, float t) => range.Min + (range.Max - range.Min) * Clamp01(t);
+    public static Vector3 Lerp(Vector3Range range, float t) => range.min + (range.max - range.min) * Clamp01(t);
 
     /// <summary>Normalised component-wise interpolation of the two rotations.</summary>
-    public static Quaternion Lerp(QuaternionRange range, float t) => Quaternion.Lerp(range.Min, range.Max, Clamp01(t));
+    public static Quaternion Lerp(QuaternionRange range, float t) => Quaternion.Lerp(range.min, range.max, Clamp01(t));
 
-    public static float InverseLerp(FloatRange range, float value) => InverseLerp(range.Min, range.Max, value);
+    public static float InverseLerp(FloatRange range, float value) => InverseLerp(range.min, range.max, value);
 
-    public static float InverseLerp(FloatRange01 range, float value) => InverseLerp(range.Min, range.Max, value);
+    public static float InverseLerp(FloatRange01 range, float value) => InverseLerp(range.min, range.max, value);
 
-    public static float InverseLerp(IntRange range, float value) => InverseLerp(range.Min, range.Max, value);
+    public static float InverseLerp(IntRange range, float value) => InverseLerp(range.min, range.max, value);
 
     /// <summary>Where <paramref name="value"/> projects onto the segment from min to max, as a share of it; not clamped (0 for a point range).</summary>
     public static float InverseLerp(Vector2Range range, Vector2 value)
     {
-        var span = range.Max - range.Min;
+        var span = range.max - range.min;
         var length = span.LengthSquared();
-        return length > 0f ? Vector2.Dot(value - range.Min, span) / length : 0f;
+        return length > 0f ? Vector2.Dot(value - range.min, span) / length : 0f;
     }
 
     public static float InverseLerp(Vector3Range range, Vector3 value)
     {
-        var span = range.Max - range.Min;
+        var span = range.max - range.min;
         var length = span.LengthSquared();
-        return length > 0f ? Vector3.Dot(value - range.Min, span) / length : 0f;
+        return length > 0f ? Vector3.Dot(value - range.min, span) / length : 0f;
     }
 
-    public static float Clamp(FloatRange range, float value) => Limit(value, range.Min, range.Max);
+    public static float Clamp(FloatRange range, float value) => Limit(value, range.min, range.max);
 
-    public static float Clamp(FloatRange01 range, float value) => Limit(value, range.Min, range.Max);
+    public static float Clamp(FloatRange01 range, float value) => Limit(value, range.min, range.max);
 
     internal static Vector3 RandomBetween(Vector3 min, Vector3 max)
     {

@@ -175,7 +175,7 @@ public sealed class DefectVariation
             var transform = body.Transform;
             var local = Vector3.Transform(forceRange.Random(), transform.LocalRotation);
             var impulse = transform.TransformDirection(local);
-            if (initRotation.Min != 0f && initRotation.Max != 0f)
+            if (initRotation.min != 0f && initRotation.max != 0f)
             {
                 var x = initRotation.Random();
                 var y = initRotation.Random();

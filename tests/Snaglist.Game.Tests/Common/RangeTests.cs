@@ -98,7 +98,7 @@ public sealed class RangeTests
         var turn = new QuaternionRange(Quaternion.Identity, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
 
         Assert.Equal(new Vector3(1f, 2f, 3f), Range.Lerp(box, 0.5f));
-        Assert.Equal(box.Max, Range.Lerp(box, 5f));
+        Assert.Equal(box.max, Range.Lerp(box, 5f));
         Assert.Equal(new Vector2(1f, 1f), Range.Lerp(new Vector2Range(Vector2.One, new Vector2(3f, 3f)), -2f));
         var half = Range.Lerp(turn, 0.5f);
         Assert.Equal(1f, half.Length(), 5);
