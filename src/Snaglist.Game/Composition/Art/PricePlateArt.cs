@@ -58,7 +58,8 @@ public sealed record PricePlateArt(Transform Plate, Transform BurstPoint, TextMe
         text.CharacterHeight = 0.44f;
         text.Depth = 0.03f;
         text.MaxWidth = BoardWidth - 0.24f;
-        text.Value = "0$";
+        // Houses the catalogue has not put on offer yet keep this; the one for sale gets its price.
+        text.Value = "SOON";
 
         var burst = ArtObjects.Group(plate, "Burst Point", ArtPose.At(new Vector3(0f, centreY, face))).Transform;
         return new PricePlateArt(plate, burst, text);
