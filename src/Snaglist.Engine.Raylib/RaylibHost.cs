@@ -158,11 +158,12 @@ public sealed unsafe class RaylibHost : IDisposable
                 _inFrame = false;
             }
             frames++;
+            var failed = _runtime.FatalError is not null;
             var last = closing
                 || _runtime.Application.QuitRequested
-                || _runtime.FatalError is not null
+                || failed
                 || limits.Reached(frames, clock.Elapsed.TotalSeconds);
-            if (last && _options.ScreenshotPath is { } path)
+            if (last && !failed && _options.ScreenshotPath is { } path)
             {
                 Capture(path);
             }
@@ -173,12 +174,56 @@ public sealed unsafe class RaylibHost : IDisposable
                 break;
             }
         }
-        if (_runtime.FatalError is not null)
+        if (_runtime.FatalError is { } fatal)
         {
+            if (!WindowShouldClose())
+            {
+                ShowFatalError(fatal, limits, frames, clock);
+            }
             return RunOutcome.Failed;
         }
         _runtime.RaiseApplicationQuit();
         return RunOutcome.Completed;
+    }
+
+    /// <summary>
+    /// Keeps the window open on what went wrong, so that a player who started the game without a console still
+    /// reads why it stopped, until the window is closed, Esc or Enter is pressed, or the run's limits end it.
+    /// </summary>
+    private void ShowFatalError(Exception fatal, RunLimits limits, int frames, Stopwatch clock)
+    {
+        const int margin = 24;
+        const int titleSize = 30;
+        const int textSize = 20;
+        while (true)
+        {
+            frames++;
+            var last = WindowShouldClose()
+                || IsKeyPressed(KeyboardKey.Escape)
+                || IsKeyPressed(KeyboardKey.Enter)
+                || limits.Reached(frames, clock.Elapsed.TotalSeconds);
+            BeginDrawing();
+            ClearBackground(new RaylibColor(38, 44, 58, 255));
+            var width = GetScreenWidth() - 2 * margin;
+            var y = margin;
+            DrawText("Snaglist stopped on an error", margin, y, titleSize, new RaylibColor(255, 196, 92, 255));
+            y += titleSize + margin;
+            foreach (var line in ErrorScreenText.Wrap(fatal.Message, width, text => MeasureText(text, textSize)))
+            {
+                DrawText(line, margin, y, textSize, RaylibColor.RayWhite);
+                y += textSize + 6;
+            }
+            DrawText("Close the window or press Esc to quit.", margin, GetScreenHeight() - margin - textSize, textSize, new RaylibColor(160, 174, 192, 255));
+            if (last && _options.ScreenshotPath is { } path)
+            {
+                Capture(path);
+            }
+            EndDrawing();
+            if (last)
+            {
+                return;
+            }
+        }
     }
 
     public void Dispose()
