@@ -37,8 +37,17 @@ public sealed class Defect : Component, IActivatable
     /// <summary>The defect has been activated; never cleared.</summary>
     public bool IsUsed { get; private set; }
 
+    // One list of listeners per engine thread, as the runtime itself is, so that games run side by side
+    // (tests) do not hear each other's defects.
+    [ThreadStatic]
+    private static Action<Defect>? s_used;
+
     /// <summary>Raised once per defect, with it, when it is activated; the first feedback has started and <see cref="IsUsed"/> is still false.</summary>
-    public static event Action<Defect>? Used;
+    public static event Action<Defect>? Used
+    {
+        add => s_used += value;
+        remove => s_used -= value;
+    }
 
     public int Cost => DefectCost;
 
@@ -61,7 +70,7 @@ public sealed class Defect : Component, IActivatable
             // Without a live object there is nothing to play; the defect still counts as found.
             HideHighlight();
         }
-        EventChannel.Invoke(Used, this, "Defect.Used");
+        EventChannel.Invoke(s_used, this, "Defect.Used");
         IsUsed = true;
     }
 

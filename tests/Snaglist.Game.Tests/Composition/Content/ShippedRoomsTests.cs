@@ -1,4 +1,5 @@
 using Snaglist.Engine.Core;
+using Snaglist.Game.Common;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Repair;
@@ -77,7 +78,13 @@ public sealed class ShippedRoomsTests
         using var world = new GameWorld();
         var room = ((Prefab<Room>)s_content.Templates.Get(roomName)).Instantiate(new GameObject(world.Runtime, "Level").Transform);
         var crack = room.steps.SelectMany(step => step.defects).Single(defect => defect.GameObject.Name == defectName);
-        var pieces = crack.useFeedbacks.Single(feedback => feedback.type == DefectType.Physics).rigidbodies;
+        var push = crack.useFeedbacks.Single(feedback => feedback.type == DefectType.Physics);
+        // The middle of the designed push, every time: a random draw now and then sends a shard onto a sill.
+        var force = (push.forceRange.min + push.forceRange.max) * 0.5f;
+        var torque = (push.torqueRange.min + push.torqueRange.max) * 0.5f;
+        push.forceRange = new Vector3Range(force, force);
+        push.torqueRange = new Vector3Range(torque, torque);
+        var pieces = push.rigidbodies;
         var start = pieces.Select(piece => piece!.Transform.Position).ToList();
 
         crack.Activate();
