@@ -174,16 +174,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
     {
         if (draw.Material is { } look)
         {
-            shader.Set(shader.TopColor, look.Top);
-            shader.Set(shader.FrontColor, look.Front);
-            shader.Set(shader.RightColor, look.Right);
-            shader.Set(shader.BottomColor, look.Bottom);
-            shader.Set(shader.RimColor, look.Rim);
-            shader.Set(shader.RimPower, look.RimPower);
-            shader.Set(shader.RimStrength, look.RimStrength);
-            shader.Set(shader.Alpha, look.Alpha);
-            shader.Set(shader.Tint, draw.Tint);
-            shader.Set(shader.FogOn, draw.Fog ? 1f : 0f);
+            shader.SetSurface(look.Top, look.Front, look.Right, look.Bottom, look.Rim, look.RimPower, look.RimStrength, look.Alpha, draw.Tint, draw.Fog);
         }
         Rl.DrawMesh(mesh, material, draw.Matrix);
     }

@@ -223,17 +223,8 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         if (!ReferenceEquals(material, _lastMaterial) || material.Version != _lastMaterialVersion
             || renderer.Tint != _lastTint || useFog != _lastFog)
         {
-            var shader = _shader!;
-            shader.Set(shader.TopColor, material.Top);
-            shader.Set(shader.FrontColor, material.Front);
-            shader.Set(shader.RightColor, material.Right);
-            shader.Set(shader.BottomColor, material.Bottom);
-            shader.Set(shader.RimColor, material.Rim);
-            shader.Set(shader.RimPower, material.RimPowerValue);
-            shader.Set(shader.RimStrength, material.RimStrengthValue);
-            shader.Set(shader.Alpha, material.AlphaValue);
-            shader.Set(shader.Tint, renderer.Tint);
-            shader.Set(shader.FogOn, useFog ? 1f : 0f);
+            _shader!.SetSurface(material.Top, material.Front, material.Right, material.Bottom, material.Rim,
+                material.RimPowerValue, material.RimStrengthValue, material.AlphaValue, renderer.Tint, useFog);
             _lastMaterial = material;
             _lastMaterialVersion = material.Version;
             _lastTint = renderer.Tint;

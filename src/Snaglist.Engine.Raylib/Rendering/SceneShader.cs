@@ -178,6 +178,23 @@ internal sealed class SceneShader : IDisposable
 
     public int OutlineColor { get; }
 
+    /// <summary>One surface's uniforms: its directional shades, rim and alpha, the renderer's tint, and whether fog applies.</summary>
+    public void SetSurface(
+        Core.Color top, Core.Color front, Core.Color right, Core.Color bottom, Core.Color rim,
+        float rimPower, float rimStrength, float alpha, Core.Color tint, bool fog)
+    {
+        Set(TopColor, top);
+        Set(FrontColor, front);
+        Set(RightColor, right);
+        Set(BottomColor, bottom);
+        Set(RimColor, rim);
+        Set(RimPower, rimPower);
+        Set(RimStrength, rimStrength);
+        Set(Alpha, alpha);
+        Set(Tint, tint);
+        Set(FogOn, fog ? 1f : 0f);
+    }
+
     public void Set(int location, float value) => Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
 
     public void Set(int location, Vector3 value) => Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
