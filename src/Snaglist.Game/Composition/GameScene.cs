@@ -21,13 +21,10 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    /// <summary>Seconds that must pass between two played vibrations, so a burst of requests is felt as one.</summary>
-    public const float HapticMinDelay = 0.1f;
-
     public static IEnumerable<object?> Build(Runtime runtime, GameSetup setup)
     {
         var content = GameContent.Load(setup.ContentFolder);
-        new GameObject(runtime, "Scene Context").AddComponent<SceneContext>();
+        new GameObject(runtime, "Scene Context").AddComponent<SceneContext>().InstallExtras = container => container.Bind(content.Tuning);
 
         var cameraObject = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -72,10 +69,10 @@ public static class GameScene
         runtime.Status.Register(new StepsStatus(stepsController, environment, brain));
         yield return 0.5f;
 
-        BuildServices(runtime);
+        BuildServices(runtime).minDelay = content.Tuning.Haptics.MinDelay;
         new GameObject(runtime, "Pool").AddComponent<PoolManager>();
 
-        var screens = new GameScreens(runtime, manager);
+        var screens = new GameScreens(runtime, manager, content.Tuning);
         var holder = screens.Build();
         var ui = game.AddComponent<UiInstaller>();
         ui.panelsHolder = holder;
@@ -112,7 +109,6 @@ public static class GameScene
     private static HapticsManager BuildServices(Runtime runtime)
     {
         var haptics = new GameObject(runtime, "Services").AddComponent<HapticsManager>();
-        haptics.minDelay = HapticMinDelay;
         haptics.eventChannel = new HapticFeedbackEventChannel { Name = "Haptic Feedback Requests" };
         haptics.hapticStateEventChannel = new HapticStateEventChannel { Name = "Haptic State" };
         return haptics;
