@@ -73,6 +73,7 @@ public static class GameScene
         yield return 0.5f;
 
         BuildServices(runtime);
+        game.AddComponent<ServicesInstaller>().analyticsManager = AnalyticsServices.Build(runtime);
         new GameObject(runtime, "Pool").AddComponent<PoolManager>();
 
         var screens = new GameScreens(runtime, manager);
