@@ -1,7 +1,7 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Game.Common;
-using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Composition.Content.Rooms;
 using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Composition.Rooms;

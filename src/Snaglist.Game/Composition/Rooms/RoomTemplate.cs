@@ -1,11 +1,11 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Composition.Content.Rooms;
 using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Gameplay;

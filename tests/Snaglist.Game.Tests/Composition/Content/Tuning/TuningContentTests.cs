@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
+using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Composition.Art;
-using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Composition.Content.Tuning;
+using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Repair;
 
 namespace Snaglist.Game.Tests.Composition.Content.Tuning;
