@@ -1,6 +1,8 @@
+using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Composition;
@@ -11,14 +13,20 @@ public static class GameComposition
     public const int LoaderIndex = 0;
     public const int GameIndex = 1;
 
-    /// <summary>Starts the game on the saved values of <paramref name="dataFolder"/> and the content of <paramref name="contentFolder"/> (the shipped content when null).</summary>
+    /// <summary>
+    /// Starts the game on the saved values of <paramref name="dataFolder"/> and the content of
+    /// <paramref name="contentFolder"/> (the shipped content when null); analytics go to the same folder.
+    /// </summary>
     public static SceneLoadOperation Start(Runtime runtime, string dataFolder, string? contentFolder = null)
-        => Start(runtime, new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder))));
+    {
+        runtime.Module<AnalyticsJournal>().Open(dataFolder);
+        return Start(runtime, new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder))));
+    }
 
     public static SceneLoadOperation Start(Runtime runtime, GameSetup setup)
     {
         var catalog = runtime.Module<SceneCatalog>();
-        catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime));
+        catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime, TuningContent.TryRead(setup.ContentFolder)?.Loading));
         catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime, setup), SceneContext.Install, SceneContext.Initialize);
         return catalog.LoadScene(LoaderIndex);
     }
