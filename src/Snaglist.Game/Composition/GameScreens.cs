@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Tweening;
@@ -14,7 +15,7 @@ namespace Snaglist.Game.Composition;
 /// bar (money and level), the menus with their call-to-action buttons, the HUD with its progress bars, the
 /// victory and game-over overlays, the curtain and the fade.
 /// </summary>
-internal sealed class GameScreens
+public sealed class GameScreens
 {
     private static readonly Vector2 CallToActionSize = new(620f, 200f);
     private static readonly Vector2 CallToActionPlace = new(0f, 250f);

@@ -1,6 +1,6 @@
+using Snaglist.Art;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
-using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Pool;

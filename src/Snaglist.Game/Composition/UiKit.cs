@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 

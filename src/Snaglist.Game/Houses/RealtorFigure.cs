@@ -1,28 +1,17 @@
-using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Rendering;
 
 namespace Snaglist.Game.Houses;
 
 /// <summary>
-/// The realtor's template: a friendly low-poly figure in a teal suit and red tie, about 1.9 units tall,
-/// standing on its origin and facing +Z, built from primitives. Its "Model" child carries the animator
-/// (with <see cref="RealtorAnimations"/>'s controller) and the <see cref="RealtorAnimationController"/>; the
-/// root carries the <see cref="Realtor"/>.
+/// The realtor's template: the figure of <see cref="RealtorArt"/> standing on its origin and facing +Z. Its
+/// "Model" child carries the drawing, the animator (with <see cref="RealtorAnimations"/>'s controller) and the
+/// <see cref="RealtorAnimationController"/>; the root carries the <see cref="Realtor"/>.
 /// </summary>
 public static class RealtorFigure
 {
     public const string ModelName = "Model";
-
-    public static readonly Color SuitColor = new(0.16f, 0.5f, 0.6f);
-    public static readonly Color TrousersColor = new(0.2f, 0.22f, 0.32f);
-    public static readonly Color SkinColor = new(0.96f, 0.77f, 0.6f);
-    public static readonly Color HairColor = new(0.38f, 0.23f, 0.13f);
-    public static readonly Color ShirtColor = new(0.97f, 0.97f, 0.95f);
-    public static readonly Color TieColor = new(0.9f, 0.26f, 0.22f);
-    public static readonly Color ShoeColor = new(0.16f, 0.12f, 0.1f);
-    public static readonly Color EyeColor = new(0.1f, 0.1f, 0.13f);
 
     /// <summary>
     /// A template of the realtor. Copies share its materials and its animator controller (one controller
@@ -30,93 +19,20 @@ public static class RealtorFigure
     /// </summary>
     public static Prefab<Realtor> CreatePrefab(string name = "Realtor")
     {
-        var materials = new Materials();
+        var art = new RealtorArt();
         var controller = RealtorAnimations.CreateController();
-        return new Prefab<Realtor>(name, root => Build(root, materials, controller));
+        return new Prefab<Realtor>(name, root => Build(root, art, controller));
     }
 
-    private static Realtor Build(GameObject root, Materials materials, AnimatorController controller)
+    private static Realtor Build(GameObject root, RealtorArt art, AnimatorController controller)
     {
-        var model = Child(root.Transform, ModelName, Vector3.Zero);
+        var model = new GameObject(root.Runtime, ModelName);
+        model.Transform.SetParent(root.Transform, worldPositionStays: false);
         var animator = model.AddComponent<Animator>();
         animator.Controller = controller;
         var animation = model.AddComponent<RealtorAnimationController>();
         animation.animator = animator;
-
-        // Legs and shoes stay put; everything above the hips hangs from "Body", which bends and sinks.
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var x = side * 0.1f;
-            Part(model.Transform, side < 0 ? "LegL" : "LegR", Primitives.Cylinder, materials.Trousers, new Vector3(x, 0.44f, 0f), new Vector3(0.15f, 0.82f, 0.15f));
-            Part(model.Transform, side < 0 ? "ShoeL" : "ShoeR", Primitives.Cube, materials.Shoes, new Vector3(x, 0.04f, 0.04f), new Vector3(0.16f, 0.08f, 0.26f));
-        }
-
-        var body = Child(model.Transform, "Body", new Vector3(0f, RealtorAnimations.HipHeight, 0f));
-        Part(body.Transform, "Hips", Primitives.Cube, materials.Trousers, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.12f, 0.22f));
-        Part(body.Transform, "Torso", Primitives.Cube, materials.Suit, new Vector3(0f, 0.32f, 0f), new Vector3(0.46f, 0.6f, 0.26f));
-        Part(body.Transform, "Shirt", Primitives.Cube, materials.Shirt, new Vector3(0f, 0.5f, 0.125f), new Vector3(0.16f, 0.22f, 0.02f));
-        Part(body.Transform, "Tie", Primitives.Cube, materials.Tie, new Vector3(0f, 0.43f, 0.14f), new Vector3(0.06f, 0.3f, 0.02f));
-
-        var head = Child(body.Transform, "Head", new Vector3(0f, 0.62f, 0f));
-        Part(head.Transform, "Neck", Primitives.Cylinder, materials.Skin, new Vector3(0f, 0.04f, 0f), new Vector3(0.12f, 0.1f, 0.12f));
-        Part(head.Transform, "Face", Primitives.Sphere, materials.Skin, new Vector3(0f, 0.22f, 0f), new Vector3(0.3f, 0.33f, 0.3f));
-        Part(head.Transform, "Hair", Primitives.Sphere, materials.Hair, new Vector3(0f, 0.31f, -0.025f), new Vector3(0.32f, 0.2f, 0.31f));
-        Part(head.Transform, "EyeL", Primitives.Sphere, materials.Eyes, new Vector3(-0.06f, 0.24f, 0.138f), new Vector3(0.045f));
-        Part(head.Transform, "EyeR", Primitives.Sphere, materials.Eyes, new Vector3(0.06f, 0.24f, 0.138f), new Vector3(0.045f));
-        Part(head.Transform, "Nose", Primitives.Sphere, materials.Skin, new Vector3(0f, 0.19f, 0.15f), new Vector3(0.055f));
-        Part(head.Transform, "Smile", Primitives.Cube, materials.Eyes, new Vector3(0f, 0.12f, 0.138f), new Vector3(0.08f, 0.015f, 0.01f));
-
-        Arm(body.Transform, "L", -1f, RealtorAnimations.LeftArmRest, materials);
-        Arm(body.Transform, "R", 1f, RealtorAnimations.RightArmRest, materials);
-
+        art.Draw(model.Transform);
         return root.AddComponent<Realtor>();
-    }
-
-    // An arm hangs from its shoulder: an upper sleeve, then the forearm pivoting at the elbow, with the hand.
-    private static void Arm(Transform body, string side, float sign, Quaternion rest, Materials materials)
-    {
-        var arm = Child(body, "Arm" + side, new Vector3(sign * 0.29f, 0.56f, 0f));
-        arm.Transform.LocalRotation = rest;
-        Part(arm.Transform, "Upper", Primitives.Capsule, materials.Suit, new Vector3(0f, -0.13f, 0f), new Vector3(0.26f, 0.32f, 0.26f));
-        var forearm = Child(arm.Transform, "Forearm" + side, new Vector3(0f, -0.26f, 0f));
-        forearm.Transform.LocalRotation = RealtorAnimations.ForearmRest;
-        Part(forearm.Transform, "Lower", Primitives.Capsule, materials.Suit, new Vector3(0f, -0.11f, 0f), new Vector3(0.24f, 0.28f, 0.24f));
-        Part(forearm.Transform, "Hand", Primitives.Sphere, materials.Skin, new Vector3(0f, -0.25f, 0f), new Vector3(0.11f));
-    }
-
-    private static GameObject Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(parent.GameObject.Runtime, name);
-        child.Transform.SetParent(parent, worldPositionStays: false);
-        child.Transform.LocalPosition = localPosition;
-        return child;
-    }
-
-    private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition, Vector3 scale)
-    {
-        var part = Child(parent, name, localPosition);
-        part.Transform.LocalScale = scale;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-    }
-
-    private sealed class Materials
-    {
-        public Material Suit { get; } = Material.CreateDirectional(SuitColor, "Realtor Suit");
-
-        public Material Trousers { get; } = Material.CreateDirectional(TrousersColor, "Realtor Trousers");
-
-        public Material Skin { get; } = Material.CreateDirectional(SkinColor, "Realtor Skin");
-
-        public Material Hair { get; } = Material.CreateDirectional(HairColor, "Realtor Hair");
-
-        public Material Shirt { get; } = Material.CreateDirectional(ShirtColor, "Realtor Shirt");
-
-        public Material Tie { get; } = Material.CreateDirectional(TieColor, "Realtor Tie");
-
-        public Material Shoes { get; } = Material.CreateDirectional(ShoeColor, "Realtor Shoes");
-
-        public Material Eyes { get; } = Material.CreateDirectional(EyeColor, "Realtor Eyes");
     }
 }

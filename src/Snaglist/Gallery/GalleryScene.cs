@@ -1,8 +1,8 @@
+using Snaglist.Art;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Composition.Content;
 
 namespace Snaglist.Gallery;

@@ -1,3 +1,4 @@
+using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Game.Composition;

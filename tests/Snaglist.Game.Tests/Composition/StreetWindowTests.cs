@@ -1,11 +1,11 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Tests.App;

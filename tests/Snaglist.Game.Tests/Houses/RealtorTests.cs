@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Game.Houses;
 
@@ -34,10 +35,10 @@ public class RealtorTests
         var start = stage.World.Now;
 
         stage.Realtor.StartTalking(false, () => calls.Add(stage.World.Now - start));
-        stage.World.Host.RunSeconds(RealtorAnimations.TalkLength * 2.5f);
+        stage.World.Host.RunSeconds(RealtorClips.TalkLength * 2.5f);
 
         var call = Assert.Single(calls);
-        Assert.InRange(call, RealtorAnimations.TalkLength, RealtorAnimations.TalkLength + 0.1f);
+        Assert.InRange(call, RealtorClips.TalkLength, RealtorClips.TalkLength + 0.1f);
     }
 
     [Fact]
@@ -50,7 +51,7 @@ public class RealtorTests
         stage.Realtor.StartTalking(false, () => calls.Add("first"));
         stage.World.Host.RunSeconds(1f);
         stage.Realtor.StartTalking(true, () => calls.Add("second"));
-        stage.World.Host.RunSeconds(RealtorAnimations.TalkLength / RealtorAnimations.FastSpeed - 0.2f);
+        stage.World.Host.RunSeconds(RealtorClips.TalkLength / RealtorAnimations.FastSpeed - 0.2f);
         Assert.Empty(calls);
         stage.World.Host.RunSeconds(5f);
 
@@ -58,8 +59,8 @@ public class RealtorTests
     }
 
     [Theory]
-    [InlineData(false, RealtorAnimations.DespairLength)]
-    [InlineData(true, RealtorAnimations.DespairLength / RealtorAnimations.FastSpeed)]
+    [InlineData(false, RealtorClips.DespairLength)]
+    [InlineData(true, RealtorClips.DespairLength / RealtorAnimations.FastSpeed)]
     public void Despair_ClearsTheFlagUntilTheAnimationEnds_EachTime(bool fast, float length)
     {
         using var stage = new Stage();
@@ -117,15 +118,15 @@ public class RealtorTests
     {
         using var stage = new Stage();
         stage.World.RunFrames(2);
-        var restHand = stage.Point(RealtorAnimations.RightForearmPath + "/Hand");
+        var restHand = stage.Point(RealtorClips.RightForearmPath + "/Hand");
 
         stage.Realtor.StartTalking(false, null);
         stage.World.Host.RunSeconds(0.4f);
-        var gesture = stage.Point(RealtorAnimations.RightForearmPath + "/Hand");
+        var gesture = stage.Point(RealtorClips.RightForearmPath + "/Hand");
 
         Assert.True(gesture.Z > restHand.Z + 0.3f, $"The hand only came to z = {gesture.Z}.");
         Assert.True(gesture.Y > restHand.Y + 0.3f, $"The hand only rose to y = {gesture.Y}.");
-        Assert.True(stage.Model.Find(RealtorAnimations.HeadPath)!.LocalEulerAngles.X > 3f);
+        Assert.True(stage.Model.Find(RealtorClips.HeadPath)!.LocalEulerAngles.X > 3f);
     }
 
     [Fact]
@@ -133,13 +134,13 @@ public class RealtorTests
     {
         using var stage = new Stage();
         stage.World.RunFrames(2);
-        var restHead = stage.Point(RealtorAnimations.HeadPath + "/Face");
+        var restHead = stage.Point(RealtorClips.HeadPath + "/Face");
 
         stage.Realtor.Despair(false, null);
         stage.World.Host.RunSeconds(1f);
-        var head = stage.Point(RealtorAnimations.HeadPath + "/Face");
-        var left = stage.Point(RealtorAnimations.LeftForearmPath + "/Hand");
-        var right = stage.Point(RealtorAnimations.RightForearmPath + "/Hand");
+        var head = stage.Point(RealtorClips.HeadPath + "/Face");
+        var left = stage.Point(RealtorClips.LeftForearmPath + "/Hand");
+        var right = stage.Point(RealtorClips.RightForearmPath + "/Hand");
 
         Assert.True(Vector3.Distance(left, head) < 0.3f, $"The left hand is {Vector3.Distance(left, head)} from the head.");
         Assert.True(Vector3.Distance(right, head) < 0.3f, $"The right hand is {Vector3.Distance(right, head)} from the head.");
@@ -148,6 +149,6 @@ public class RealtorTests
         Assert.True(head.Z > restHead.Z + 0.05f, "The body should lean forward.");
 
         stage.World.Host.RunSeconds(2f);
-        Assert.Equal(restHead.Y, stage.Point(RealtorAnimations.HeadPath + "/Face").Y, 0.02f);
+        Assert.Equal(restHead.Y, stage.Point(RealtorClips.HeadPath + "/Face").Y, 0.02f);
     }
 }

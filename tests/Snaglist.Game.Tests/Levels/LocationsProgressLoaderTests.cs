@@ -1,9 +1,9 @@
+using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.UI.ProgressBars;
 using Snaglist.Game.Composition;
-using Snaglist.Game.UI;
 using Snaglist.Game.UI.ProgressBars;
 
 namespace Snaglist.Game.Tests.Levels;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Core;
-using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Composition.Content.Rooms;
 using Snaglist.Game.Composition.Rooms;
 using Snaglist.Game.Gameplay;

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Snaglist.Art;
 using Snaglist.Engine.Core;
-using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 

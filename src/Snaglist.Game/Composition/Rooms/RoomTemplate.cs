@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
@@ -6,7 +7,6 @@ using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Common;
-using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Composition.Content.Rooms;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Houses;

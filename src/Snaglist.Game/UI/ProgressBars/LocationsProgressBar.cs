@@ -1,3 +1,4 @@
+using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Tweening;

@@ -1,3 +1,4 @@
+using Snaglist.Art;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Composition;
 using Snaglist.Game.UI.ProgressBars;

@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+using Snaglist.Engine.Cameras;
+using Snaglist.Engine.Core;
+using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Flow;
+using Snaglist.Game.Gameplay;
+using Snaglist.Game.Levels;
+
+namespace Snaglist.Game.Composition;
+
+/// <summary>
+/// What the game scene's sections have built so far, handed from one section to the next: a section reads the
+/// parts it wires to and records its own. Reading a part before its section built it fails with its name.
+/// </summary>
+public sealed class GameSceneParts
+{
+    private CameraBrain? _brain;
+    private CamerasHolder? _cameras;
+    private GameObject? _game;
+    private GameStatesManager? _states;
+    private GameObject? _levels;
+    private LevelsManager? _levelsManager;
+    private StepsController? _steps;
+    private LocationsProgressLoader? _locations;
+    private EnvironmentHolder? _environment;
+    private GameScreens? _screens;
+
+    public GameSceneParts(Runtime runtime, GameSetup setup, GameContent content)
+    {
+        Runtime = runtime;
+        Setup = setup;
+        Content = content;
+    }
+
+    public Runtime Runtime { get; }
+
+    public GameSetup Setup { get; }
+
+    public GameContent Content { get; }
+
+    /// <summary>The brain on the main camera.</summary>
+    public CameraBrain Brain { get => Built(_brain); set => _brain = value; }
+
+    /// <summary>The registry of the named views.</summary>
+    public CamerasHolder Cameras { get => Built(_cameras); set => _cameras = value; }
+
+    /// <summary>The state machine's object, which also holds the scene's installers in the order they install.</summary>
+    public GameObject Game { get => Built(_game); set => _game = value; }
+
+    public GameStatesManager States { get => Built(_states); set => _states = value; }
+
+    /// <summary>The object holding the level catalogue's keeper, the loaders and the steps.</summary>
+    public GameObject Levels { get => Built(_levels); set => _levels = value; }
+
+    public LevelsManager LevelsManager { get => Built(_levelsManager); set => _levelsManager = value; }
+
+    public StepsController Steps { get => Built(_steps); set => _steps = value; }
+
+    /// <summary>The loader that fills the HUD's locations bar.</summary>
+    public LocationsProgressLoader Locations { get => Built(_locations); set => _locations = value; }
+
+    public EnvironmentHolder Environment { get => Built(_environment); set => _environment = value; }
+
+    /// <summary>The canvas with every panel.</summary>
+    public GameScreens Screens { get => Built(_screens); set => _screens = value; }
+
+    private static T Built<T>(T? part, [CallerMemberName] string name = "") where T : class
+        => part ?? throw new InvalidOperationException($"The game scene's {name} is not built yet: build the section that makes it first.");
+}
