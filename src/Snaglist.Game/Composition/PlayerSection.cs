@@ -1,8 +1,8 @@
+using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition.Art;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.Movement;
@@ -51,7 +51,7 @@ public static class PlayerSection
             follower.camera = BuildFollowerCamera(rig.Transform);
             rig.AddComponent<InputHandler>().scaler = scaler;
 
-            var player = ArtObjects.Group(rig.Transform, PlayerName);
+            var player = Child(rig.Transform, PlayerName);
             player.AddComponent<Animator>().Controller = PlayerAnimators.CreatePlayerController();
             player.AddComponent<PlayerStateMachine>();
             player.AddComponent<PlayerLookReset>();
@@ -65,7 +65,7 @@ public static class PlayerSection
 
     private static ViewCamera BuildFollowerCamera(Transform rig)
     {
-        var cameraObject = ArtObjects.Group(rig, FollowerCameraName);
+        var cameraObject = Child(rig, FollowerCameraName);
         var camera = cameraObject.AddComponent<ViewCamera>();
         camera.Aim = new PanTiltAim();
         cameraObject.SetActive(false);
@@ -76,7 +76,7 @@ public static class PlayerSection
     // slid out, and comes in when the player starts looking around.
     private static Hand BuildHand(Transform player)
     {
-        var view = ArtObjects.Group(player, ViewName);
+        var view = Child(player, ViewName);
         view.AddComponent<MainCameraMount>();
         var handObject = ArtPieces.Create("hand", view.Transform);
         var hand = handObject.AddComponent<Hand>();
@@ -88,5 +88,12 @@ public static class PlayerSection
         animator.Controller = PlayerAnimators.CreateHandController();
         handObject.AddComponent<PlayerAnimationController>().animator = animator;
         return hand;
+    }
+
+    private static GameObject Child(Transform parent, string name)
+    {
+        var child = new GameObject(parent.GameObject.Runtime, name);
+        child.Transform.SetParent(parent, worldPositionStays: false);
+        return child;
     }
 }
