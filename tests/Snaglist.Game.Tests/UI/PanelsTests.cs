@@ -3,6 +3,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Flow;
 using Snaglist.Game.UI;
 
@@ -20,7 +21,7 @@ public sealed class PanelsTests : IDisposable
         _runtime.Screen.SetSize(1080, 1921);
         _host = new HeadlessHost(_runtime);
         var manager = new GameObject(_runtime, "Game").AddComponent<GameStatesManager>();
-        _screens = new GameScreens(_runtime, manager);
+        _screens = new GameScreens(_runtime, manager, GameContent.Load(GameContent.DefaultFolder).Tuning);
         _screens.Build();
     }
 
