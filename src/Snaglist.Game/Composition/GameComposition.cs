@@ -2,6 +2,7 @@ using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Composition;
@@ -29,7 +30,7 @@ public static class GameComposition
     public static SceneLoadOperation Start(Runtime runtime, GameSetup setup, IReadOnlyList<IGameSceneSection>? sections = null)
     {
         var catalog = runtime.Module<SceneCatalog>();
-        catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime));
+        catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime, TuningContent.TryRead(setup.ContentFolder)?.Loading));
         catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime, setup, sections ?? GameScene.Sections),
             SceneContext.Install, SceneContext.Initialize);
         return catalog.LoadScene(LoaderIndex);
