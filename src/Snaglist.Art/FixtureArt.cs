@@ -12,6 +12,15 @@ namespace Snaglist.Art;
 /// </summary>
 internal static class FixtureArt
 {
+    /// <summary>How deep kitchen base units are, from their doors to the wall.</summary>
+    public const float UnitDepth = 0.6f;
+
+    /// <summary>How wide the sink unit is; every look of the sink keeps this footprint.</summary>
+    public const float SinkWidth = 0.8f;
+
+    /// <summary>Where the sink's tap stands, at the back of its bowl.</summary>
+    public static readonly Vector3 SinkTapFoot = new(0f, 0.91f, 0.2f);
+
     public const float WindowWidth = 1.2f;
     public const float WindowHeight = 1.3f;
 
@@ -44,10 +53,8 @@ internal static class FixtureArt
     {
         // A 2.4 m run of base units: plinth, doors and drawers, a worktop and a tiled upstand against the wall.
         const float W = 2.4f;
-        const float D = 0.6f;
-        var face = -D * 0.5f;
-        parts.Block(new Vector3(0f, 0f, 0.03f), new Vector3(W, 0.1f, D - 0.06f), Palette.MintDark);
-        parts.Block(new Vector3(0f, 0.1f, 0f), new Vector3(W, 0.76f, D), Palette.Mint);
+        const float face = -UnitDepth * 0.5f;
+        BaseUnit(parts, W, Palette.MintDark, Palette.Mint);
         for (var i = 0; i < 4; i++)
         {
             var x = -W * 0.5f + 0.3f + i * 0.6f;
@@ -56,8 +63,8 @@ internal static class FixtureArt
             parts.Box(new Vector3(x, 0.74f, face - 0.035f), new Vector3(0.2f, 0.025f, 0.03f), Palette.Metal);
             parts.Box(new Vector3(x + (i % 2 == 0 ? 0.22f : -0.22f), 0.46f, face - 0.035f), new Vector3(0.025f, 0.16f, 0.03f), Palette.Metal);
         }
-        parts.Block(new Vector3(0f, 0.86f, -0.01f), new Vector3(W + 0.02f, 0.05f, D + 0.04f), Palette.Worktop);
-        parts.Block(new Vector3(0f, 0.91f, D * 0.5f - 0.01f), new Vector3(W, 0.3f, 0.02f), Palette.Tile);
+        Worktop(parts, W, 0.02f, Palette.Worktop);
+        Upstand(parts, W, Palette.Tile);
         // A chopping board and a kettle on the worktop.
         parts.Block(new Vector3(-0.6f, 0.91f, 0.02f), new Vector3(0.42f, 0.025f, 0.28f), Palette.WoodLight);
         parts.Post(new Vector3(0.55f, 0.91f, 0.08f), 0.18f, 0.2f, Palette.Salmon);
@@ -68,21 +75,45 @@ internal static class FixtureArt
     public static void SinkCabinet(ArtParts parts)
     {
         // A 0.8 m base unit with an inset steel bowl and a swan-neck tap.
-        const float W = 0.8f;
-        const float D = 0.6f;
-        var face = -D * 0.5f;
-        parts.Block(new Vector3(0f, 0f, 0.03f), new Vector3(W, 0.1f, D - 0.06f), Palette.MintDark);
-        parts.Block(new Vector3(0f, 0.1f, 0f), new Vector3(W, 0.76f, D), Palette.Mint);
+        const float face = -UnitDepth * 0.5f;
+        BaseUnit(parts, SinkWidth, Palette.MintDark, Palette.Mint);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            parts.Box(new Vector3(side * W * 0.25f, 0.48f, face - 0.01f), new Vector3(W * 0.5f - 0.025f, 0.7f, 0.02f), Palette.Shade(Palette.Mint, 1.1f));
+            parts.Box(new Vector3(side * SinkWidth * 0.25f, 0.48f, face - 0.01f), new Vector3(SinkWidth * 0.5f - 0.025f, 0.7f, 0.02f), Palette.Shade(Palette.Mint, 1.1f));
             parts.Box(new Vector3(side * 0.06f, 0.7f, face - 0.035f), new Vector3(0.025f, 0.16f, 0.03f), Palette.Metal);
         }
-        parts.Block(new Vector3(0f, 0.86f, -0.01f), new Vector3(W + 0.02f, 0.05f, D + 0.04f), Palette.Worktop);
-        parts.Block(new Vector3(0f, 0.905f, -0.03f), new Vector3(0.56f, 0.012f, 0.4f), Palette.Metal);
-        parts.Block(new Vector3(0f, 0.91f, -0.03f), new Vector3(0.48f, 0.01f, 0.32f), Palette.MetalDark);
-        parts.Block(new Vector3(0f, 0.91f, D * 0.5f - 0.01f), new Vector3(W, 0.3f, 0.02f), Palette.Tile);
-        Tap(parts, new Vector3(0f, 0.91f, 0.2f), 0.3f, 0.2f, Palette.Metal);
+        SinkTop(parts, Palette.Worktop, Palette.Metal, Palette.MetalDark, Palette.Tile, 0.3f, 0.2f, Palette.Metal);
+    }
+
+    /// <summary>
+    /// The body of a run of kitchen base units <paramref name="width"/> wide and <see cref="UnitDepth"/> deep on a
+    /// plinth, front towards −Z; its doors go on the face at −UnitDepth / 2.
+    /// </summary>
+    public static void BaseUnit(ArtParts parts, float width, Color plinth, Color body)
+    {
+        parts.Block(new Vector3(0f, 0f, 0.03f), new Vector3(width, 0.1f, UnitDepth - 0.06f), plinth);
+        parts.Block(new Vector3(0f, 0.1f, 0f), new Vector3(width, 0.76f, UnitDepth), body);
+    }
+
+    /// <summary>A worktop over a base unit, <paramref name="overhang"/> wider than it and proud of its doors.</summary>
+    public static void Worktop(ArtParts parts, float width, float overhang, Color color)
+        => parts.Block(new Vector3(0f, 0.86f, -0.01f), new Vector3(width + overhang, 0.05f, UnitDepth + 0.04f), color);
+
+    /// <summary>The tiled strip on the wall behind a worktop.</summary>
+    public static void Upstand(ArtParts parts, float width, Color color)
+        => parts.Block(new Vector3(0f, 0.91f, UnitDepth * 0.5f - 0.01f), new Vector3(width, 0.3f, 0.02f), color);
+
+    /// <summary>
+    /// The top of a sink unit <see cref="SinkWidth"/> wide: the worktop, a bowl inset in it (its rim and its
+    /// inside), the upstand behind and a tap at the back of the bowl.
+    /// </summary>
+    public static void SinkTop(ArtParts parts, Color worktop, Color rim, Color bowl, Color upstand, float tapHeight, float tapReach, Color tap)
+    {
+        Worktop(parts, SinkWidth, 0.02f, worktop);
+        parts.Block(new Vector3(0f, 0.905f, -0.03f), new Vector3(0.56f, 0.012f, 0.4f), rim);
+        parts.Block(new Vector3(0f, 0.91f, -0.03f), new Vector3(0.48f, 0.01f, 0.32f), bowl);
+        Upstand(parts, SinkWidth, upstand);
+        Tap(parts, SinkTapFoot, tapHeight, tapReach, tap);
     }
 
     /// <summary>A swan-neck tap standing at <paramref name="foot"/>, its spout reaching towards −Z.</summary>

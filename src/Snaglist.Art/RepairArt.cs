@@ -17,6 +17,7 @@ internal static class RepairArt
     public const string Fine = "fine";
 
     private static readonly Color s_maskingTape = Palette.FromHex(0xEADFB4);
+    private static readonly Color s_oldCabinet = Palette.FromHex(0xB9C4A6);
 
     public static IEnumerable<ArtPiece> Pieces =>
     [
@@ -40,12 +41,7 @@ internal static class RepairArt
     /// <summary>The four pieces of one repair item, each a single mesh.</summary>
     private static ArtPiece[] Item(string name, Action<ArtParts> broken, Action<ArtParts> cheap, Action<ArtParts> fair, Action<ArtParts> fine) =>
     [
-        Broken(name, root =>
-        {
-            var parts = new ArtParts();
-            broken(parts);
-            parts.Spawn(root.Transform, "Mesh");
-        }),
+        Broken(name, ArtPiece.Mesh(name, broken).Build),
         Mesh(name, Cheap, cheap),
         Mesh(name, Fair, fair),
         Mesh(name, Fine, fine),
@@ -435,69 +431,54 @@ internal static class RepairArt
         parts.Block(new Vector3(0.2f, 0.022f, -0.05f), new Vector3(0.3f, 0.002f, 0.012f), Palette.Sheen);
     }
 
-    // Sink: the sink cabinet's footprint, 0.8 × 0.6 m.
+    // Sink: the sink cabinet's footprint, 0.8 × 0.6 m, its doors on the face at −0.3.
+    private const float SinkWidth = FixtureArt.SinkWidth;
+    private const float SinkFace = -FixtureArt.UnitDepth * 0.5f;
+
+    // The tired cabinet under the broken sink, kept by the cheap repair: faded body and its left door.
+    private static void OldSinkUnit(ArtParts parts)
+    {
+        FixtureArt.BaseUnit(parts, SinkWidth, Palette.OldWoodDark, s_oldCabinet);
+        parts.Box(new Vector3(-SinkWidth * 0.25f, 0.48f, SinkFace - 0.01f), new Vector3(SinkWidth * 0.5f - 0.025f, 0.7f, 0.02f), Palette.Shade(s_oldCabinet, 1.05f));
+    }
 
     private static void SinkBroken(ArtParts parts)
     {
         // A tired cabinet: faded doors, one hanging off its hinge, a cracked worktop, a rusty tap, a stained bowl.
-        const float W = 0.8f;
-        const float D = 0.6f;
-        var face = -D * 0.5f;
-        var old = Palette.FromHex(0xB9C4A6);
-        parts.Block(new Vector3(0f, 0f, 0.03f), new Vector3(W, 0.1f, D - 0.06f), Palette.OldWoodDark);
-        parts.Block(new Vector3(0f, 0.1f, 0f), new Vector3(W, 0.76f, D), old);
-        parts.Box(new Vector3(-W * 0.25f, 0.48f, face - 0.01f), new Vector3(W * 0.5f - 0.025f, 0.7f, 0.02f), Palette.Shade(old, 1.05f));
-        parts.Box(new Vector3(W * 0.3f, 0.42f, face - 0.1f), new Vector3(W * 0.5f - 0.025f, 0.7f, 0.02f), MathUtil.Euler(4f, 35f, -8f), Palette.Shade(old, 1.05f));
-        parts.Box(new Vector3(W * 0.25f, 0.48f, face + 0.002f), new Vector3(W * 0.5f - 0.03f, 0.7f, 0.01f), Palette.Hole);
-        parts.Block(new Vector3(0f, 0.86f, -0.01f), new Vector3(W + 0.02f, 0.05f, D + 0.04f), Palette.StoneOld);
+        OldSinkUnit(parts);
+        parts.Box(new Vector3(SinkWidth * 0.3f, 0.42f, SinkFace - 0.1f), new Vector3(SinkWidth * 0.5f - 0.025f, 0.7f, 0.02f), MathUtil.Euler(4f, 35f, -8f), Palette.Shade(s_oldCabinet, 1.05f));
+        parts.Box(new Vector3(SinkWidth * 0.25f, 0.48f, SinkFace + 0.002f), new Vector3(SinkWidth * 0.5f - 0.03f, 0.7f, 0.01f), Palette.Hole);
+        FixtureArt.SinkTop(parts, Palette.StoneOld, Palette.MetalDark, Palette.Rust, Palette.Shade(Palette.Tile, 0.85f), 0.3f, 0.2f, Palette.Rust);
         parts.Beam(new Vector3(-0.38f, 0.912f, -0.3f), new Vector3(-0.3f, 0.912f, -0.2f), 0.012f, 0.004f, Palette.Soot);
-        parts.Block(new Vector3(0f, 0.905f, -0.03f), new Vector3(0.56f, 0.012f, 0.4f), Palette.MetalDark);
-        parts.Block(new Vector3(0f, 0.91f, -0.03f), new Vector3(0.48f, 0.01f, 0.32f), Palette.Rust);
-        parts.Block(new Vector3(0f, 0.91f, D * 0.5f - 0.01f), new Vector3(W, 0.3f, 0.02f), Palette.Shade(Palette.Tile, 0.85f));
-        FixtureArt.Tap(parts, new Vector3(0f, 0.91f, 0.2f), 0.3f, 0.2f, Palette.Rust);
     }
 
     private static void SinkCheap(ArtParts parts)
     {
         // The old cabinet with its door screwed back on, a plastic tap and a plain white worktop.
-        const float W = 0.8f;
-        const float D = 0.6f;
-        var face = -D * 0.5f;
-        var old = Palette.FromHex(0xB9C4A6);
-        parts.Block(new Vector3(0f, 0f, 0.03f), new Vector3(W, 0.1f, D - 0.06f), Palette.OldWoodDark);
-        parts.Block(new Vector3(0f, 0.1f, 0f), new Vector3(W, 0.76f, D), old);
-        parts.Box(new Vector3(-W * 0.25f, 0.48f, face - 0.01f), new Vector3(W * 0.5f - 0.025f, 0.7f, 0.02f), Palette.Shade(old, 1.05f));
-        parts.Box(new Vector3(W * 0.25f, 0.47f, face - 0.01f), new Vector3(W * 0.5f - 0.025f, 0.7f, 0.02f), MathUtil.Euler(0f, 0f, -1.5f), Palette.Porcelain);
-        parts.Box(new Vector3(0.06f, 0.7f, face - 0.035f), new Vector3(0.03f, 0.03f, 0.03f), Palette.Soot);
-        parts.Box(new Vector3(-0.06f, 0.7f, face - 0.035f), new Vector3(0.025f, 0.12f, 0.03f), Palette.MetalDark);
-        parts.Block(new Vector3(0f, 0.86f, -0.01f), new Vector3(W + 0.02f, 0.05f, D + 0.04f), Palette.Porcelain);
-        parts.Block(new Vector3(0f, 0.905f, -0.03f), new Vector3(0.56f, 0.012f, 0.4f), Palette.Metal);
-        parts.Block(new Vector3(0f, 0.91f, -0.03f), new Vector3(0.48f, 0.01f, 0.32f), Palette.MetalDark);
-        parts.Block(new Vector3(0f, 0.91f, D * 0.5f - 0.01f), new Vector3(W, 0.3f, 0.02f), Palette.Shade(Palette.Tile, 0.85f));
-        FixtureArt.Tap(parts, new Vector3(0f, 0.91f, 0.2f), 0.22f, 0.15f, Palette.Plastic);
+        OldSinkUnit(parts);
+        parts.Box(new Vector3(SinkWidth * 0.25f, 0.47f, SinkFace - 0.01f), new Vector3(SinkWidth * 0.5f - 0.025f, 0.7f, 0.02f), MathUtil.Euler(0f, 0f, -1.5f), Palette.Porcelain);
+        parts.Box(new Vector3(0.06f, 0.7f, SinkFace - 0.035f), new Vector3(0.03f, 0.03f, 0.03f), Palette.Soot);
+        parts.Box(new Vector3(-0.06f, 0.7f, SinkFace - 0.035f), new Vector3(0.025f, 0.12f, 0.03f), Palette.MetalDark);
+        FixtureArt.SinkTop(parts, Palette.Porcelain, Palette.Metal, Palette.MetalDark, Palette.Shade(Palette.Tile, 0.85f), 0.22f, 0.15f, Palette.Plastic);
     }
 
     private static void SinkFine(ArtParts parts)
     {
         // A navy shaker cabinet with an oak top, a ceramic bowl, brass tap and handles, soap and a plant.
-        const float W = 0.8f;
-        const float D = 0.6f;
-        var face = -D * 0.5f;
         var navy = Palette.FromHex(0x35557F);
-        parts.Block(new Vector3(0f, 0f, 0.03f), new Vector3(W, 0.1f, D - 0.06f), Palette.Shade(navy, 0.8f));
-        parts.Block(new Vector3(0f, 0.1f, 0f), new Vector3(W, 0.76f, D), navy);
+        FixtureArt.BaseUnit(parts, SinkWidth, Palette.Shade(navy, 0.8f), navy);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var x = side * W * 0.25f;
-            parts.Box(new Vector3(x, 0.48f, face - 0.01f), new Vector3(W * 0.5f - 0.025f, 0.7f, 0.02f), Palette.Shade(navy, 1.12f));
-            parts.Box(new Vector3(x, 0.48f, face - 0.021f), new Vector3(W * 0.5f - 0.12f, 0.56f, 0.004f), Palette.Shade(navy, 0.92f));
-            parts.Rod(new Vector3(side * 0.05f, 0.62f, face - 0.05f), new Vector3(side * 0.05f, 0.78f, face - 0.05f), 0.018f, Palette.Brass);
+            var x = side * SinkWidth * 0.25f;
+            parts.Box(new Vector3(x, 0.48f, SinkFace - 0.01f), new Vector3(SinkWidth * 0.5f - 0.025f, 0.7f, 0.02f), Palette.Shade(navy, 1.12f));
+            parts.Box(new Vector3(x, 0.48f, SinkFace - 0.021f), new Vector3(SinkWidth * 0.5f - 0.12f, 0.56f, 0.004f), Palette.Shade(navy, 0.92f));
+            parts.Rod(new Vector3(side * 0.05f, 0.62f, SinkFace - 0.05f), new Vector3(side * 0.05f, 0.78f, SinkFace - 0.05f), 0.018f, Palette.Brass);
         }
-        parts.Block(new Vector3(0f, 0.86f, -0.01f), new Vector3(W + 0.04f, 0.05f, D + 0.04f), Palette.WoodLight);
+        FixtureArt.Worktop(parts, SinkWidth, 0.04f, Palette.WoodLight);
         parts.Block(new Vector3(0f, 0.905f, -0.03f), new Vector3(0.5f, 0.03f, 0.38f), Palette.Porcelain);
         parts.Block(new Vector3(0f, 0.915f, -0.03f), new Vector3(0.42f, 0.025f, 0.3f), Palette.Mirror);
-        parts.Block(new Vector3(0f, 0.91f, D * 0.5f - 0.01f), new Vector3(W, 0.3f, 0.02f), Palette.TileBlue);
-        FixtureArt.Tap(parts, new Vector3(0f, 0.91f, 0.2f), 0.3f, 0.2f, Palette.Brass);
+        FixtureArt.Upstand(parts, SinkWidth, Palette.TileBlue);
+        FixtureArt.Tap(parts, FixtureArt.SinkTapFoot, 0.3f, 0.2f, Palette.Brass);
         parts.Block(new Vector3(-0.3f, 0.91f, 0.12f), new Vector3(0.06f, 0.1f, 0.06f), Palette.Mint);
         parts.Post(new Vector3(0.3f, 0.91f, 0.14f), 0.1f, 0.1f, Palette.Terracotta);
         parts.Blob(new Vector3(0.3f, 1.06f, 0.14f), new Vector3(0.16f, 0.12f, 0.16f), Palette.Leaf);
