@@ -88,7 +88,7 @@ internal sealed class GameLauncher
     {
         var limits = new RunLimits(options.Frames, options.Seconds);
         var content = options.ContentDir is null ? null : Path.GetFullPath(options.ContentDir);
-        RaylibHost? window = null;
+        IGameHost? host = null;
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             // Ctrl+C ends the run after the current frame, so the status file and the log are still written.
@@ -98,27 +98,17 @@ internal sealed class GameLauncher
         Console.CancelKeyPress += onCancel;
         try
         {
-            if (options.Headless)
-            {
-                var headless = new HeadlessHost(runtime);
-                Build(options, new GameContext(runtime, dataFolder, content, null));
-                return headless.Run(limits);
-            }
-            window = new RaylibHost(runtime, new RaylibHostOptions
-            {
-                Size = options.Size,
-                Fullscreen = options.Fullscreen,
-                ScreenshotPath = options.Screenshot,
-            });
-            window.Open();
-            Build(options, new GameContext(runtime, dataFolder, content, window));
-            var outcome = window.Run(limits);
-            if (outcome == RunOutcome.Completed && window.ScreenshotError is { } shotError && options.Screenshot is { } shot)
-            {
-                runtime.Fail(new IOException($"Cannot write the screenshot {shot}: {shotError}."));
-                return RunOutcome.Failed;
-            }
-            return outcome;
+            host = options.Headless
+                ? new HeadlessHost(runtime)
+                : new RaylibHost(runtime, new RaylibHostOptions
+                {
+                    Size = options.Size,
+                    Fullscreen = options.Fullscreen,
+                    ScreenshotPath = options.Screenshot,
+                });
+            host.Open();
+            Build(options, new GameContext(runtime, dataFolder, content, host));
+            return host.Run(limits);
         }
         catch (Exception ex)
         {
@@ -129,7 +119,7 @@ internal sealed class GameLauncher
         finally
         {
             Console.CancelKeyPress -= onCancel;
-            window?.Dispose();
+            host?.Dispose();
         }
     }
 

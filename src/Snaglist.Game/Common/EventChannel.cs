@@ -54,6 +54,46 @@ public abstract class EventChannel
         }
     }
 
+    /// <summary>Calls each subscriber of <paramref name="handlers"/> with two arguments, in order.</summary>
+    public static void Invoke<T1, T2>(Action<T1, T2>? handlers, T1 first, T2 second, string eventName)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(first, second);
+            }
+            catch (Exception ex) when (ex is not FatalEngineException)
+            {
+                Report(ex, eventName);
+            }
+        }
+    }
+
+    /// <summary>Calls each subscriber of <paramref name="handlers"/> with three arguments, in order.</summary>
+    public static void Invoke<T1, T2, T3>(Action<T1, T2, T3>? handlers, T1 first, T2 second, T3 third, string eventName)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(first, second, third);
+            }
+            catch (Exception ex) when (ex is not FatalEngineException)
+            {
+                Report(ex, eventName);
+            }
+        }
+    }
+
     private static void Run(Action handler, string eventName)
     {
         try

@@ -1,3 +1,4 @@
+using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Composition.Content;
@@ -11,9 +12,15 @@ public static class GameComposition
     public const int LoaderIndex = 0;
     public const int GameIndex = 1;
 
-    /// <summary>Starts the game on the saved values of <paramref name="dataFolder"/> and the content of <paramref name="contentFolder"/> (the shipped content when null).</summary>
+    /// <summary>
+    /// Starts the game on the saved values of <paramref name="dataFolder"/> and the content of
+    /// <paramref name="contentFolder"/> (the shipped content when null); analytics go to the same folder.
+    /// </summary>
     public static SceneLoadOperation Start(Runtime runtime, string dataFolder, string? contentFolder = null)
-        => Start(runtime, new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder))));
+    {
+        runtime.Module<AnalyticsJournal>().Open(dataFolder);
+        return Start(runtime, new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder))));
+    }
 
     public static SceneLoadOperation Start(Runtime runtime, GameSetup setup)
     {

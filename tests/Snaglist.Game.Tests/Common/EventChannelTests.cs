@@ -1,6 +1,7 @@
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Logging;
 using Snaglist.Game.Houses;
+using Snaglist.Game.Money;
 using Snaglist.Game.Services;
 
 namespace Snaglist.Game.Tests.Common;
@@ -74,5 +75,27 @@ public class EventChannelTests
         channel.RaiseEvent(new HapticFeedbackType(HapticPattern.Success));
 
         Assert.Equal(1, world.Logged(LogLevel.Warning, HapticFeedbackEventChannel.NobodyListeningWarning));
+    }
+
+    [Fact]
+    public void RaisersOfSeveralArguments_CallInOrder_AndOneThatThrowsIsLoggedAndSkipped()
+    {
+        using var world = new GameWorld(rethrow: false);
+        var coins = new MoneyExplosionEventChannel();
+        var change = new ChangeValueEventChannel();
+        var heard = new List<string>();
+        coins.ItemArrived += (index, total) => heard.Add($"a {index}/{total}");
+        coins.ItemArrived += (_, _) => throw new InvalidOperationException("broken coin listener");
+        coins.ItemArrived += (index, total) => heard.Add($"b {index}/{total}");
+        change.InitiateIntValueChange += (value, save, wait) => heard.Add($"c {value} {save} {wait}");
+        change.InitiateIntValueChange += (_, _, _) => throw new InvalidOperationException("broken change listener");
+        change.InitiateIntValueChange += (value, _, _) => heard.Add($"d {value}");
+
+        coins.CallItemArrived(3, 10);
+        change.CallInitiateIntValueChange(-500, true, false);
+
+        Assert.Equal(["a 3/10", "b 3/10", "c -500 True False", "d -500"], heard);
+        Assert.Equal(1, world.Logged(LogLevel.Error, "broken coin listener"));
+        Assert.Equal(1, world.Logged(LogLevel.Error, "broken change listener"));
     }
 }

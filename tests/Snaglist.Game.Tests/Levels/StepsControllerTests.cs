@@ -70,6 +70,20 @@ public sealed class StepsControllerTests : IDisposable
     }
 
     [Fact]
+    public void AStepDisabledAndEnabledAgain_HearsItsDefectsAgain_ButNotWhileDisabled()
+    {
+        var step = LoadTwoStepRoom().steps[0];
+
+        step.Enabled = false;
+        step.defects[0].Activate();
+        Assert.Equal(0, step.UsedCount);
+
+        step.Enabled = true;
+        step.defects[1].Activate();
+        Assert.Equal(1, step.UsedCount);
+    }
+
+    [Fact]
     public void NextStep_LeavesTheOldStep_HidingItsViewAndRealtor_AndForgettingItsListeners()
     {
         var room = LoadTwoStepRoom();

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
-using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Rendering;
 using Rl = Raylib_cs.Raylib;
 
-namespace Snaglist.Engine.Tests.Raylib;
+namespace Snaglist.Engine.Raylib.Tests;
 
 /// <summary>
 /// Draws a one-cube scene in a real window and reads the screenshot back: the cube's flat colour in the middle,

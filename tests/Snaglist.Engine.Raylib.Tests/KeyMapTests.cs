@@ -1,8 +1,7 @@
 using Raylib_cs;
 using Snaglist.Engine.Input;
-using Snaglist.Engine.Raylib;
 
-namespace Snaglist.Engine.Tests.Raylib;
+namespace Snaglist.Engine.Raylib.Tests;
 
 public class KeyMapTests
 {

@@ -1,8 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
-using Snaglist.Engine.Raylib;
 
-namespace Snaglist.Engine.Tests.Raylib;
+namespace Snaglist.Engine.Raylib.Tests;
 
 /// <summary>Raylib has one window per process, so the window tests take turns.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
@@ -62,6 +61,25 @@ public sealed class RaylibHostTests : IDisposable
         Assert.Equal(5, status["frames"]);
         Assert.True(status.ContainsKey("frameTimeMeanMs"));
         Assert.Equal("240x320", status["window"]);
+    }
+
+    [SkippableFact]
+    public void Run_WithAScreenshotThatCannotBeWritten_FailsTheRunNamingTheFile()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        using var runtime = new Runtime();
+        var blocker = Path.Combine(_folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var shot = Path.Combine(blocker, "shot.png");
+        IGameHost host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(100, 100), ScreenshotPath = shot });
+        using (host)
+        {
+            var outcome = host.Run(new RunLimits(Frames: 2));
+
+            Assert.Equal(RunOutcome.Failed, outcome);
+            Assert.StartsWith($"Cannot write the screenshot {shot}: ", runtime.FatalError?.Message);
+            Assert.False(File.Exists(shot));
+        }
     }
 
     [SkippableFact]

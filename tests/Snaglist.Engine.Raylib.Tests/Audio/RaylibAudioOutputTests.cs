@@ -3,7 +3,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib.Audio;
 
-namespace Snaglist.Engine.Tests.Raylib.Audio;
+namespace Snaglist.Engine.Raylib.Tests.Audio;
 
 public sealed class RaylibAudioOutputTests
 {

@@ -1,6 +1,5 @@
-using Snaglist.Engine.Raylib;
 
-namespace Snaglist.Engine.Tests.Raylib;
+namespace Snaglist.Engine.Raylib.Tests;
 
 public class WindowSizeTests
 {

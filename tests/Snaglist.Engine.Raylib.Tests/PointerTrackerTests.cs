@@ -1,7 +1,6 @@
 using System.Numerics;
-using Snaglist.Engine.Raylib;
 
-namespace Snaglist.Engine.Tests.Raylib;
+namespace Snaglist.Engine.Raylib.Tests;
 
 public class PointerTrackerTests
 {
