@@ -21,6 +21,8 @@ public sealed class GameSceneParts
     private GameStatesManager? _states;
     private GameObject? _levels;
     private LevelsManager? _levelsManager;
+    private LevelsLoader? _loader;
+    private LevelCreator? _creator;
     private StepsController? _steps;
     private LocationsProgressLoader? _locations;
     private EnvironmentHolder? _environment;
@@ -55,6 +57,11 @@ public sealed class GameSceneParts
     public GameObject Levels { get => Built(_levels); set => _levels = value; }
 
     public LevelsManager LevelsManager { get => Built(_levelsManager); set => _levelsManager = value; }
+
+    public LevelsLoader Loader { get => Built(_loader); set => _loader = value; }
+
+    /// <summary>Builds the street and the rooms under the scene's level object.</summary>
+    public LevelCreator Creator { get => Built(_creator); set => _creator = value; }
 
     public StepsController Steps { get => Built(_steps); set => _steps = value; }
 

@@ -12,13 +12,10 @@ namespace Snaglist.Game.Composition;
 /// </summary>
 public sealed class ServicesSection : IGameSceneSection
 {
-    /// <summary>Seconds that must pass between two played vibrations, so a burst of requests is felt as one.</summary>
-    public const float HapticMinDelay = 0.1f;
-
     public void Build(GameSceneParts parts)
     {
         var haptics = new GameObject(parts.Runtime, "Services").AddComponent<HapticsManager>();
-        haptics.minDelay = HapticMinDelay;
+        haptics.minDelay = parts.Content.Tuning.Haptics.MinDelay;
         haptics.eventChannel = new HapticFeedbackEventChannel { Name = "Haptic Feedback Requests" };
         haptics.hapticStateEventChannel = new HapticStateEventChannel { Name = "Haptic State" };
         new GameObject(parts.Runtime, "Pool").AddComponent<PoolManager>();

@@ -12,7 +12,7 @@ public sealed class UiSection : IGameSceneSection
 {
     public void Build(GameSceneParts parts)
     {
-        var screens = new GameScreens(parts.Runtime, parts.States);
+        var screens = new GameScreens(parts.Runtime, parts.States, parts.Content.Tuning);
         var holder = screens.Build();
         var ui = parts.Game.AddComponent<UiInstaller>();
         ui.panelsHolder = holder;

@@ -73,7 +73,7 @@ public sealed class BootTests : IDisposable
         Assert.Equal(1, new DataSaver(new PreferenceStore(_data)).GetIntProperty(SaveKeys.HapticAvailable, 0));
 
         var player = (RecordingHapticsPlayer)_runtime.Module<HapticsSystem>().Player;
-        _host.RunSeconds(ServicesSection.HapticMinDelay);
+        _host.RunSeconds(haptics.minDelay);
         haptics.eventChannel!.RaiseEvent(new HapticFeedbackType(HapticPattern.Success));
         Assert.Equal(HapticPattern.Success, Assert.Single(player.Played).Pattern);
     }
