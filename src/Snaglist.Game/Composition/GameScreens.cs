@@ -231,7 +231,7 @@ public sealed class GameScreens
         UiKit.Paint(bar, Palette.Curtain, ImageShape.Rectangle);
         var stripe = UiKit.Node(bar.Transform, "Stripe");
         RectTransform.Of(stripe).Set(new Vector2(0f, 1f - edge), new Vector2(1f, 1f - edge), new Vector2(0.5f, 1f - edge), Vector2.Zero, new Vector2(0f, 22f));
-        UiKit.Paint(stripe, Palette.CurtainStripe, ImageShape.Rectangle);
+        UiKit.Paint(stripe, Palette.Sun, ImageShape.Rectangle);
         return rect;
     }
 

@@ -1,6 +1,6 @@
 using Snaglist.Game.Tests.Composition.Content;
 
-namespace Snaglist.Game.Tests.App;
+namespace Snaglist.Tests;
 
 /// <summary>The gallery draws in a real window: these run on a display (a virtual one will do) and skip without.</summary>
 [Collection(AppCollection.Name)]

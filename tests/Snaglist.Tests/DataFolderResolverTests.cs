@@ -1,6 +1,6 @@
 using Kind = Snaglist.DataFolderResolver.OperatingSystemKind;
 
-namespace Snaglist.Game.Tests.App;
+namespace Snaglist.Tests;
 
 public class DataFolderResolverTests
 {

@@ -1,4 +1,4 @@
-namespace Snaglist.Game.Tests.App;
+namespace Snaglist.Tests;
 
 /// <summary>One run of the executable's entry point in this process, with what it printed.</summary>
 internal sealed record AppRun(int ExitCode, string[] Output, string[] Error)

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Snaglist.Game.Tests.Composition.Content;
 
-namespace Snaglist.Game.Tests.App;
+namespace Snaglist.Tests;
 
 [Collection(AppCollection.Name)]
 public sealed class ContentCommandTests : IDisposable

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Snaglist.Game.Tests.App;
+namespace Snaglist.Tests;
 
 [Collection(AppCollection.Name)]
 public sealed class SnaglistAppTests : IDisposable
@@ -50,6 +50,29 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(450, root.GetProperty("savedMoney").GetInt32());
         Assert.Equal(1, root.GetProperty("houseIndex").GetInt32());
         Assert.Equal(2, root.GetProperty("roomIndex").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("""{ "LevelKey": "\uD800", "HouseStatusKey": "1" }""", true)] // text that is not Unicode
+    [InlineData("""{ "LevelKey": "-2147483648", "HouseStatusKey": "1" }""", false)] // a level that put play past the catalogue
+    [InlineData("""{ "LevelKey": "3", "HouseStatusKey": "1" """, true)] // cut short
+    public void DamagedSave_StartsFromTheDefaults_AndTheNextRunStartsClean(string saved, bool movedAside)
+    {
+        Directory.CreateDirectory(DataDir);
+        var prefs = Path.Combine(DataDir, "prefs.json");
+        File.WriteAllText(prefs, saved);
+        var statusPath = Path.Combine(_folder, "s.json");
+
+        var first = AppRun.Start("--headless", "--frames", "180", "--status-out", statusPath, "--data-dir", DataDir);
+        var second = AppRun.Start("--headless", "--frames", "180", "--data-dir", DataDir);
+
+        Assert.Equal(0, first.ExitCode);
+        using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
+        Assert.Equal(1, status.RootElement.GetProperty("level").GetInt32());
+        Assert.Equal(movedAside ? "PendingPurchase" : "InProcess", status.RootElement.GetProperty("houseStatus").GetString());
+        Assert.Equal(movedAside ? 1 : 0, Directory.GetFiles(DataDir, "prefs.json.corrupt-*").Length);
+        Assert.Equal(0, second.ExitCode);
+        Assert.Empty(second.Error);
     }
 
     [Fact]
