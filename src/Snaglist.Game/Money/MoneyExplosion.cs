@@ -40,7 +40,7 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
 
     public float moveDuration = 0.55f;
 
-    public Ease moveEase = Ease.InBack;
+    public Ease moveEase = Ease.InQuad;
 
     // Run-time state
     private readonly List<PoolObjectUI> _items = new();
