@@ -6,6 +6,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Input;
 using Snaglist.Engine.Logging;
+using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Rendering;
 using static Raylib_cs.Raylib;
 using EngineColor = Snaglist.Engine.Core.Color;
@@ -19,7 +20,7 @@ namespace Snaglist.Engine.Raylib;
 /// keys and window events to the runtime, draws the render passes in the frame's draw stage and can capture
 /// the last frame as a PNG.
 /// </summary>
-public sealed unsafe class RaylibHost : IDisposable
+public sealed unsafe class RaylibHost : IGameHost
 {
     private const string NoWindowHint = "Run with --headless, or under xvfb-run on a machine without a screen.";
 
@@ -55,6 +56,8 @@ public sealed unsafe class RaylibHost : IDisposable
         runtime.Status.Register(Stats);
         runtime.Status.Register(new WindowStatus(this));
     }
+
+    public Runtime Runtime => _runtime;
 
     /// <summary>CPU time of each frame's work, from reading input to the end of drawing (not the wait for the next frame).</summary>
     public FrameStats Stats { get; } = new();
@@ -109,6 +112,7 @@ public sealed unsafe class RaylibHost : IDisposable
             throw new InvalidOperationException($"Cannot open a window: the display gave no OpenGL context. {NoWindowHint}");
         }
         _isOpen = true;
+        RefuseSizeBeyondLimits();
         SetExitKey(KeyboardKey.Null);
         if (_options.Size is null)
         {
@@ -128,7 +132,8 @@ public sealed unsafe class RaylibHost : IDisposable
 
     /// <summary>
     /// Runs frames until the limits are reached (frames, or real seconds), the window is closed, the game asks
-    /// to quit or a fatal error occurs. The screenshot, if asked for, is taken of the last frame.
+    /// to quit or a fatal error occurs. The screenshot, if asked for, is taken of the last frame; a screenshot
+    /// that cannot be written fails the run, so that it is not reported as done.
     /// </summary>
     public RunOutcome Run(RunLimits limits)
     {
@@ -183,6 +188,11 @@ public sealed unsafe class RaylibHost : IDisposable
             return RunOutcome.Failed;
         }
         _runtime.RaiseApplicationQuit();
+        if (ScreenshotError is { } shotError)
+        {
+            _runtime.Fail(new IOException($"Cannot write the screenshot {_options.ScreenshotPath}: {shotError}."));
+            return RunOutcome.Failed;
+        }
         return RunOutcome.Completed;
     }
 
@@ -277,6 +287,28 @@ public sealed unsafe class RaylibHost : IDisposable
         }
     }
 
+    // A size asked for exactly must be one a window can be here: within the monitor, and within the largest
+    // surface the driver draws. A larger one would be cut by the screen, or fail in the driver.
+    private void RefuseSizeBeyondLimits()
+    {
+        if (_options.Size is not { } requested)
+        {
+            return;
+        }
+        var monitor = GetCurrentMonitor();
+        var (width, height) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var texture = GlLimits.MaxTextureSize();
+        if (texture > 0)
+        {
+            (width, height) = (width > 0 ? Math.Min(width, texture) : texture, height > 0 ? Math.Min(height, texture) : texture);
+        }
+        if ((width > 0 && requested.Width > width) || (height > 0 && requested.Height > height))
+        {
+            var driver = texture > 0 ? $" and the driver draws at most {texture} pixels a side" : "";
+            throw new WindowSizeException($"--size: {requested} is larger than a window can be here: the screen is {GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)}{driver}.");
+        }
+    }
+
     private void ReadWindowEvents()
     {
         var focused = IsWindowFocused();
@@ -359,42 +391,14 @@ public sealed unsafe class RaylibHost : IDisposable
 
     private void Capture(string path)
     {
-        try
+        if (ScreenCapturePass.TrySave(path, out var fullPath, out var reason))
         {
-            var fullPath = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(fullPath);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            // Raylib batches 2D drawing until EndDrawing; flush it so the capture holds the whole frame.
-            Rlgl.DrawRenderBatchActive();
-            var image = LoadImageFromScreen();
-            try
-            {
-                if (ExportImage(image, fullPath))
-                {
-                    ScreenshotWritten = fullPath;
-                    _runtime.Log.Write(LogLevel.Info, $"Screenshot written to {fullPath}.");
-                }
-                else
-                {
-                    ScreenshotError = "the image could not be encoded or saved";
-                }
-            }
-            finally
-            {
-                UnloadImage(image);
-            }
+            ScreenshotWritten = fullPath;
+            _runtime.Log.Write(LogLevel.Info, $"Screenshot written to {fullPath}.");
+            return;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            ScreenshotError = ex.Message.TrimEnd('.');
-        }
-        if (ScreenshotError is not null)
-        {
-            _runtime.Log.Write(LogLevel.Error, $"Cannot write the screenshot {path}: {ScreenshotError}.");
-        }
+        ScreenshotError = reason;
+        _runtime.Log.Write(LogLevel.Error, $"Cannot write the screenshot {path}: {reason}.");
     }
 
     private static RaylibColor ToRaylib(EngineColor color) => new(

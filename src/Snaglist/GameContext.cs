@@ -1,7 +1,12 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
 
 namespace Snaglist;
 
-/// <summary>What the game is built from: the runtime, the data and content folders, and the window when there is one.</summary>
-internal sealed record GameContext(Runtime Runtime, string DataFolder, string? ContentFolder, RaylibHost? Window);
+/// <summary>What the game is built from: the runtime, the data and content folders, and the host that runs it.</summary>
+internal sealed record GameContext(Runtime Runtime, string DataFolder, string? ContentFolder, IGameHost? Host)
+{
+    /// <summary>The window, when the host is one: what draws the scene and takes pictures.</summary>
+    public RaylibHost? Window => Host as RaylibHost;
+}

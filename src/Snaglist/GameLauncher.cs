@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
+using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
 using Snaglist.Showcase;
 
@@ -56,7 +57,14 @@ internal sealed class GameLauncher
 
         var outcome = RunGame(runtime, options, dataFolder);
         var exitCode = ExitCodes.Success;
-        if (outcome == RunOutcome.Failed && runtime.FatalError is { } fatal)
+        if (outcome == RunOutcome.Failed && runtime.FatalError is WindowSizeException badSize)
+        {
+            // Only the window can tell how large it may be; a size past that is a bad value of the command line.
+            _error.WriteLine(badSize.Message);
+            _error.WriteLine(SnaglistApp.HelpHint);
+            exitCode = ExitCodes.Usage;
+        }
+        else if (outcome == RunOutcome.Failed && runtime.FatalError is { } fatal)
         {
             ReportFailure(_error, fatal, logPath);
             exitCode = ExitCodes.Failure;
@@ -88,7 +96,7 @@ internal sealed class GameLauncher
     {
         var limits = new RunLimits(options.Frames, options.Seconds);
         var content = options.ContentDir is null ? null : Path.GetFullPath(options.ContentDir);
-        RaylibHost? window = null;
+        IGameHost? host = null;
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             // Ctrl+C ends the run after the current frame, so the status file and the log are still written.
@@ -98,27 +106,17 @@ internal sealed class GameLauncher
         Console.CancelKeyPress += onCancel;
         try
         {
-            if (options.Headless)
-            {
-                var headless = new HeadlessHost(runtime);
-                Build(options, new GameContext(runtime, dataFolder, content, null));
-                return headless.Run(limits);
-            }
-            window = new RaylibHost(runtime, new RaylibHostOptions
-            {
-                Size = options.Size,
-                Fullscreen = options.Fullscreen,
-                ScreenshotPath = options.Screenshot,
-            });
-            window.Open();
-            Build(options, new GameContext(runtime, dataFolder, content, window));
-            var outcome = window.Run(limits);
-            if (outcome == RunOutcome.Completed && window.ScreenshotError is { } shotError && options.Screenshot is { } shot)
-            {
-                runtime.Fail(new IOException($"Cannot write the screenshot {shot}: {shotError}."));
-                return RunOutcome.Failed;
-            }
-            return outcome;
+            host = options.Headless
+                ? new HeadlessHost(runtime)
+                : new RaylibHost(runtime, new RaylibHostOptions
+                {
+                    Size = options.Size,
+                    Fullscreen = options.Fullscreen,
+                    ScreenshotPath = options.Screenshot,
+                });
+            host.Open();
+            Build(options, new GameContext(runtime, dataFolder, content, host));
+            return host.Run(limits);
         }
         catch (Exception ex)
         {
@@ -129,7 +127,7 @@ internal sealed class GameLauncher
         finally
         {
             Console.CancelKeyPress -= onCancel;
-            window?.Dispose();
+            host?.Dispose();
         }
     }
 
@@ -179,7 +177,13 @@ internal sealed class GameLauncher
         var prefs = Path.Combine(dataFolder, PreferencesFileName);
         try
         {
-            if (File.Exists(prefs))
+            var kind = FileProbe.KindOf(prefs);
+            if (kind is not (FileKind.Regular or FileKind.Missing))
+            {
+                // Not a save the game wrote: the store reports it and leaves it alone, and so does the reset.
+                _output.WriteLine($"No saved progress to clear: {prefs} is {FileProbe.Describe(kind)}, left alone.");
+            }
+            else if (kind == FileKind.Regular)
             {
                 File.Delete(prefs);
                 _output.WriteLine($"Saved progress cleared ({prefs}).");

@@ -33,9 +33,26 @@ public sealed class ScreenCapturePass : IRenderPass
             return;
         }
         _pending = null;
+        if (TrySave(path, out var fullPath, out var reason))
+        {
+            Written.Add(fullPath);
+        }
+        else
+        {
+            Errors.Add($"{fullPath}: {reason}");
+        }
+    }
+
+    /// <summary>
+    /// Saves what is drawn so far to <paramref name="path"/> now, making its folder if needed; false with the
+    /// reason when the file cannot be written.
+    /// </summary>
+    public static bool TrySave(string path, out string fullPath, out string reason)
+    {
+        fullPath = path;
         try
         {
-            var fullPath = Path.GetFullPath(path);
+            fullPath = Path.GetFullPath(path);
             var folder = Path.GetDirectoryName(fullPath);
             if (!string.IsNullOrEmpty(folder))
             {
@@ -48,12 +65,11 @@ public sealed class ScreenCapturePass : IRenderPass
             {
                 if (ExportImage(image, fullPath))
                 {
-                    Written.Add(fullPath);
+                    reason = "";
+                    return true;
                 }
-                else
-                {
-                    Errors.Add($"{fullPath}: the image could not be encoded or saved");
-                }
+                reason = "the image could not be encoded or saved";
+                return false;
             }
             finally
             {
@@ -62,7 +78,8 @@ public sealed class ScreenCapturePass : IRenderPass
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Errors.Add($"{path}: {ex.Message.TrimEnd('.')}");
+            reason = ex.Message.TrimEnd('.');
+            return false;
         }
     }
 }

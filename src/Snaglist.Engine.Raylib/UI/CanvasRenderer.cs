@@ -3,13 +3,12 @@ using Raylib_cs;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 using RL = Raylib_cs.Raylib;
-using Transform = Snaglist.Engine.Core.Transform;
 
 namespace Snaglist.Engine.Raylib.UI;
 
 /// <summary>
-/// Draws every enabled canvas over the 3D view, lowest sort order first, each tree in hierarchy order (later
-/// siblings on top): images through a shape shader with soft edges, text from fonts rasterised at the pixel
+/// Draws what the enabled canvases publish for the frame over the 3D view, in their order (later items on
+/// top): images through a shape shader with soft edges, text from fonts rasterised at the pixel
 /// size needed. The UI works bottom-left, y up; Raylib top-left, y down: rectangles are flipped here only.
 /// </summary>
 public sealed class CanvasRenderer : IRenderPass, IDisposable
@@ -34,13 +33,19 @@ public sealed class CanvasRenderer : IRenderPass, IDisposable
             return;
         }
         EnsureLoaded();
-        registry.LayOutAll();
         _screenHeight = runtime.Screen.Height;
-        var canvases = registry.InDrawingOrder();
-        for (var i = 0; i < canvases.Count; i++)
+        var items = registry.PrepareFrame();
+        for (var i = 0; i < items.Count; i++)
         {
-            var canvas = canvases[i];
-            DrawNode(canvas.Transform, canvas.RootMapping, 1f);
+            var item = items[i];
+            if (item.Graphic is Snaglist.Engine.UI.Image image)
+            {
+                DrawImage(image, item, item.Alpha);
+            }
+            else if (item.Graphic is Text text)
+            {
+                _text!.Draw(text, item.ScreenRect, MathF.Abs(item.Scale.Y), item.Alpha, _screenHeight);
+            }
         }
     }
 
@@ -77,46 +82,9 @@ public sealed class CanvasRenderer : IRenderPass, IDisposable
         };
     }
 
-    private void DrawNode(Transform node, RectMapping mapping, float alpha)
+    private void DrawImage(Snaglist.Engine.UI.Image image, in CanvasDrawItem item, float alpha)
     {
-        var gameObject = node.GameObject;
-        var group = gameObject.GetComponent<CanvasGroup>();
-        if (group is not null && group.IsActiveAndEnabled)
-        {
-            alpha *= group.Alpha;
-        }
-        if (alpha <= 0f)
-        {
-            return;
-        }
-        var graphic = Graphic.FirstLive(gameObject);
-        if (graphic is Snaglist.Engine.UI.Image image)
-        {
-            DrawImage(image, mapping, alpha);
-        }
-        else if (graphic is Text text)
-        {
-            _text!.Draw(text, mapping.ScreenRect, MathF.Abs(mapping.Scale.Y), alpha, _screenHeight);
-        }
-        for (var i = 0; i < node.ChildCount; i++)
-        {
-            var child = node.GetChild(i);
-            var childObject = child.GameObject;
-            if (!childObject.ActiveInHierarchy || childObject.GetComponent<Canvas>() is not null)
-            {
-                continue;
-            }
-            var rect = childObject.GetComponent<RectTransform>();
-            if (rect is not null)
-            {
-                DrawNode(child, mapping.Child(rect), alpha);
-            }
-        }
-    }
-
-    private void DrawImage(Snaglist.Engine.UI.Image image, RectMapping mapping, float alpha)
-    {
-        var rect = mapping.ScreenRect;
+        var rect = item.ScreenRect;
         var color = image.DrawColor;
         var a = color.A * alpha;
         if (rect.Width <= 0f || rect.Height <= 0f || a <= 0f || (image.FillMethod != FillMethod.None && image.FillAmount <= 0f))
@@ -126,7 +94,7 @@ public sealed class CanvasRenderer : IRenderPass, IDisposable
         var texture = image.Texture is null ? _white : _textures!.Get(image.Texture);
         var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
         var destination = new Rectangle(rect.X, _screenHeight - rect.YMax, rect.Width, rect.Height);
-        var pixelsPerUnit = MathF.Min(MathF.Abs(mapping.Scale.X), MathF.Abs(mapping.Scale.Y));
+        var pixelsPerUnit = MathF.Min(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y));
         var tint = new Raylib_cs.Color(Byte(color.R), Byte(color.G), Byte(color.B), Byte(a));
 
         RL.BeginShaderMode(_shapes!.Shader);

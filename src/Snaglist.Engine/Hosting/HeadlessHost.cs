@@ -8,7 +8,7 @@ namespace Snaglist.Engine.Hosting;
 /// Runs the engine's frame loop with a fixed step and no window: for tests, tools and the built-in player.
 /// An optional pointer script sets the pointer of each frame before it runs.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IGameHost
 {
     public const float DefaultStep = 1f / 60f;
 
@@ -43,6 +43,11 @@ public sealed class HeadlessHost
         {
             RunFrame();
         }
+    }
+
+    /// <summary>There is nothing to open without a window.</summary>
+    public void Open()
+    {
     }
 
     /// <summary>Runs frames until the limits are reached, the game asks to quit, or a fatal error occurs.</summary>
@@ -92,4 +97,9 @@ public sealed class HeadlessHost
 
     /// <summary>Sets the pointer for the next frame (bottom-left screen pixels).</summary>
     public void SetPointer(PointerState pointer) => Runtime.Input.SetPointer(pointer);
+
+    /// <summary>Holds nothing to release; the runtime belongs to whoever made it.</summary>
+    public void Dispose()
+    {
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Snaglist.Engine.Core;
 
 namespace Snaglist.Engine.Physics;
 

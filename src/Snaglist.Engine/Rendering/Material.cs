@@ -27,22 +27,22 @@ public sealed class Material
     /// <summary>Counts changes, so a drawer can tell a material changed since it last looked.</summary>
     public int Version { get; private set; }
 
-    // The look's own properties, kept in fields too so that drawing reads them without a look-up.
-    internal Color Top { get; private set; }
+    // The look's own properties, kept apart from the named ones too so that a drawer reads them without a look-up.
+    public Color Top { get; private set; }
 
-    internal Color Front { get; private set; }
+    public Color Front { get; private set; }
 
-    internal Color Right { get; private set; }
+    public Color Right { get; private set; }
 
-    internal Color Bottom { get; private set; }
+    public Color Bottom { get; private set; }
 
-    internal Color Rim { get; private set; }
+    public Color Rim { get; private set; }
 
-    internal float RimPowerValue { get; private set; }
+    public float RimPowerValue { get; private set; }
 
-    internal float RimStrengthValue { get; private set; }
+    public float RimStrengthValue { get; private set; }
 
-    internal float AlphaValue { get; private set; } = 1f;
+    public float AlphaValue { get; private set; } = 1f;
 
     public bool IsTransparent => AlphaValue < 1f;
 

@@ -28,15 +28,7 @@ public sealed class MeshRenderer : Component
             {
                 return new Bounds(Transform.Position, default);
             }
-            var local = Mesh.Bounds;
-            var matrix = Transform.LocalToWorldMatrix;
-            var center = System.Numerics.Vector3.Transform(local.Center, matrix);
-            var e = local.Extents;
-            var extents = new System.Numerics.Vector3(
-                MathF.Abs(matrix.M11) * e.X + MathF.Abs(matrix.M21) * e.Y + MathF.Abs(matrix.M31) * e.Z,
-                MathF.Abs(matrix.M12) * e.X + MathF.Abs(matrix.M22) * e.Y + MathF.Abs(matrix.M32) * e.Z,
-                MathF.Abs(matrix.M13) * e.X + MathF.Abs(matrix.M23) * e.Y + MathF.Abs(matrix.M33) * e.Z);
-            return new Bounds(center, extents);
+            return Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using PhysicsBounds = Snaglist.Engine.Physics.Bounds;
-using RenderBounds = Snaglist.Engine.Rendering.Bounds;
+using Snaglist.Engine.Core;
 
 namespace Snaglist.Game.Common;
 
@@ -11,9 +10,7 @@ namespace Snaglist.Game.Common;
 public static class Range
 {
     /// <summary>A point of the box: x, then y, then z, each uniform between the box's minimum and maximum.</summary>
-    public static Vector3 Random(RenderBounds bounds) => RandomBetween(bounds.Min, bounds.Max);
-
-    public static Vector3 Random(PhysicsBounds bounds) => RandomBetween(bounds.Min, bounds.Max);
+    public static Vector3 Random(Bounds bounds) => RandomBetween(bounds.Min, bounds.Max);
 
     public static float Lerp(FloatRange range, float t) => range.min + (range.max - range.min) * Clamp01(t);
 

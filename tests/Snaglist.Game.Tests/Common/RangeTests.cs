@@ -1,6 +1,6 @@
 using System.Numerics;
+using Snaglist.Engine.Core;
 using Snaglist.Game.Common;
-using PhysicsBounds = Snaglist.Engine.Physics.Bounds;
 using Range = Snaglist.Game.Common.Range;
 
 namespace Snaglist.Game.Tests.Common;
@@ -63,7 +63,7 @@ public sealed class RangeTests
     {
         var flat = new Vector2Range(new Vector2(0f, 10f), new Vector2(1f, 11f));
         var box = new Vector3Range(new Vector3(0f, 10f, -5f), new Vector3(1f, 11f, -4f));
-        var bounds = new PhysicsBounds(new Vector3(0f, 10f, 100f), new Vector3(1f, 0f, 2f));
+        var bounds = new Bounds(new Vector3(0f, 10f, 100f), new Vector3(1f, 0f, 2f));
 
         for (var i = 0; i < Draws; i++)
         {

@@ -1,0 +1,147 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Hosting;
+
+namespace Snaglist.Engine.Raylib.Tests;
+
+/// <summary>Raylib has one window per process, so the window tests take turns.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "Raylib window";
+}
+
+[Collection(WindowCollection.Name)]
+public sealed class RaylibHostTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("snaglist-host-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SkippableFact]
+    public void Run_DrawsPassesInOrderInsideTheFrameBeforeDeferredDestruction()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        using var runtime = new Runtime();
+        var doomed = new GameObject(runtime, "Doomed");
+        var late = doomed.AddComponent<LateUpdateProbe>();
+        doomed.AddComponent<DestroySelfOnFrame>().Frame = 3;
+        var calls = new List<string>();
+        using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(200, 300) });
+        host.AddPass(new RecordingPass(100, "ui", calls, doomed, late));
+        host.AddPass(new RecordingPass(0, "scene", calls, doomed, late));
+
+        var outcome = host.Run(new RunLimits(Frames: 4));
+
+        Assert.Equal(RunOutcome.Completed, outcome);
+        Assert.Equal(
+            [
+                "scene 1 live late=1", "ui 1 live late=1",
+                "scene 2 live late=2", "ui 2 live late=2",
+                "scene 3 live late=3", "ui 3 live late=3",
+                "scene 4 destroyed late=3", "ui 4 destroyed late=3",
+            ],
+            calls);
+        Assert.Equal((200, 300), (runtime.Screen.Width, runtime.Screen.Height));
+    }
+
+    [SkippableFact]
+    public void Run_WithAScreenshot_WritesTheLastFrameAtTheWindowsSizeAndReportsFrameTimes()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        using var runtime = new Runtime();
+        var shot = Path.Combine(_folder, "made", "on", "demand", "shot.png");
+        using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(240, 320), ScreenshotPath = shot });
+
+        host.Run(new RunLimits(Frames: 5));
+
+        Assert.Equal(shot, host.ScreenshotWritten);
+        Assert.Equal((240, 320), PngSize(shot));
+        Assert.Equal(5, host.Stats.Frames);
+        var status = runtime.Status.Collect();
+        Assert.Equal(5, status["frames"]);
+        Assert.True(status.ContainsKey("frameTimeMeanMs"));
+        Assert.Equal("240x320", status["window"]);
+    }
+
+    [SkippableFact]
+    public void Run_WithAScreenshotThatCannotBeWritten_FailsTheRunNamingTheFile()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        using var runtime = new Runtime();
+        var blocker = Path.Combine(_folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var shot = Path.Combine(blocker, "shot.png");
+        IGameHost host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(100, 100), ScreenshotPath = shot });
+        using (host)
+        {
+            var outcome = host.Run(new RunLimits(Frames: 2));
+
+            Assert.Equal(RunOutcome.Failed, outcome);
+            Assert.StartsWith($"Cannot write the screenshot {shot}: ", runtime.FatalError?.Message);
+            Assert.False(File.Exists(shot));
+        }
+    }
+
+    [SkippableFact]
+    public void Run_EndsOnTheFrameTheGameAsksToQuit()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        using var runtime = new Runtime();
+        new GameObject(runtime, "Quitter").AddComponent<QuitOnFrame>().Frame = 2;
+        using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(100, 100) });
+
+        var outcome = host.Run(new RunLimits(Frames: 100));
+
+        Assert.Equal(RunOutcome.Completed, outcome);
+        Assert.Equal(2, runtime.Time.FrameCount);
+    }
+
+    private static (int Width, int Height) PngSize(string path)
+    {
+        var header = File.ReadAllBytes(path).AsSpan(0, 24);
+        Assert.True(header[1..4].SequenceEqual("PNG"u8), "not a PNG file");
+        return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[16..]),
+            System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..]));
+    }
+
+    private sealed class RecordingPass(int order, string name, List<string> calls, GameObject watched, LateUpdateProbe late) : IRenderPass
+    {
+        public int Order => order;
+
+        public void Render(Runtime runtime)
+            => calls.Add($"{name} {runtime.Time.FrameCount} {(watched.IsDestroyed ? "destroyed" : "live")} late={late.Count}");
+    }
+
+    private sealed class LateUpdateProbe : Component
+    {
+        public int Count { get; private set; }
+
+        protected override void LateUpdate() => Count++;
+    }
+
+    private sealed class DestroySelfOnFrame : Component
+    {
+        public int Frame { get; set; }
+
+        protected override void Update()
+        {
+            if (Runtime.Time.FrameCount == Frame)
+            {
+                Destroy(GameObject);
+            }
+        }
+    }
+
+    private sealed class QuitOnFrame : Component
+    {
+        public int Frame { get; set; }
+
+        protected override void Update()
+        {
+            if (Runtime.Time.FrameCount == Frame)
+            {
+                Runtime.Application.Quit();
+            }
+        }
+    }
+}
