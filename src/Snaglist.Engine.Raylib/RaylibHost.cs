@@ -171,7 +171,7 @@ public sealed unsafe class RaylibHost : IGameHost
             {
                 Capture(path);
             }
-            Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, _runtime.Application.IsInteractive);
             EndDrawing();
             if (last)
             {
