@@ -128,7 +128,7 @@ public sealed class SnaglistAppTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         var help = string.Join('\n', run.Output);
-        foreach (var option in new[] { "--data-dir", "--reset", "--size", "--fullscreen", "--headless", "--frames", "--seconds", "--screenshot", "--status-out", "--content" })
+        foreach (var option in new[] { "--data-dir", "--reset", "--size", "--fullscreen", "--antialias", "--headless", "--frames", "--seconds", "--screenshot", "--status-out", "--content" })
         {
             Assert.Contains(option, help);
         }
