@@ -16,6 +16,7 @@ internal static class Program
         new RaycastBenchmark(),
         new TweenRunnerBenchmark(),
         new CameraFrameBenchmark(),
+        new LookAroundBenchmark(),
         new GameMenuBenchmark(),
         new WindowRenderBenchmark("render", antialias: true),
         new BareRaylibBenchmark("render-bare", antialias: true),

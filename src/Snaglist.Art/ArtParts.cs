@@ -14,17 +14,9 @@ internal sealed class ArtParts
 
     public int Count => _builder.PartCount;
 
-    public ArtParts Box(Vector3 centre, Vector3 size, Color color)
-    {
-        _builder.Add(Primitives.Cube, centre, size, color);
-        return this;
-    }
+    public ArtParts Box(Vector3 centre, Vector3 size, Color color) => Mesh(Primitives.Cube, centre, Quaternion.Identity, size, color);
 
-    public ArtParts Box(Vector3 centre, Vector3 size, Quaternion rotation, Color color)
-    {
-        _builder.Add(Primitives.Cube, centre, rotation, size, color);
-        return this;
-    }
+    public ArtParts Box(Vector3 centre, Vector3 size, Quaternion rotation, Color color) => Mesh(Primitives.Cube, centre, rotation, size, color);
 
     /// <summary>A box from the floor up: <paramref name="baseCentre"/> is the middle of its bottom face.</summary>
     public ArtParts Block(Vector3 baseCentre, Vector3 size, Color color)
@@ -33,30 +25,10 @@ internal sealed class ArtParts
     /// <summary>A square-section bar from one point to another.</summary>
     public ArtParts Beam(Vector3 from, Vector3 to, float thickness, Color color) => Beam(from, to, thickness, thickness, color);
 
-    public ArtParts Beam(Vector3 from, Vector3 to, float width, float depth, Color color)
-    {
-        var along = to - from;
-        var length = along.Length();
-        if (length < 1e-5f)
-        {
-            return this;
-        }
-        _builder.Add(Primitives.Cube, (from + to) * 0.5f, Turn(Vector3.UnitY, along / length), new Vector3(width, length, depth), color);
-        return this;
-    }
+    public ArtParts Beam(Vector3 from, Vector3 to, float width, float depth, Color color) => Bar(Primitives.Cube, from, to, width, depth, color);
 
     /// <summary>A round bar (eight-sided) from one point to another.</summary>
-    public ArtParts Rod(Vector3 from, Vector3 to, float diameter, Color color)
-    {
-        var along = to - from;
-        var length = along.Length();
-        if (length < 1e-5f)
-        {
-            return this;
-        }
-        _builder.Add(ArtShapes.Rod, (from + to) * 0.5f, Turn(Vector3.UnitY, along / length), new Vector3(diameter, length, diameter), color);
-        return this;
-    }
+    public ArtParts Rod(Vector3 from, Vector3 to, float diameter, Color color) => Bar(ArtShapes.Rod, from, to, diameter, diameter, color);
 
     /// <summary>An upright eight-sided cylinder standing on <paramref name="baseCentre"/>.</summary>
     public ArtParts Post(Vector3 baseCentre, float diameter, float height, Color color)
@@ -64,47 +36,20 @@ internal sealed class ArtParts
 
     /// <summary>A nine-sided flat disc lying on a surface whose outward normal is <paramref name="normal"/>.</summary>
     public ArtParts Disc(Vector3 centre, Vector3 normal, float diameter, float thickness, Color color)
-    {
-        _builder.Add(ArtShapes.Disc, centre, Turn(Vector3.UnitY, Vector3.Normalize(normal)), new Vector3(diameter, thickness, diameter), color);
-        return this;
-    }
+        => Mesh(ArtShapes.Disc, centre, Turn(Vector3.UnitY, Vector3.Normalize(normal)), new Vector3(diameter, thickness, diameter), color);
 
-    public ArtParts Blob(Vector3 centre, Vector3 size, Color color)
-    {
-        _builder.Add(ArtShapes.Blob, centre, size, color);
-        return this;
-    }
+    public ArtParts Blob(Vector3 centre, Vector3 size, Color color) => Mesh(ArtShapes.Blob, centre, Quaternion.Identity, size, color);
 
-    public ArtParts Blob(Vector3 centre, Vector3 size, Quaternion rotation, Color color)
-    {
-        _builder.Add(ArtShapes.Blob, centre, rotation, size, color);
-        return this;
-    }
+    public ArtParts Blob(Vector3 centre, Vector3 size, Quaternion rotation, Color color) => Mesh(ArtShapes.Blob, centre, rotation, size, color);
 
-    public ArtParts Cone(Vector3 centre, Vector3 size, Color color)
-    {
-        _builder.Add(ArtShapes.Pine, centre, size, color);
-        return this;
-    }
+    public ArtParts Cone(Vector3 centre, Vector3 size, Color color) => Mesh(ArtShapes.Pine, centre, Quaternion.Identity, size, color);
 
-    public ArtParts Cone(Vector3 centre, Vector3 size, Quaternion rotation, Color color)
-    {
-        _builder.Add(ArtShapes.Pine, centre, rotation, size, color);
-        return this;
-    }
+    public ArtParts Cone(Vector3 centre, Vector3 size, Quaternion rotation, Color color) => Mesh(ArtShapes.Pine, centre, rotation, size, color);
 
     /// <summary>A triangular prism (apex up) <paramref name="size"/>.X wide, .Y high, run .Z along Z.</summary>
-    public ArtParts Prism(Vector3 centre, Vector3 size, Color color)
-    {
-        _builder.Add(ArtShapes.Prism, centre, size, color);
-        return this;
-    }
+    public ArtParts Prism(Vector3 centre, Vector3 size, Color color) => Mesh(ArtShapes.Prism, centre, Quaternion.Identity, size, color);
 
-    public ArtParts Prism(Vector3 centre, Vector3 size, Quaternion rotation, Color color)
-    {
-        _builder.Add(ArtShapes.Prism, centre, rotation, size, color);
-        return this;
-    }
+    public ArtParts Prism(Vector3 centre, Vector3 size, Quaternion rotation, Color color) => Mesh(ArtShapes.Prism, centre, rotation, size, color);
 
     public ArtParts Mesh(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Color color)
     {
@@ -116,6 +61,16 @@ internal sealed class ArtParts
 
     /// <summary>Builds the mesh and puts it on a new child object of <paramref name="parent"/>, under the shared vertex-colour material.</summary>
     public GameObject Spawn(Transform parent, string name) => ArtObjects.Renderer(parent, name, Build(name), ArtMaterials.VertexColored);
+
+    // A shape stretched along its local Y from one point to another; a bar of no length draws nothing.
+    private ArtParts Bar(Mesh shape, Vector3 from, Vector3 to, float width, float depth, Color color)
+    {
+        var along = to - from;
+        var length = along.Length();
+        return length < 1e-5f
+            ? this
+            : Mesh(shape, (from + to) * 0.5f, Turn(Vector3.UnitY, along / length), new Vector3(width, length, depth), color);
+    }
 
     /// <summary>The shortest rotation that turns direction <paramref name="from"/> onto <paramref name="to"/> (both unit length).</summary>
     public static Quaternion Turn(Vector3 from, Vector3 to)

@@ -30,29 +30,29 @@ internal static class DefectArt
         new("rotten-board", RottenBoard),
         new("loose-socket", LooseSocket),
         new("hole", Hole),
-        ArtPiece.Mesh("tile-chip", parts => parts.Box(Vector3.Zero, new Vector3(0.08f, 0.06f, 0.012f), RoomColors.Tile)),
+        ArtPiece.Mesh("tile-chip", parts => parts.Box(Vector3.Zero, new Vector3(0.08f, 0.06f, 0.012f), Palette.Tile)),
         ArtPiece.Mesh("glass-shard", Shard),
         ArtPiece.Mesh("plaster-chunk", PlasterChunk),
         ArtPiece.Mesh("splinter", parts =>
         {
-            parts.Box(Vector3.Zero, new Vector3(0.16f, 0.014f, 0.03f), MathUtil.Euler(0f, 8f, 0f), RoomColors.BoardRot);
-            parts.Box(new Vector3(0.07f, 0f, 0.008f), new Vector3(0.06f, 0.012f, 0.014f), MathUtil.Euler(0f, -20f, 0f), RoomColors.BoardRotDark);
+            parts.Box(Vector3.Zero, new Vector3(0.16f, 0.014f, 0.03f), MathUtil.Euler(0f, 8f, 0f), Palette.BoardRot);
+            parts.Box(new Vector3(0.07f, 0f, 0.008f), new Vector3(0.06f, 0.012f, 0.014f), MathUtil.Euler(0f, -20f, 0f), Palette.BoardRotDark);
         }),
     ];
 
     private static void Shard(ArtParts parts)
-        => parts.Mesh(ArtShapes.Slab("Shard", [new(0f, 0.06f), new(0.045f, -0.04f), new(-0.035f, -0.03f)], 0.01f), new Vector3(0f, 0f, -0.005f), Quaternion.Identity, Vector3.One, ArtColors.Glass);
+        => parts.Mesh(ArtShapes.Slab("Shard", [new(0f, 0.06f), new(0.045f, -0.04f), new(-0.035f, -0.03f)], 0.01f), new Vector3(0f, 0f, -0.005f), Quaternion.Identity, Vector3.One, Palette.Glass);
 
     private static void PlasterChunk(ArtParts parts)
     {
-        parts.Box(Vector3.Zero, new Vector3(0.07f, 0.05f, 0.025f), RoomColors.Plaster);
-        parts.Box(new Vector3(0f, 0f, 0.006f), new Vector3(0.075f, 0.055f, 0.015f), RoomColors.PlasterDark);
+        parts.Box(Vector3.Zero, new Vector3(0.07f, 0.05f, 0.025f), Palette.Plaster);
+        parts.Box(new Vector3(0f, 0f, 0.006f), new Vector3(0.075f, 0.055f, 0.015f), Palette.PlasterDark);
     }
 
     private static void Crack(GameObject root)
     {
         var parts = new ArtParts();
-        CrackLines(parts, 1f, ArtColors.Soot, RoomColors.PlasterDark);
+        CrackLines(parts, 1f, Palette.Soot, Palette.PlasterDark);
         parts.Spawn(root.Transform, "Mesh");
         ArtPiece.Point(root, "Dust", new Vector3(0f, 0f, -0.03f));
     }
@@ -92,18 +92,18 @@ internal static class DefectArt
     /// <summary>A brown water stain about 0.8 m across: a dark tide mark, a wet middle and runs down from it.</summary>
     public static void DampPatch(ArtParts parts, Vector3 centre, float scale)
     {
-        var light = ArtColors.Mix(ArtColors.Damp, RoomColors.Plaster, 0.45f);
-        Oval(parts, centre + new Vector3(0f, 0f, -0.002f), new Vector2(0.84f, 0.66f) * scale, ArtColors.DampDark);
+        var light = Palette.Mix(Palette.Damp, Palette.Plaster, 0.45f);
+        Oval(parts, centre + new Vector3(0f, 0f, -0.002f), new Vector2(0.84f, 0.66f) * scale, Palette.DampDark);
         Oval(parts, centre + new Vector3(0.02f, 0.01f, -0.004f), new Vector2(0.76f, 0.58f) * scale, light);
-        Oval(parts, centre + new Vector3(-0.06f, 0.03f, -0.006f) * scale, new Vector2(0.52f, 0.4f) * scale, ArtColors.DampDark);
-        Oval(parts, centre + new Vector3(-0.05f, 0.04f, -0.008f) * scale, new Vector2(0.46f, 0.34f) * scale, ArtColors.Damp);
-        Oval(parts, centre + new Vector3(0.14f, -0.16f, -0.005f) * scale, new Vector2(0.3f, 0.24f) * scale, ArtColors.DampDark);
-        Oval(parts, centre + new Vector3(0.14f, -0.16f, -0.007f) * scale, new Vector2(0.25f, 0.19f) * scale, ArtColors.Damp);
+        Oval(parts, centre + new Vector3(-0.06f, 0.03f, -0.006f) * scale, new Vector2(0.52f, 0.4f) * scale, Palette.DampDark);
+        Oval(parts, centre + new Vector3(-0.05f, 0.04f, -0.008f) * scale, new Vector2(0.46f, 0.34f) * scale, Palette.Damp);
+        Oval(parts, centre + new Vector3(0.14f, -0.16f, -0.005f) * scale, new Vector2(0.3f, 0.24f) * scale, Palette.DampDark);
+        Oval(parts, centre + new Vector3(0.14f, -0.16f, -0.007f) * scale, new Vector2(0.25f, 0.19f) * scale, Palette.Damp);
         Oval(parts, centre + new Vector3(-0.1f, 0.06f, -0.01f) * scale, new Vector2(0.18f, 0.12f) * scale, light);
         // Lobes where the water ran down before it dried.
-        Oval(parts, centre + new Vector3(-0.16f, -0.3f, -0.003f) * scale, new Vector2(0.14f, 0.2f) * scale, ArtColors.DampDark);
+        Oval(parts, centre + new Vector3(-0.16f, -0.3f, -0.003f) * scale, new Vector2(0.14f, 0.2f) * scale, Palette.DampDark);
         Oval(parts, centre + new Vector3(-0.16f, -0.29f, -0.0045f) * scale, new Vector2(0.1f, 0.15f) * scale, light);
-        Oval(parts, centre + new Vector3(0.05f, -0.34f, -0.003f) * scale, new Vector2(0.12f, 0.22f) * scale, ArtColors.DampDark);
+        Oval(parts, centre + new Vector3(0.05f, -0.34f, -0.003f) * scale, new Vector2(0.12f, 0.22f) * scale, Palette.DampDark);
         Oval(parts, centre + new Vector3(0.05f, -0.33f, -0.0045f) * scale, new Vector2(0.08f, 0.16f) * scale, light);
     }
 
@@ -123,8 +123,8 @@ internal static class DefectArt
     public static void MouldBloom(ArtParts parts, Vector3 centre, float scale, int seed)
     {
         var random = new Random(seed);
-        Oval(parts, centre + new Vector3(0f, 0f, -0.002f), new Vector2(0.6f, 0.5f) * scale, ArtColors.Mix(ArtColors.Mould, RoomColors.PlasterDark, 0.55f));
-        Oval(parts, centre + new Vector3(0.02f, -0.02f, -0.004f), new Vector2(0.38f, 0.32f) * scale, ArtColors.Mould);
+        Oval(parts, centre + new Vector3(0f, 0f, -0.002f), new Vector2(0.6f, 0.5f) * scale, Palette.Mix(Palette.Mould, Palette.PlasterDark, 0.55f));
+        Oval(parts, centre + new Vector3(0.02f, -0.02f, -0.004f), new Vector2(0.38f, 0.32f) * scale, Palette.Mould);
         for (var i = 0; i < 44; i++)
         {
             var angle = (float)random.NextDouble() * MathF.Tau;
@@ -133,9 +133,9 @@ internal static class DefectArt
             var size = (0.1f - reach * 0.17f) * (0.6f + (float)random.NextDouble() * 0.6f) * scale;
             var color = (i % 5) switch
             {
-                0 => ArtColors.Hex(0x5E7A45),
-                1 or 2 => ArtColors.MouldDark,
-                _ => ArtColors.Mould,
+                0 => Palette.FromHex(0x5E7A45),
+                1 or 2 => Palette.MouldDark,
+                _ => Palette.Mould,
             };
             parts.Blob(centre + at, new Vector3(size, size * 0.85f, 0.012f * scale), color);
         }
@@ -145,7 +145,7 @@ internal static class DefectArt
     {
         // A 3 × 3 patch of 0.2 m tiles: the middle-right tile is gone (adhesive showing), the one below is cracked.
         var parts = new ArtParts();
-        parts.Box(new Vector3(0f, 0f, -0.004f), new Vector3(0.62f, 0.62f, 0.008f), RoomColors.Grout);
+        parts.Box(new Vector3(0f, 0f, -0.004f), new Vector3(0.62f, 0.62f, 0.008f), Palette.Grout);
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -157,16 +157,16 @@ internal static class DefectArt
                     MissingTile(parts, new Vector3(x, y, 0f));
                     continue;
                 }
-                var color = (row + column) % 2 == 0 ? RoomColors.Tile : ArtColors.Shade(RoomColors.Tile, 0.94f);
+                var color = (row + column) % 2 == 0 ? Palette.Tile : Palette.Shade(Palette.Tile, 0.94f);
                 parts.Box(new Vector3(x, y, -0.014f), new Vector3(0.19f, 0.19f, 0.012f), color);
-                parts.Box(new Vector3(x - 0.05f, y + 0.05f, -0.021f), new Vector3(0.05f, 0.012f, 0.002f), MathUtil.Euler(0f, 0f, 45f), ArtColors.Linen);
+                parts.Box(new Vector3(x - 0.05f, y + 0.05f, -0.021f), new Vector3(0.05f, 0.012f, 0.002f), MathUtil.Euler(0f, 0f, 45f), Palette.Linen);
             }
         }
         var cracked = new Vector3(0.205f, -0.205f, -0.022f);
-        parts.Beam(cracked + new Vector3(-0.09f, 0.06f, 0f), cracked + new Vector3(-0.01f, 0.0f, 0f), 0.012f, 0.004f, ArtColors.Soot);
-        parts.Beam(cracked + new Vector3(-0.01f, 0.0f, 0f), cracked + new Vector3(0.04f, 0.02f, 0f), 0.012f, 0.004f, ArtColors.Soot);
-        parts.Beam(cracked + new Vector3(-0.01f, 0.0f, 0f), cracked + new Vector3(0.02f, -0.09f, 0f), 0.012f, 0.004f, ArtColors.Soot);
-        parts.Beam(cracked + new Vector3(0.04f, 0.02f, 0f), cracked + new Vector3(0.09f, 0.08f, 0f), 0.01f, 0.004f, ArtColors.Soot);
+        parts.Beam(cracked + new Vector3(-0.09f, 0.06f, 0f), cracked + new Vector3(-0.01f, 0.0f, 0f), 0.012f, 0.004f, Palette.Soot);
+        parts.Beam(cracked + new Vector3(-0.01f, 0.0f, 0f), cracked + new Vector3(0.04f, 0.02f, 0f), 0.012f, 0.004f, Palette.Soot);
+        parts.Beam(cracked + new Vector3(-0.01f, 0.0f, 0f), cracked + new Vector3(0.02f, -0.09f, 0f), 0.012f, 0.004f, Palette.Soot);
+        parts.Beam(cracked + new Vector3(0.04f, 0.02f, 0f), cracked + new Vector3(0.09f, 0.08f, 0f), 0.01f, 0.004f, Palette.Soot);
         parts.Spawn(root.Transform, "Mesh");
 
         // Loose pieces of the missing tile still stuck by a corner: a physics feedback knocks them off.
@@ -175,7 +175,7 @@ internal static class DefectArt
         for (var i = 0; i < pieces.Length; i++)
         {
             var chip = new ArtParts();
-            chip.Box(Vector3.Zero, new Vector3(pieces[i].Size, 0.012f), RoomColors.Tile);
+            chip.Box(Vector3.Zero, new Vector3(pieces[i].Size, 0.012f), Palette.Tile);
             var chipObject = chip.Spawn(chips, $"Chip {i + 1}");
             chipObject.Transform.SetLocalPositionAndRotation(pieces[i].At, MathUtil.Euler(-18f, 10f, pieces[i].Roll));
         }
@@ -184,11 +184,11 @@ internal static class DefectArt
     /// <summary>The gap a fallen tile leaves: a dark edge round grey adhesive combed into ridges.</summary>
     public static void MissingTile(ArtParts parts, Vector3 at)
     {
-        parts.Box(at + new Vector3(0f, 0f, -0.006f), new Vector3(0.196f, 0.196f, 0.004f), ArtColors.Soot);
-        parts.Box(at + new Vector3(0f, 0f, -0.008f), new Vector3(0.17f, 0.17f, 0.004f), RoomColors.PlasterDark);
+        parts.Box(at + new Vector3(0f, 0f, -0.006f), new Vector3(0.196f, 0.196f, 0.004f), Palette.Soot);
+        parts.Box(at + new Vector3(0f, 0f, -0.008f), new Vector3(0.17f, 0.17f, 0.004f), Palette.PlasterDark);
         for (var i = 0; i < 4; i++)
         {
-            parts.Box(at + new Vector3(0f, -0.065f + i * 0.043f, -0.011f), new Vector3(0.15f, 0.016f, 0.004f), ArtColors.StoneOld);
+            parts.Box(at + new Vector3(0f, -0.065f + i * 0.043f, -0.011f), new Vector3(0.15f, 0.016f, 0.004f), Palette.StoneOld);
         }
     }
 
@@ -211,19 +211,19 @@ internal static class DefectArt
     {
         ReadOnlySpan<(Color Color, Vector3 Mid, Vector3 End)> wires =
         [
-            (ArtColors.WireRed, new(-0.06f, -0.14f, -0.06f), new(-0.09f, -0.3f, -0.05f)),
-            (ArtColors.WireBlue, new(0.02f, -0.16f, -0.08f), new(0.01f, -0.34f, -0.07f)),
-            (ArtColors.WireYellow, new(0.07f, -0.12f, -0.05f), new(0.11f, -0.27f, -0.06f)),
+            (Palette.WireRed, new(-0.06f, -0.14f, -0.06f), new(-0.09f, -0.3f, -0.05f)),
+            (Palette.WireBlue, new(0.02f, -0.16f, -0.08f), new(0.01f, -0.34f, -0.07f)),
+            (Palette.WireYellow, new(0.07f, -0.12f, -0.05f), new(0.11f, -0.27f, -0.06f)),
         ];
         foreach (var wire in wires)
         {
             parts.Rod(from, from + wire.Mid, 0.022f, wire.Color);
             parts.Rod(from + wire.Mid, from + wire.End, 0.022f, wire.Color);
             var tip = wire.End + Vector3.Normalize(wire.End - wire.Mid) * 0.05f;
-            parts.Rod(from + wire.End, from + tip, 0.012f, ArtColors.Copper);
-            parts.Rod(from + tip, from + tip + new Vector3(0.02f, -0.02f, -0.01f), 0.008f, ArtColors.Copper);
+            parts.Rod(from + wire.End, from + tip, 0.012f, Palette.Copper);
+            parts.Rod(from + tip, from + tip + new Vector3(0.02f, -0.02f, -0.01f), 0.008f, Palette.Copper);
         }
-        parts.Blob(from + new Vector3(0.01f, -0.37f, -0.07f), new Vector3(0.05f, 0.05f, 0.05f), RoomColors.Spark);
+        parts.Blob(from + new Vector3(0.01f, -0.37f, -0.07f), new Vector3(0.05f, 0.05f, 0.05f), Palette.Spark);
     }
 
     /// <summary>A dark, roughly round hole of <paramref name="size"/> with a rim of broken plaster round it.</summary>
@@ -237,13 +237,13 @@ internal static class DefectArt
             var wobble = 0.85f + (float)random.NextDouble() * 0.3f;
             outline[i] = new Vector2(MathF.Cos(angle) * size.X * 0.5f, MathF.Sin(angle) * size.Y * 0.5f) * wobble;
         }
-        parts.Mesh(ArtShapes.Slab("Hole", outline, 0.006f), new Vector3(0f, 0f, -0.014f), Quaternion.Identity, Vector3.One, ArtColors.Hole);
+        parts.Mesh(ArtShapes.Slab("Hole", outline, 0.006f), new Vector3(0f, 0f, -0.014f), Quaternion.Identity, Vector3.One, Palette.Hole);
         for (var i = 0; i < outline.Length; i++)
         {
             var at = outline[i] * 1.08f;
             var roll = MathF.Atan2(at.Y, at.X) * 180f / MathF.PI + 90f;
             var length = size.Length() * (0.18f + (float)random.NextDouble() * 0.1f);
-            parts.Box(new Vector3(at, -0.008f), new Vector3(length, 0.035f + (float)random.NextDouble() * 0.03f, 0.012f), MathUtil.Euler(0f, 0f, roll + random.Next(-20, 20)), i % 2 == 0 ? RoomColors.PlasterDark : RoomColors.Plaster);
+            parts.Box(new Vector3(at, -0.008f), new Vector3(length, 0.035f + (float)random.NextDouble() * 0.03f, 0.012f), MathUtil.Euler(0f, 0f, roll + random.Next(-20, 20)), i % 2 == 0 ? Palette.PlasterDark : Palette.Plaster);
         }
     }
 
@@ -259,15 +259,15 @@ internal static class DefectArt
     public static void RustyPipe(ArtParts parts)
     {
         const float Z = -0.07f;
-        PipeRun(parts, ArtColors.Rust, 0.05f, ArtColors.MetalDark);
-        parts.Rod(new Vector3(0.04f, 0f, Z), new Vector3(0.16f, 0f, Z), 0.078f, ArtColors.Rust);
-        parts.Rod(new Vector3(0.09f, 0f, Z), new Vector3(0.11f, 0f, Z), 0.082f, ArtColors.Soot);
-        parts.Blob(new Vector3(-0.3f, 0.01f, Z - 0.02f), new Vector3(0.06f, 0.04f, 0.03f), ArtColors.Hex(0xB0673F));
-        parts.Blob(new Vector3(0.35f, -0.01f, Z - 0.022f), new Vector3(0.08f, 0.04f, 0.03f), ArtColors.Hex(0x7C4A2E));
+        PipeRun(parts, Palette.Rust, 0.05f, Palette.MetalDark);
+        parts.Rod(new Vector3(0.04f, 0f, Z), new Vector3(0.16f, 0f, Z), 0.078f, Palette.Rust);
+        parts.Rod(new Vector3(0.09f, 0f, Z), new Vector3(0.11f, 0f, Z), 0.082f, Palette.Soot);
+        parts.Blob(new Vector3(-0.3f, 0.01f, Z - 0.02f), new Vector3(0.06f, 0.04f, 0.03f), Palette.FromHex(0xB0673F));
+        parts.Blob(new Vector3(0.35f, -0.01f, Z - 0.022f), new Vector3(0.08f, 0.04f, 0.03f), Palette.FromHex(0x7C4A2E));
         // The wet patch behind the leak and the drop hanging under it.
         DampPatch(parts, new Vector3(0.1f, -0.18f, 0f), 0.42f);
-        parts.Blob(new Vector3(0.1f, -0.055f, Z), new Vector3(0.035f, 0.05f, 0.035f), ArtColors.Water);
-        parts.Cone(new Vector3(0.1f, -0.095f, Z), new Vector3(0.025f, 0.04f, 0.025f), MathUtil.Euler(0f, 0f, 180f), ArtColors.Water);
+        parts.Blob(new Vector3(0.1f, -0.055f, Z), new Vector3(0.035f, 0.05f, 0.035f), Palette.Water);
+        parts.Cone(new Vector3(0.1f, -0.095f, Z), new Vector3(0.025f, 0.04f, 0.025f), MathUtil.Euler(0f, 0f, 180f), Palette.Water);
     }
 
     /// <summary>A pipe 1.2 m along X, 7 cm off the wall, its ends turning into the wall, held by two clips.</summary>
@@ -309,13 +309,13 @@ internal static class DefectArt
     public static void CrackedWindowParts(ArtParts parts)
     {
         const float PaneWidth = FixtureArt.WindowWidth * 0.5f - 0.06f;
-        FixtureArt.WindowFrame(parts, ArtColors.Shade(RoomColors.Paintwork, 0.92f));
+        FixtureArt.WindowFrame(parts, Palette.Shade(Palette.Paintwork, 0.92f));
         FixtureArt.Glass(parts, FixtureArt.WindowWidth * 0.25f, PaneWidth);
-        parts.Box(new Vector3(-FixtureArt.WindowWidth * 0.25f, 0f, -0.01f), new Vector3(PaneWidth, FixtureArt.WindowHeight, 0.02f), ArtColors.Mix(RoomColors.Sky, ArtColors.GlassDark, 0.35f));
+        parts.Box(new Vector3(-FixtureArt.WindowWidth * 0.25f, 0f, -0.01f), new Vector3(PaneWidth, FixtureArt.WindowHeight, 0.02f), Palette.Mix(Palette.WindowSky, Palette.GlassDark, 0.35f));
         var impact = ImpactPoint;
-        parts.Mesh(ArtShapes.Slab("Hole", [new(-0.06f, 0.02f), new(-0.02f, 0.07f), new(0.05f, 0.05f), new(0.07f, -0.02f), new(0.01f, -0.07f), new(-0.05f, -0.05f)], 0.004f), impact + new Vector3(0f, 0f, -0.024f), Quaternion.Identity, Vector3.One, ArtColors.Soot);
+        parts.Mesh(ArtShapes.Slab("Hole", [new(-0.06f, 0.02f), new(-0.02f, 0.07f), new(0.05f, 0.05f), new(0.07f, -0.02f), new(0.01f, -0.07f), new(-0.05f, -0.05f)], 0.004f), impact + new Vector3(0f, 0f, -0.024f), Quaternion.Identity, Vector3.One, Palette.Soot);
         // Cracks radiate from the hole to the pane's edges, with a ring of short cross-cracks.
-        var white = ArtColors.Linen;
+        var white = Palette.Linen;
         for (var i = 0; i < 9; i++)
         {
             var angle = i * MathF.Tau / 9f + 0.3f * (i % 2);
@@ -335,8 +335,8 @@ internal static class DefectArt
     {
         // A floor piece: 1.2 × 0.8 m of boards running along X, 2 cm proud of the floor; the middle board rotten.
         var parts = new ArtParts();
-        FloorBoards(parts, ArtColors.OldWood, skip: 3);
-        parts.Block(new Vector3(0f, 0f, 0.0f), new Vector3(1.2f, 0.004f, 0.8f), ArtColors.Hole);
+        FloorBoards(parts, Palette.OldWood, skip: 3);
+        parts.Block(new Vector3(0f, 0f, 0.0f), new Vector3(1.2f, 0.004f, 0.8f), Palette.Hole);
         parts.Spawn(root.Transform, "Mesh");
 
         var boardObject = ArtObjects.Group(root.Transform, "Board", ArtPose.At(new Vector3(0f, 0.01f, BoardZ(3))));
@@ -360,13 +360,13 @@ internal static class DefectArt
                 continue;
             }
             var z = BoardZ(i);
-            var shade = ArtColors.Shade(wood, 0.92f + 0.05f * ((i * 5) % 3));
+            var shade = Palette.Shade(wood, 0.92f + 0.05f * ((i * 5) % 3));
             var joint = -0.3f + ((i * 37) % 60) / 100f;
             parts.Block(new Vector3((joint - 0.6f) * 0.5f, 0.002f, z), new Vector3(joint + 0.6f - 0.006f, 0.018f, Pitch - 0.008f), shade);
-            parts.Block(new Vector3((joint + 0.6f) * 0.5f, 0.002f, z), new Vector3(0.6f - joint - 0.006f, 0.018f, Pitch - 0.008f), ArtColors.Shade(shade, 1.04f));
+            parts.Block(new Vector3((joint + 0.6f) * 0.5f, 0.002f, z), new Vector3(0.6f - joint - 0.006f, 0.018f, Pitch - 0.008f), Palette.Shade(shade, 1.04f));
             foreach (var x in (ReadOnlySpan<float>)[-0.52f, joint - 0.03f, joint + 0.03f, 0.52f])
             {
-                parts.Block(new Vector3(x, 0.02f, z), new Vector3(0.012f, 0.002f, 0.012f), ArtColors.MetalDark);
+                parts.Block(new Vector3(x, 0.02f, z), new Vector3(0.012f, 0.002f, 0.012f), Palette.MetalDark);
             }
         }
     }
@@ -377,27 +377,27 @@ internal static class DefectArt
         const float Width = 0.8f / 6f - 0.008f;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            parts.Box(centre + new Vector3(side * 0.3f, -0.005f, 0f), new Vector3(0.58f, 0.018f, Width), MathUtil.Euler(0f, 0f, side * 5f), RoomColors.BoardRot);
-            parts.Box(centre + new Vector3(side * 0.04f, -0.02f, 0.01f), new Vector3(0.09f, 0.016f, Width * 0.6f), MathUtil.Euler(0f, side * 20f, side * 14f), RoomColors.BoardRotDark);
+            parts.Box(centre + new Vector3(side * 0.3f, -0.005f, 0f), new Vector3(0.58f, 0.018f, Width), MathUtil.Euler(0f, 0f, side * 5f), Palette.BoardRot);
+            parts.Box(centre + new Vector3(side * 0.04f, -0.02f, 0.01f), new Vector3(0.09f, 0.016f, Width * 0.6f), MathUtil.Euler(0f, side * 20f, side * 14f), Palette.BoardRotDark);
         }
-        parts.Blob(centre + new Vector3(-0.22f, 0.006f, 0.02f), new Vector3(0.07f, 0.012f, 0.05f), ArtColors.Hex(0xD8CFA0));
-        parts.Blob(centre + new Vector3(0.32f, 0.006f, -0.02f), new Vector3(0.05f, 0.012f, 0.04f), ArtColors.Hex(0xD8CFA0));
-        parts.Blob(centre + new Vector3(0.18f, 0.006f, 0.03f), new Vector3(0.09f, 0.01f, 0.05f), RoomColors.BoardRotDark);
+        parts.Blob(centre + new Vector3(-0.22f, 0.006f, 0.02f), new Vector3(0.07f, 0.012f, 0.05f), Palette.FromHex(0xD8CFA0));
+        parts.Blob(centre + new Vector3(0.32f, 0.006f, -0.02f), new Vector3(0.05f, 0.012f, 0.04f), Palette.FromHex(0xD8CFA0));
+        parts.Blob(centre + new Vector3(0.18f, 0.006f, 0.03f), new Vector3(0.09f, 0.01f, 0.05f), Palette.BoardRotDark);
     }
 
     public static void LooseSocket(GameObject root)
     {
         var parts = new ArtParts();
-        parts.Box(new Vector3(0f, 0f, -0.004f), new Vector3(0.17f, 0.1f, 0.008f), RoomColors.PlasterDark);
-        parts.Box(new Vector3(0f, 0f, -0.006f), new Vector3(0.14f, 0.075f, 0.006f), ArtColors.Hole);
-        parts.Rod(new Vector3(-0.03f, -0.01f, -0.005f), new Vector3(-0.035f, -0.05f, -0.05f), 0.014f, ArtColors.WireRed);
-        parts.Rod(new Vector3(0.02f, -0.01f, -0.005f), new Vector3(0.025f, -0.05f, -0.05f), 0.014f, ArtColors.WireBlue);
+        parts.Box(new Vector3(0f, 0f, -0.004f), new Vector3(0.17f, 0.1f, 0.008f), Palette.PlasterDark);
+        parts.Box(new Vector3(0f, 0f, -0.006f), new Vector3(0.14f, 0.075f, 0.006f), Palette.Hole);
+        parts.Rod(new Vector3(-0.03f, -0.01f, -0.005f), new Vector3(-0.035f, -0.05f, -0.05f), 0.014f, Palette.WireRed);
+        parts.Rod(new Vector3(0.02f, -0.01f, -0.005f), new Vector3(0.025f, -0.05f, -0.05f), 0.014f, Palette.WireBlue);
         parts.Spawn(root.Transform, "Mesh");
 
         // The plate hangs from its top edge, tipped out from the wall and a little askew.
         var plateObject = ArtObjects.Group(root.Transform, "Plate", new ArtPose(new Vector3(0.01f, 0.045f, -0.02f), MathUtil.Euler(35f, 0f, 9f)));
         var plate = new ArtParts();
-        SocketPlate(plate, new Vector3(0f, -0.045f, 0f), RoomColors.PlasticOld, ArtColors.Soot, scorched: true);
+        SocketPlate(plate, new Vector3(0f, -0.045f, 0f), Palette.PlasticOld, Palette.Soot, scorched: true);
         plate.Spawn(plateObject.Transform, "Mesh");
         ArtPiece.Point(root, "Spark", new Vector3(0f, -0.02f, -0.04f));
     }
@@ -412,12 +412,12 @@ internal static class DefectArt
             parts.Box(outlet + new Vector3(0f, 0.013f, 0f), new Vector3(0.008f, 0.014f, 0.002f), holes);
             parts.Box(outlet + new Vector3(-0.013f, -0.01f, 0f), new Vector3(0.012f, 0.007f, 0.002f), holes);
             parts.Box(outlet + new Vector3(0.013f, -0.01f, 0f), new Vector3(0.012f, 0.007f, 0.002f), holes);
-            parts.Disc(centre + new Vector3(side * 0.066f, 0f, -0.0125f), s_out, 0.008f, 0.002f, ArtColors.Metal);
+            parts.Disc(centre + new Vector3(side * 0.066f, 0f, -0.0125f), s_out, 0.008f, 0.002f, Palette.Metal);
         }
         if (scorched)
         {
-            parts.Blob(centre + new Vector3(0.04f, 0.018f, -0.0125f), new Vector3(0.05f, 0.04f, 0.003f), RoomColors.Scorch);
-            parts.Blob(centre + new Vector3(0.05f, 0.03f, -0.013f), new Vector3(0.03f, 0.03f, 0.003f), ArtColors.Soot);
+            parts.Blob(centre + new Vector3(0.04f, 0.018f, -0.0125f), new Vector3(0.05f, 0.04f, 0.003f), Palette.Scorch);
+            parts.Blob(centre + new Vector3(0.05f, 0.03f, -0.013f), new Vector3(0.03f, 0.03f, 0.003f), Palette.Soot);
         }
     }
 
@@ -428,7 +428,7 @@ internal static class DefectArt
         // Laths behind the plaster show across the hole.
         for (var i = 0; i < 3; i++)
         {
-            parts.Box(new Vector3(0.01f * i, -0.09f + i * 0.09f, -0.016f), new Vector3(0.36f - 0.06f * (i % 2), 0.035f, 0.004f), MathUtil.Euler(0f, 0f, -4f + i * 3f), ArtColors.OldWoodDark);
+            parts.Box(new Vector3(0.01f * i, -0.09f + i * 0.09f, -0.016f), new Vector3(0.36f - 0.06f * (i % 2), 0.035f, 0.004f), MathUtil.Euler(0f, 0f, -4f + i * 3f), Palette.OldWoodDark);
         }
         parts.Spawn(root.Transform, "Mesh");
 

@@ -37,17 +37,17 @@ public static class HandArt
     private static void Sleeve(ArtParts parts)
     {
         // The forearm runs back and down out of the view; a rolled cuff at the wrist.
-        parts.Rod(new Vector3(0.015f, -0.06f, -0.38f), new Vector3(0f, -0.01f, -0.06f), 0.095f, RoomColors.Sleeve);
-        parts.Rod(new Vector3(0f, -0.012f, -0.075f), new Vector3(0f, -0.005f, -0.035f), 0.105f, RoomColors.SleeveDark);
-        parts.Rod(new Vector3(0.004f, -0.006f, -0.045f), new Vector3(0.022f, 0.02f, 0.012f), 0.062f, RoomColors.Skin);
+        parts.Rod(new Vector3(0.015f, -0.06f, -0.38f), new Vector3(0f, -0.01f, -0.06f), 0.095f, Palette.Sleeve);
+        parts.Rod(new Vector3(0f, -0.012f, -0.075f), new Vector3(0f, -0.005f, -0.035f), 0.105f, Palette.SleeveDark);
+        parts.Rod(new Vector3(0.004f, -0.006f, -0.045f), new Vector3(0.022f, 0.02f, 0.012f), 0.062f, Palette.Skin);
     }
 
     private static void Fist(ArtParts parts)
     {
         // A hammer grip: the back of the hand on the torch's right, four fingers wrapped under it and up its
         // left side, the thumb over the top, knuckles along the upper right.
-        var skin = RoomColors.Skin;
-        var shade = RoomColors.SkinShade;
+        var skin = Palette.Skin;
+        var shade = Palette.SkinShade;
         var axis = TorchAxis;
         const float R = 0.02f;
         parts.Box(axis + new Vector3(R + 0.012f, -0.004f, 0.036f), new Vector3(0.026f, 0.062f, 0.078f), skin);
@@ -67,11 +67,11 @@ public static class HandArt
     {
         // The torch body sits in the fist along +Z; a wider head with a dark ring and a bright lens.
         var axis = TorchAxis;
-        parts.Rod(axis + new Vector3(0f, 0f, -0.03f), axis + new Vector3(0f, 0f, 0.12f), 0.04f, RoomColors.Torch);
-        parts.Rod(axis + new Vector3(0f, 0f, -0.045f), axis + new Vector3(0f, 0f, -0.028f), 0.036f, RoomColors.TorchDark);
-        parts.Rod(axis + new Vector3(0f, 0f, 0.11f), axis + new Vector3(0f, 0f, 0.15f), 0.056f, RoomColors.Torch);
-        parts.Rod(axis + new Vector3(0f, 0f, 0.148f), axis + new Vector3(0f, 0f, 0.165f), 0.062f, RoomColors.TorchDark);
-        parts.Disc(axis + new Vector3(0f, 0f, 0.166f), Vector3.UnitZ, 0.048f, 0.006f, RoomColors.Beam);
-        parts.Box(axis + new Vector3(0f, 0.022f, 0.085f), new Vector3(0.014f, 0.008f, 0.022f), ArtColors.WireRed);
+        parts.Rod(axis + new Vector3(0f, 0f, -0.03f), axis + new Vector3(0f, 0f, 0.12f), 0.04f, Palette.Torch);
+        parts.Rod(axis + new Vector3(0f, 0f, -0.045f), axis + new Vector3(0f, 0f, -0.028f), 0.036f, Palette.TorchDark);
+        parts.Rod(axis + new Vector3(0f, 0f, 0.11f), axis + new Vector3(0f, 0f, 0.15f), 0.056f, Palette.Torch);
+        parts.Rod(axis + new Vector3(0f, 0f, 0.148f), axis + new Vector3(0f, 0f, 0.165f), 0.062f, Palette.TorchDark);
+        parts.Disc(axis + new Vector3(0f, 0f, 0.166f), Vector3.UnitZ, 0.048f, 0.006f, Palette.Beam);
+        parts.Box(axis + new Vector3(0f, 0.022f, 0.085f), new Vector3(0.014f, 0.008f, 0.022f), Palette.WireRed);
     }
 }

@@ -88,7 +88,7 @@ public static class HouseArt
         var d = look.Depth;
         var h = plan.EaveHeight;
         parts.Block(new Vector3(0f, 0f, d * 0.5f), new Vector3(w, h, d), look.WallColor);
-        parts.Block(new Vector3(0f, 0f, d * 0.5f), new Vector3(w + 0.12f, PlinthHeight, d + 0.12f), ArtColors.Plinth);
+        parts.Block(new Vector3(0f, 0f, d * 0.5f), new Vector3(w + 0.12f, PlinthHeight, d + 0.12f), Palette.Plinth);
 
         // Corner boards and the band between storeys outline the block, so its shape reads from afar.
         var trim = look.TrimColor;
@@ -130,8 +130,8 @@ public static class HouseArt
     {
         var cy = sill + height * 0.5f;
         const float Bar = 0.09f;
-        wall.Box(parts, x, cy, -0.02f, width, height, 0.04f, ArtColors.Glass);
-        wall.Box(parts, x - width * 0.22f, cy + height * 0.12f, -0.045f, 0.1f, height * 0.5f, 0.01f, 35f, ArtColors.Sheen);
+        wall.Box(parts, x, cy, -0.02f, width, height, 0.04f, Palette.Glass);
+        wall.Box(parts, x - width * 0.22f, cy + height * 0.12f, -0.045f, 0.1f, height * 0.5f, 0.01f, 35f, Palette.Sheen);
         wall.Box(parts, x, sill + height + Bar * 0.5f, -0.05f, width + Bar * 2f, Bar, 0.1f, trim);
         wall.Box(parts, x - (width + Bar) * 0.5f, cy, -0.05f, Bar, height, 0.1f, trim);
         wall.Box(parts, x + (width + Bar) * 0.5f, cy, -0.05f, Bar, height, 0.1f, trim);
@@ -157,18 +157,18 @@ public static class HouseArt
         var door = look.DoorColor;
         var trim = look.TrimColor;
         front.Box(parts, x, bottom + DoorHeight * 0.5f, -0.03f, DoorWidth, DoorHeight, 0.06f, door);
-        front.Box(parts, x, bottom + DoorHeight * 0.72f, -0.065f, DoorWidth * 0.62f, DoorHeight * 0.3f, 0.02f, ArtColors.Shade(door, 0.82f));
-        front.Box(parts, x, bottom + DoorHeight * 0.3f, -0.065f, DoorWidth * 0.62f, DoorHeight * 0.3f, 0.02f, ArtColors.Shade(door, 0.82f));
-        parts.Blob(front.P(x + DoorWidth * 0.34f, bottom + 1.0f, -0.09f), new Vector3(0.08f, 0.08f, 0.08f), ArtColors.Gold);
+        front.Box(parts, x, bottom + DoorHeight * 0.72f, -0.065f, DoorWidth * 0.62f, DoorHeight * 0.3f, 0.02f, Palette.Shade(door, 0.82f));
+        front.Box(parts, x, bottom + DoorHeight * 0.3f, -0.065f, DoorWidth * 0.62f, DoorHeight * 0.3f, 0.02f, Palette.Shade(door, 0.82f));
+        parts.Blob(front.P(x + DoorWidth * 0.34f, bottom + 1.0f, -0.09f), new Vector3(0.08f, 0.08f, 0.08f), Palette.Gold);
         front.Box(parts, x, bottom + DoorHeight + 0.07f, -0.06f, DoorWidth + 0.3f, 0.14f, 0.12f, trim);
         front.Box(parts, x - DoorWidth * 0.5f - 0.07f, bottom + DoorHeight * 0.5f, -0.06f, 0.14f, DoorHeight, 0.12f, trim);
         front.Box(parts, x + DoorWidth * 0.5f + 0.07f, bottom + DoorHeight * 0.5f, -0.06f, 0.14f, DoorHeight, 0.12f, trim);
         // A fanlight over the door and a lamp beside it.
-        front.Box(parts, x, bottom + DoorHeight + 0.3f, -0.02f, DoorWidth * 0.8f, 0.3f, 0.04f, ArtColors.Glass);
+        front.Box(parts, x, bottom + DoorHeight + 0.3f, -0.02f, DoorWidth * 0.8f, 0.3f, 0.04f, Palette.Glass);
         front.Box(parts, x, bottom + DoorHeight + 0.48f, -0.06f, DoorWidth + 0.1f, 0.07f, 0.1f, trim);
         var lampX = x + DoorWidth * 0.5f + 0.38f;
-        front.Box(parts, lampX, bottom + 1.75f, -0.08f, 0.16f, 0.26f, 0.16f, ArtColors.LampLight);
-        front.Box(parts, lampX, bottom + 1.92f, -0.08f, 0.22f, 0.06f, 0.22f, ArtColors.Soot);
+        front.Box(parts, lampX, bottom + 1.75f, -0.08f, 0.16f, 0.26f, 0.16f, Palette.LampLight);
+        front.Box(parts, lampX, bottom + 1.92f, -0.08f, 0.22f, 0.06f, 0.22f, Palette.Soot);
         if (!look.Porch)
         {
             // A little canopy over the door.
@@ -184,7 +184,7 @@ public static class HouseArt
         var x = plan.DoorX;
         var width = plan.PorchWidth;
         var trim = look.TrimColor;
-        parts.Block(new Vector3(x, 0f, -PorchDepth * 0.5f), new Vector3(width, PlinthHeight, PorchDepth), ArtColors.WoodLight);
+        parts.Block(new Vector3(x, 0f, -PorchDepth * 0.5f), new Vector3(width, PlinthHeight, PorchDepth), Palette.WoodLight);
         var postTop = PlinthHeight + 2.45f;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -224,13 +224,13 @@ public static class HouseArt
                 parts.Beam(new Vector3(0f, h - drop + Thickness * 0.5f, -Overhang), ridge, length, Thickness, look.RoofColor);
                 parts.Beam(new Vector3(0f, h - drop + Thickness * 0.5f, d + Overhang), ridge, length, Thickness, look.RoofColor);
                 parts.Prism(new Vector3(0f, h + rise * 0.5f, halfRun), new Vector3(d, rise, w), MathUtil.Euler(0f, 90f, 0f), look.WallColor);
-                parts.Box(ridge + new Vector3(0f, 0.06f, 0f), new Vector3(length + 0.04f, 0.14f, 0.22f), ArtColors.Shade(look.RoofColor, 0.78f));
+                parts.Box(ridge + new Vector3(0f, 0.06f, 0f), new Vector3(length + 0.04f, 0.14f, 0.22f), Palette.Shade(look.RoofColor, 0.78f));
                 // A round window in each gable.
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
                     var gable = new WallFrame(new Vector3(side * w * 0.5f, h + rise * 0.38f, halfRun), new Vector3(side, 0f, 0f));
                     parts.Disc(gable.P(0f, 0f, -0.03f), new Vector3(side, 0f, 0f), 0.62f, 0.06f, trim);
-                    parts.Disc(gable.P(0f, 0f, -0.05f), new Vector3(side, 0f, 0f), 0.46f, 0.06f, ArtColors.Glass);
+                    parts.Disc(gable.P(0f, 0f, -0.05f), new Vector3(side, 0f, 0f), 0.46f, 0.06f, Palette.Glass);
                 }
                 break;
             }
@@ -254,7 +254,7 @@ public static class HouseArt
                 parts.Block(new Vector3(-w * 0.5f + 0.02f, h + 0.12f + Parapet, d * 0.5f), new Vector3(0.24f, 0.08f, d), trim);
                 parts.Block(new Vector3(w * 0.5f - 0.02f, h + 0.12f + Parapet, d * 0.5f), new Vector3(0.24f, 0.08f, d), trim);
                 // A roof-top shed gives the flat top a silhouette.
-                parts.Block(new Vector3(-w * 0.18f, h + 0.15f, d * 0.6f), new Vector3(1.4f, 1.0f, 1.2f), ArtColors.Shade(look.WallColor, 0.9f));
+                parts.Block(new Vector3(-w * 0.18f, h + 0.15f, d * 0.6f), new Vector3(1.4f, 1.0f, 1.2f), Palette.Shade(look.WallColor, 0.9f));
                 parts.Block(new Vector3(-w * 0.18f, h + 1.15f, d * 0.6f), new Vector3(1.6f, 0.1f, 1.4f), look.RoofColor);
                 break;
             }
@@ -264,10 +264,10 @@ public static class HouseArt
             var x = plan.ChimneyX;
             var z = plan.ChimneyZ;
             var top = plan.ChimneyTop;
-            parts.Block(new Vector3(x, h - 0.2f, z), new Vector3(0.62f, top - h + 0.2f, 0.62f), ArtColors.Brick);
-            parts.Block(new Vector3(x, top, z), new Vector3(0.76f, 0.14f, 0.76f), ArtColors.BrickDark);
-            parts.Post(new Vector3(x - 0.12f, top + 0.14f, z), 0.16f, 0.2f, ArtColors.Rust);
-            parts.Post(new Vector3(x + 0.14f, top + 0.14f, z), 0.16f, 0.16f, ArtColors.Rust);
+            parts.Block(new Vector3(x, h - 0.2f, z), new Vector3(0.62f, top - h + 0.2f, 0.62f), Palette.Brick);
+            parts.Block(new Vector3(x, top, z), new Vector3(0.76f, 0.14f, 0.76f), Palette.BrickDark);
+            parts.Post(new Vector3(x - 0.12f, top + 0.14f, z), 0.16f, 0.2f, Palette.Rust);
+            parts.Post(new Vector3(x + 0.14f, top + 0.14f, z), 0.16f, 0.16f, Palette.Rust);
         }
         return parts;
     }
@@ -280,7 +280,7 @@ public static class HouseArt
         var w = look.Width;
         var d = look.Depth;
         var yardHalf = w * 0.5f + YardMargin;
-        parts.Block(new Vector3(0f, 0f, (d + 1.5f - YardDepth) * 0.5f), new Vector3(yardHalf * 2f, 0.05f, d + 1.5f + YardDepth), ArtColors.Grass);
+        parts.Block(new Vector3(0f, 0f, (d + 1.5f - YardDepth) * 0.5f), new Vector3(yardHalf * 2f, 0.05f, d + 1.5f + YardDepth), Palette.Grass);
 
         // Stepping stones from the gate to the steps.
         var pathStart = -YardDepth + 0.3f;
@@ -290,7 +290,7 @@ public static class HouseArt
         {
             var z = pathStart + (pathEnd - pathStart) * (i + 0.5f) / stones;
             var wobble = (float)(random.NextDouble() - 0.5) * 0.12f;
-            parts.Box(new Vector3(plan.DoorX + wobble, 0.06f, z), new Vector3(0.95f, 0.05f, 0.44f), MathUtil.Euler(0f, wobble * 40f, 0f), ArtColors.StoneLight);
+            parts.Box(new Vector3(plan.DoorX + wobble, 0.06f, z), new Vector3(0.95f, 0.05f, 0.44f), MathUtil.Euler(0f, wobble * 40f, 0f), Palette.StoneLight);
         }
 
         // Bushes along the front wall, clear of the door and the porch.
@@ -309,9 +309,9 @@ public static class HouseArt
             var x = slots[pick];
             slots.RemoveAt(pick);
             var size = 0.7f + (float)random.NextDouble() * 0.25f;
-            var green = i % 2 == 0 ? ArtColors.Leaf : ArtColors.LeafLight;
+            var green = i % 2 == 0 ? Palette.Leaf : Palette.LeafLight;
             parts.Blob(new Vector3(x, size * 0.38f, -0.45f), new Vector3(size * 1.25f, size * 0.85f, size), green);
-            parts.Blob(new Vector3(x + 0.25f, size * 0.3f, -0.55f), new Vector3(size * 0.7f, size * 0.6f, size * 0.6f), ArtColors.LeafDark);
+            parts.Blob(new Vector3(x + 0.25f, size * 0.3f, -0.55f), new Vector3(size * 0.7f, size * 0.6f, size * 0.6f), Palette.LeafDark);
         }
 
         for (var i = 0; i < look.Trees; i++)
@@ -333,17 +333,17 @@ public static class HouseArt
     {
         if (fir)
         {
-            parts.Post(foot, 0.28f * scale, 1.1f * scale, ArtColors.Trunk);
-            parts.Cone(foot + new Vector3(0f, 1.9f * scale, 0f), new Vector3(2.3f, 2.0f, 2.3f) * scale, ArtColors.Fir);
-            parts.Cone(foot + new Vector3(0f, 2.9f * scale, 0f), new Vector3(1.8f, 1.7f, 1.8f) * scale, ArtColors.Shade(ArtColors.Fir, 1.1f));
-            parts.Cone(foot + new Vector3(0f, 3.8f * scale, 0f), new Vector3(1.2f, 1.4f, 1.2f) * scale, ArtColors.Shade(ArtColors.Fir, 1.2f));
+            parts.Post(foot, 0.28f * scale, 1.1f * scale, Palette.Trunk);
+            parts.Cone(foot + new Vector3(0f, 1.9f * scale, 0f), new Vector3(2.3f, 2.0f, 2.3f) * scale, Palette.Fir);
+            parts.Cone(foot + new Vector3(0f, 2.9f * scale, 0f), new Vector3(1.8f, 1.7f, 1.8f) * scale, Palette.Shade(Palette.Fir, 1.1f));
+            parts.Cone(foot + new Vector3(0f, 3.8f * scale, 0f), new Vector3(1.2f, 1.4f, 1.2f) * scale, Palette.Shade(Palette.Fir, 1.2f));
             return;
         }
-        parts.Post(foot, 0.3f * scale, 2.2f * scale, ArtColors.Trunk);
-        parts.Beam(foot + new Vector3(0f, 1.5f, 0f) * scale, foot + new Vector3(0.5f, 2.2f, 0f) * scale, 0.14f * scale, ArtColors.Trunk);
-        parts.Blob(foot + new Vector3(0f, 2.9f, 0f) * scale, new Vector3(2.4f, 2.0f, 2.2f) * scale, ArtColors.Leaf);
-        parts.Blob(foot + new Vector3(0.55f, 2.45f, -0.3f) * scale, new Vector3(1.5f, 1.3f, 1.4f) * scale, ArtColors.LeafLight);
-        parts.Blob(foot + new Vector3(-0.5f, 3.4f, 0.2f) * scale, new Vector3(1.4f, 1.3f, 1.4f) * scale, ArtColors.LeafDark);
+        parts.Post(foot, 0.3f * scale, 2.2f * scale, Palette.Trunk);
+        parts.Beam(foot + new Vector3(0f, 1.5f, 0f) * scale, foot + new Vector3(0.5f, 2.2f, 0f) * scale, 0.14f * scale, Palette.Trunk);
+        parts.Blob(foot + new Vector3(0f, 2.9f, 0f) * scale, new Vector3(2.4f, 2.0f, 2.2f) * scale, Palette.Leaf);
+        parts.Blob(foot + new Vector3(0.55f, 2.45f, -0.3f) * scale, new Vector3(1.5f, 1.3f, 1.4f) * scale, Palette.LeafLight);
+        parts.Blob(foot + new Vector3(-0.5f, 3.4f, 0.2f) * scale, new Vector3(1.4f, 1.3f, 1.4f) * scale, Palette.LeafDark);
     }
 
     private static void AddFence(ArtParts parts, Plan plan)
@@ -399,7 +399,7 @@ public static class HouseArt
             return parts;
         }
         // Greyed, gappy, leaning pickets; one rail hangs off and two pickets lie in the grass.
-        var old = ArtColors.Mix(color, ArtColors.OldWood, 0.55f);
+        var old = Palette.Mix(color, Palette.OldWood, 0.55f);
         parts.Box(new Vector3(from + 0.5f, 0.72f, z + 0.04f), new Vector3(1.0f, 0.07f, 0.04f), old);
         parts.Box(new Vector3((from + to) * 0.5f, 0.36f, z + 0.04f), new Vector3(to - from, 0.07f, 0.04f), MathUtil.Euler(0f, 0f, -14f), old);
         var leans = (ReadOnlySpan<float>)[4f, -9f, 0f, 17f, 28f, -6f];
@@ -430,14 +430,14 @@ public static class HouseArt
         var pipeX = right - 0.15f;
         if (!sagging)
         {
-            parts.Box(new Vector3(0f, y, z), new Vector3(right - left, 0.16f, 0.16f), ArtColors.Metal);
-            parts.Box(new Vector3(0f, y + 0.07f, z - 0.07f), new Vector3(right - left, 0.04f, 0.04f), ArtColors.Shade(ArtColors.Metal, 1.2f));
-            parts.Rod(new Vector3(pipeX, y, z), new Vector3(pipeX, 0.25f, z), 0.12f, ArtColors.Metal);
-            parts.Rod(new Vector3(pipeX, 0.25f, z), new Vector3(pipeX, 0.08f, z - 0.25f), 0.12f, ArtColors.Metal);
+            parts.Box(new Vector3(0f, y, z), new Vector3(right - left, 0.16f, 0.16f), Palette.Metal);
+            parts.Box(new Vector3(0f, y + 0.07f, z - 0.07f), new Vector3(right - left, 0.04f, 0.04f), Palette.Shade(Palette.Metal, 1.2f));
+            parts.Rod(new Vector3(pipeX, y, z), new Vector3(pipeX, 0.25f, z), 0.12f, Palette.Metal);
+            parts.Rod(new Vector3(pipeX, 0.25f, z), new Vector3(pipeX, 0.08f, z - 0.25f), 0.12f, Palette.Metal);
             return parts;
         }
         // Rusty, torn loose at the right end and hanging; the downpipe has come away and leans on the wall.
-        var rusty = ArtColors.Mix(ArtColors.MetalDark, ArtColors.Rust, 0.5f);
+        var rusty = Palette.Mix(Palette.MetalDark, Palette.Rust, 0.5f);
         var mid = left + (right - left) * 0.55f;
         parts.Beam(new Vector3(left, y, z), new Vector3(mid, y - 0.08f, z), 0.16f, 0.16f, rusty);
         parts.Beam(new Vector3(mid, y - 0.08f, z), new Vector3(right - 0.1f, y - 1.05f, z - 0.05f), 0.16f, 0.16f, rusty);
@@ -453,15 +453,15 @@ public static class HouseArt
         {
             var cy = window.Y + WindowHeight * 0.5f;
             var span = window.Width + 0.3f;
-            front.Box(parts, window.X, cy, -0.03f, window.Width, WindowHeight, 0.03f, ArtColors.GlassDark);
-            front.Box(parts, window.X, cy + 0.25f, -0.14f, span, 0.2f, 0.05f, 4f, ArtColors.OldWood);
-            front.Box(parts, window.X, cy - 0.28f, -0.14f, span, 0.2f, 0.05f, -3f, ArtColors.OldWoodDark);
+            front.Box(parts, window.X, cy, -0.03f, window.Width, WindowHeight, 0.03f, Palette.GlassDark);
+            front.Box(parts, window.X, cy + 0.25f, -0.14f, span, 0.2f, 0.05f, 4f, Palette.OldWood);
+            front.Box(parts, window.X, cy - 0.28f, -0.14f, span, 0.2f, 0.05f, -3f, Palette.OldWoodDark);
             var diagonal = MathF.Atan2(WindowHeight, window.Width) * MathUtil.Rad2Deg;
-            front.Box(parts, window.X, cy, -0.18f, MathF.Sqrt(window.Width * window.Width + WindowHeight * WindowHeight) + 0.1f, 0.2f, 0.05f, diagonal, ArtColors.OldWood);
+            front.Box(parts, window.X, cy, -0.18f, MathF.Sqrt(window.Width * window.Width + WindowHeight * WindowHeight) + 0.1f, 0.2f, 0.05f, diagonal, Palette.OldWood);
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                front.Box(parts, window.X + side * span * 0.42f, cy + 0.25f, -0.17f, 0.04f, 0.04f, 0.02f, ArtColors.Soot);
-                front.Box(parts, window.X + side * span * 0.42f, cy - 0.28f, -0.17f, 0.04f, 0.04f, 0.02f, ArtColors.Soot);
+                front.Box(parts, window.X + side * span * 0.42f, cy + 0.25f, -0.17f, 0.04f, 0.04f, 0.02f, Palette.Soot);
+                front.Box(parts, window.X + side * span * 0.42f, cy - 0.28f, -0.17f, 0.04f, 0.04f, 0.02f, Palette.Soot);
             }
         }
         return parts;
@@ -472,7 +472,7 @@ public static class HouseArt
         var look = plan.Look;
         var parts = new ArtParts();
         var front = new WallFrame(Vector3.Zero, -Vector3.UnitZ);
-        var flowers = (ReadOnlySpan<Color>)[ArtColors.Flower1, ArtColors.Flower2, ArtColors.Flower3];
+        var flowers = (ReadOnlySpan<Color>)[Palette.Flower1, Palette.Flower2, Palette.Flower3];
         var n = 0;
         foreach (var window in plan.BoardedWindows)
         {
@@ -484,16 +484,16 @@ public static class HouseArt
                 front.Box(parts, sx, cy, -0.06f, 0.42f, WindowHeight + 0.1f, 0.06f, look.DoorColor);
                 for (var slat = 0; slat < 4; slat++)
                 {
-                    front.Box(parts, sx, window.Y + 0.22f + slat * 0.3f, -0.1f, 0.34f, 0.05f, 0.02f, ArtColors.Shade(look.DoorColor, 0.82f));
+                    front.Box(parts, sx, window.Y + 0.22f + slat * 0.3f, -0.1f, 0.34f, 0.05f, 0.02f, Palette.Shade(look.DoorColor, 0.82f));
                 }
             }
             var boxWidth = window.Width + 0.2f;
-            front.Box(parts, window.X, window.Y - 0.26f, -0.2f, boxWidth, 0.3f, 0.3f, ArtColors.Wood);
+            front.Box(parts, window.X, window.Y - 0.26f, -0.2f, boxWidth, 0.3f, 0.3f, Palette.Wood);
             var blooms = Math.Max(3, (int)(boxWidth / 0.22f));
             for (var i = 0; i < blooms; i++)
             {
                 var fx = window.X - boxWidth * 0.5f + boxWidth * (i + 0.5f) / blooms;
-                parts.Blob(front.P(fx, window.Y - 0.08f, -0.22f), new Vector3(0.2f, 0.16f, 0.2f), ArtColors.Leaf);
+                parts.Blob(front.P(fx, window.Y - 0.08f, -0.22f), new Vector3(0.2f, 0.16f, 0.2f), Palette.Leaf);
                 parts.Blob(front.P(fx, window.Y + 0.02f, -0.26f), new Vector3(0.13f, 0.13f, 0.13f), flowers[(i + n) % flowers.Length]);
             }
             n++;
@@ -509,26 +509,26 @@ public static class HouseArt
         const float Width = 1.5f;
         if (!cracked)
         {
-            parts.Block(new Vector3(x, 0f, z - 0.67f), new Vector3(Width, 0.15f, 0.45f), ArtColors.StoneLight);
-            parts.Block(new Vector3(x, 0f, z - 0.225f), new Vector3(Width, PlinthHeight, 0.45f), ArtColors.StoneLight);
-            parts.Block(new Vector3(x, PlinthHeight, z - 0.26f), new Vector3(0.9f, 0.02f, 0.42f), ArtColors.Shade(plan.Look.DoorColor, 0.7f));
-            parts.Blob(new Vector3(x - Width * 0.5f - 0.25f, 0.28f, z - 0.55f), new Vector3(0.45f, 0.5f, 0.45f), ArtColors.Leaf);
-            parts.Post(new Vector3(x - Width * 0.5f - 0.25f, 0f, z - 0.55f), 0.42f, 0.3f, ArtColors.Brick);
+            parts.Block(new Vector3(x, 0f, z - 0.67f), new Vector3(Width, 0.15f, 0.45f), Palette.StoneLight);
+            parts.Block(new Vector3(x, 0f, z - 0.225f), new Vector3(Width, PlinthHeight, 0.45f), Palette.StoneLight);
+            parts.Block(new Vector3(x, PlinthHeight, z - 0.26f), new Vector3(0.9f, 0.02f, 0.42f), Palette.Shade(plan.Look.DoorColor, 0.7f));
+            parts.Blob(new Vector3(x - Width * 0.5f - 0.25f, 0.28f, z - 0.55f), new Vector3(0.45f, 0.5f, 0.45f), Palette.Leaf);
+            parts.Post(new Vector3(x - Width * 0.5f - 0.25f, 0f, z - 0.55f), 0.42f, 0.3f, Palette.Brick);
             return parts;
         }
         // Old stone with a dark crack across both treads and the corner of the top step broken off.
-        parts.Block(new Vector3(x, 0f, z - 0.67f), new Vector3(Width, 0.15f, 0.45f), ArtColors.StoneOld);
-        parts.Block(new Vector3(x - 0.2f, 0f, z - 0.225f), new Vector3(Width - 0.4f, PlinthHeight, 0.45f), ArtColors.StoneOld);
-        parts.Block(new Vector3(x + Width * 0.5f - 0.2f, 0f, z - 0.17f), new Vector3(0.4f, PlinthHeight * 0.65f, 0.34f), ArtColors.StoneOld);
-        parts.Box(new Vector3(x + Width * 0.5f + 0.15f, 0.06f, z - 0.95f), new Vector3(0.26f, 0.12f, 0.2f), MathUtil.Euler(10f, 30f, 15f), ArtColors.StoneOld);
+        parts.Block(new Vector3(x, 0f, z - 0.67f), new Vector3(Width, 0.15f, 0.45f), Palette.StoneOld);
+        parts.Block(new Vector3(x - 0.2f, 0f, z - 0.225f), new Vector3(Width - 0.4f, PlinthHeight, 0.45f), Palette.StoneOld);
+        parts.Block(new Vector3(x + Width * 0.5f - 0.2f, 0f, z - 0.17f), new Vector3(0.4f, PlinthHeight * 0.65f, 0.34f), Palette.StoneOld);
+        parts.Box(new Vector3(x + Width * 0.5f + 0.15f, 0.06f, z - 0.95f), new Vector3(0.26f, 0.12f, 0.2f), MathUtil.Euler(10f, 30f, 15f), Palette.StoneOld);
         var crack = new[] { new Vector3(x - 0.55f, 0.152f, z - 0.9f), new Vector3(x - 0.3f, 0.152f, z - 0.72f), new Vector3(x - 0.38f, 0.152f, z - 0.5f) };
         for (var i = 0; i + 1 < crack.Length; i++)
         {
-            parts.Beam(crack[i], crack[i + 1], 0.04f, 0.01f, ArtColors.Soot);
+            parts.Beam(crack[i], crack[i + 1], 0.04f, 0.01f, Palette.Soot);
         }
-        parts.Beam(new Vector3(x - 0.38f, PlinthHeight + 0.002f, z - 0.44f), new Vector3(x - 0.1f, PlinthHeight + 0.002f, z - 0.25f), 0.04f, 0.01f, ArtColors.Soot);
-        parts.Beam(new Vector3(x - 0.1f, PlinthHeight + 0.002f, z - 0.25f), new Vector3(x + 0.05f, PlinthHeight + 0.002f, z - 0.02f), 0.04f, 0.01f, ArtColors.Soot);
-        parts.Blob(new Vector3(x - Width * 0.5f - 0.2f, 0.15f, z - 0.4f), new Vector3(0.35f, 0.3f, 0.3f), ArtColors.Mix(ArtColors.Leaf, ArtColors.Damp, 0.5f));
+        parts.Beam(new Vector3(x - 0.38f, PlinthHeight + 0.002f, z - 0.44f), new Vector3(x - 0.1f, PlinthHeight + 0.002f, z - 0.25f), 0.04f, 0.01f, Palette.Soot);
+        parts.Beam(new Vector3(x - 0.1f, PlinthHeight + 0.002f, z - 0.25f), new Vector3(x + 0.05f, PlinthHeight + 0.002f, z - 0.02f), 0.04f, 0.01f, Palette.Soot);
+        parts.Blob(new Vector3(x - Width * 0.5f - 0.2f, 0.15f, z - 0.4f), new Vector3(0.35f, 0.3f, 0.3f), Palette.Mix(Palette.Leaf, Palette.Damp, 0.5f));
         return parts;
     }
 

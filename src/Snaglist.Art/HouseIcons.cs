@@ -21,15 +21,8 @@ public static class HouseIcons
     private static readonly Dictionary<string, UITexture> s_drawn = new(StringComparer.Ordinal);
     private static readonly Lock s_lock = new();
 
-    private static readonly Color Sky = Hex(0xCFEBFA);
-    private static readonly Color Lawn = Hex(0x8BD37A);
-    private static readonly Color LawnDark = Hex(0x6FBE62);
-    private static readonly Color Door = Hex(0x8A5A3C);
-    private static readonly Color Glass = Hex(0x7FC8F0);
-    private static readonly Color Frame = Hex(0xFFFFFF);
-
-    private static readonly Color[] s_roofs = [Hex(0xFF6F5E), Hex(0x4A5D78), Hex(0x3FA7A0), Hex(0x9A6BD1), Hex(0xE08A2E)];
-    private static readonly Color[] s_walls = [Hex(0xFFF3D6), Hex(0xF2C48D), Hex(0xE7EEF5), Hex(0xFFD9D2), Hex(0xDDEFD0)];
+    private static readonly Color[] s_roofs = [Palette.FromHex(0xFF6F5E), Palette.FromHex(0x4A5D78), Palette.FromHex(0x3FA7A0), Palette.FromHex(0x9A6BD1), Palette.FromHex(0xE08A2E)];
+    private static readonly Color[] s_walls = [Palette.FromHex(0xFFF3D6), Palette.FromHex(0xF2C48D), Palette.FromHex(0xE7EEF5), Palette.FromHex(0xFFD9D2), Palette.FromHex(0xDDEFD0)];
 
     /// <summary>The picture named <paramref name="name"/>; null or empty names get the plain house.</summary>
     public static UITexture Get(string? name)
@@ -49,9 +42,9 @@ public static class HouseIcons
     private static UITexture Draw(string name)
     {
         var picture = new Picture();
-        picture.Rectangle(0f, 0f, Size, Size, Sky);
-        picture.Ellipse(64f, 122f, 70f, 24f, LawnDark);
-        picture.Ellipse(64f, 118f, 68f, 20f, Lawn);
+        picture.Rectangle(0f, 0f, Size, Size, Palette.IconSky);
+        picture.Ellipse(64f, 122f, 70f, 24f, Palette.IconLawnDark);
+        picture.Ellipse(64f, 118f, 68f, 20f, Palette.IconLawn);
         switch (name)
         {
             case "cottage":
@@ -70,25 +63,25 @@ public static class HouseIcons
     // Wide and low under a steep red roof, with a chimney.
     private static void Cottage(Picture picture)
     {
-        picture.Rectangle(78f, 30f, 90f, 56f, Hex(0xC65A4A));
-        picture.Rectangle(26f, 60f, 102f, 104f, Hex(0xFFF3D6));
-        picture.Polygon(Hex(0xFF6F5E), new(16f, 64f), new(64f, 24f), new(112f, 64f));
-        picture.Rectangle(16f, 62f, 112f, 68f, Hex(0xE0594A));
+        picture.Rectangle(78f, 30f, 90f, 56f, Palette.FromHex(0xC65A4A));
+        picture.Rectangle(26f, 60f, 102f, 104f, Palette.FromHex(0xFFF3D6));
+        picture.Polygon(Palette.FromHex(0xFF6F5E), new(16f, 64f), new(64f, 24f), new(112f, 64f));
+        picture.Rectangle(16f, 62f, 112f, 68f, Palette.FromHex(0xE0594A));
         Window(picture, 34f, 74f, 22f, 18f);
         Window(picture, 72f, 74f, 22f, 18f);
-        picture.Rectangle(57f, 80f, 71f, 104f, Door);
+        picture.Rectangle(57f, 80f, 71f, 104f, Palette.IconDoor);
     }
 
     // Tall and narrow, two floors of windows under a slate roof.
     private static void Townhouse(Picture picture)
     {
-        picture.Rectangle(34f, 36f, 94f, 106f, Hex(0xF2C48D));
-        picture.Polygon(Hex(0x4A5D78), new(28f, 40f), new(44f, 16f), new(84f, 16f), new(100f, 40f));
-        picture.Rectangle(28f, 38f, 100f, 44f, Hex(0x3A4B63));
+        picture.Rectangle(34f, 36f, 94f, 106f, Palette.FromHex(0xF2C48D));
+        picture.Polygon(Palette.FromHex(0x4A5D78), new(28f, 40f), new(44f, 16f), new(84f, 16f), new(100f, 40f));
+        picture.Rectangle(28f, 38f, 100f, 44f, Palette.FromHex(0x3A4B63));
         Window(picture, 42f, 52f, 18f, 17f);
         Window(picture, 68f, 52f, 18f, 17f);
         Window(picture, 42f, 78f, 18f, 15f);
-        picture.Rectangle(69f, 80f, 85f, 106f, Door);
+        picture.Rectangle(69f, 80f, 85f, 106f, Palette.IconDoor);
     }
 
     private static void Plain(Picture picture, Color wall, Color roof)
@@ -97,14 +90,14 @@ public static class HouseIcons
         picture.Polygon(roof, new(20f, 66f), new(64f, 28f), new(108f, 66f));
         Window(picture, 38f, 74f, 20f, 18f);
         Window(picture, 72f, 74f, 20f, 18f);
-        picture.Rectangle(56f, 82f, 72f, 104f, Door);
+        picture.Rectangle(56f, 82f, 72f, 104f, Palette.IconDoor);
     }
 
     private static void Window(Picture picture, float x, float y, float width, float height)
     {
-        picture.Rectangle(x - 2f, y - 2f, x + width + 2f, y + height + 2f, Frame);
-        picture.Rectangle(x, y, x + width, y + height, Glass);
-        picture.Rectangle(x + width / 2f - 1f, y, x + width / 2f + 1f, y + height, Frame);
+        picture.Rectangle(x - 2f, y - 2f, x + width + 2f, y + height + 2f, Palette.IconFrame);
+        picture.Rectangle(x, y, x + width, y + height, Palette.IconGlass);
+        picture.Rectangle(x + width / 2f - 1f, y, x + width / 2f + 1f, y + height, Palette.IconFrame);
     }
 
     // A stable choice from the name's characters (string hashes change from run to run).
@@ -118,7 +111,6 @@ public static class HouseIcons
         return colors[(int)((uint)hash % (uint)colors.Length)];
     }
 
-    private static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 
     /// <summary>Flat shapes painted in order in a square of <see cref="Size"/> pixels, y down, then sampled into pixels.</summary>
     private sealed class Picture

@@ -18,8 +18,8 @@ public sealed record PricePlateArt(Transform Plate, Transform BurstPoint, TextMe
     private const float BoardThickness = 0.08f;
     private const float BandHeight = 0.27f;
 
-    private static readonly Lazy<Material> s_ink = new(() => Material.CreateDirectional(ArtColors.Hex(0x1F2E4D), "Plate Ink"));
-    private static readonly Lazy<Material> s_bandInk = new(() => Material.CreateDirectional(ArtColors.Hex(0xFFF8EC), "Plate Band Ink"));
+    private static readonly Lazy<Material> s_ink = new(() => Material.CreateDirectional(Palette.FromHex(0x1F2E4D), "Plate Ink"));
+    private static readonly Lazy<Material> s_bandInk = new(() => Material.CreateDirectional(Palette.FromHex(0xFFF8EC), "Plate Band Ink"));
 
     /// <summary>Builds the sign under <paramref name="anchor"/> (its foot on the ground, facing −Z).</summary>
     public static PricePlateArt Build(Transform anchor, Color postColor, Color bandColor)
@@ -36,7 +36,7 @@ public sealed record PricePlateArt(Transform Plate, Transform BurstPoint, TextMe
             parts.Blob(new Vector3(side * (BoardWidth * 0.5f - 0.18f), BoardBottom + BoardHeight + 0.15f, 0f), new Vector3(0.17f, 0.17f, 0.17f), postColor);
         }
         var centreY = BoardBottom + BoardHeight * 0.5f;
-        parts.Box(new Vector3(0f, centreY, 0f), new Vector3(BoardWidth, BoardHeight, BoardThickness), ArtColors.Hex(0xFFFDF6));
+        parts.Box(new Vector3(0f, centreY, 0f), new Vector3(BoardWidth, BoardHeight, BoardThickness), Palette.FromHex(0xFFFDF6));
         // A coloured rim, and the band across the top on both faces.
         parts.Box(new Vector3(0f, BoardBottom + 0.03f, 0f), new Vector3(BoardWidth + 0.04f, 0.06f, BoardThickness + 0.02f), bandColor);
         parts.Box(new Vector3(-BoardWidth * 0.5f, centreY, 0f), new Vector3(0.06f, BoardHeight, BoardThickness + 0.02f), bandColor);

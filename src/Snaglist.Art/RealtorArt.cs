@@ -10,15 +10,6 @@ namespace Snaglist.Art;
 /// </summary>
 public sealed class RealtorArt
 {
-    public static readonly Color SuitColor = new(0.16f, 0.5f, 0.6f);
-    public static readonly Color TrousersColor = new(0.2f, 0.22f, 0.32f);
-    public static readonly Color SkinColor = new(0.96f, 0.77f, 0.6f);
-    public static readonly Color HairColor = new(0.38f, 0.23f, 0.13f);
-    public static readonly Color ShirtColor = new(0.97f, 0.97f, 0.95f);
-    public static readonly Color TieColor = new(0.9f, 0.26f, 0.22f);
-    public static readonly Color ShoeColor = new(0.16f, 0.12f, 0.1f);
-    public static readonly Color EyeColor = new(0.1f, 0.1f, 0.13f);
-
     private readonly Materials _materials = new();
 
     /// <summary>Draws the figure's parts under <paramref name="model"/>, named as <see cref="RealtorClips"/>' paths expect.</summary>
@@ -26,6 +17,7 @@ public sealed class RealtorArt
     {
         ArgumentNullException.ThrowIfNull(model);
         var materials = _materials;
+
         // Legs and shoes stay put; everything above the hips hangs from "Body", which bends and sinks.
         foreach (var side in new[] { -1f, 1f })
         {
@@ -84,20 +76,20 @@ public sealed class RealtorArt
 
     private sealed class Materials
     {
-        public Material Suit { get; } = Material.CreateDirectional(SuitColor, "Realtor Suit");
+        public Material Suit { get; } = Material.CreateDirectional(Palette.RealtorSuit, "Realtor Suit");
 
-        public Material Trousers { get; } = Material.CreateDirectional(TrousersColor, "Realtor Trousers");
+        public Material Trousers { get; } = Material.CreateDirectional(Palette.RealtorTrousers, "Realtor Trousers");
 
-        public Material Skin { get; } = Material.CreateDirectional(SkinColor, "Realtor Skin");
+        public Material Skin { get; } = Material.CreateDirectional(Palette.RealtorSkin, "Realtor Skin");
 
-        public Material Hair { get; } = Material.CreateDirectional(HairColor, "Realtor Hair");
+        public Material Hair { get; } = Material.CreateDirectional(Palette.RealtorHair, "Realtor Hair");
 
-        public Material Shirt { get; } = Material.CreateDirectional(ShirtColor, "Realtor Shirt");
+        public Material Shirt { get; } = Material.CreateDirectional(Palette.RealtorShirt, "Realtor Shirt");
 
-        public Material Tie { get; } = Material.CreateDirectional(TieColor, "Realtor Tie");
+        public Material Tie { get; } = Material.CreateDirectional(Palette.RealtorTie, "Realtor Tie");
 
-        public Material Shoes { get; } = Material.CreateDirectional(ShoeColor, "Realtor Shoes");
+        public Material Shoes { get; } = Material.CreateDirectional(Palette.RealtorShoes, "Realtor Shoes");
 
-        public Material Eyes { get; } = Material.CreateDirectional(EyeColor, "Realtor Eyes");
+        public Material Eyes { get; } = Material.CreateDirectional(Palette.RealtorEyes, "Realtor Eyes");
     }
 }

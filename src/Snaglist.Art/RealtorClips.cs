@@ -78,35 +78,13 @@ public static class RealtorClips
         var armOpen = Pointing(new Vector3(0.75f, -0.45f, 0.45f));
         var forearmUp = Local(armForward, new Vector3(0.1f, 0.3f, 0.95f));
         var forearmOpen = Local(armOpen, new Vector3(0.6f, 0.25f, 0.75f));
-        clip.AddRotationTrack(RightArmPath)
-            .Key(0f, RightArmRest, KeyInterpolation.EaseInOut)
-            .Key(0.4f, armForward, KeyInterpolation.EaseInOut)
-            .Key(0.8f, armOpen, KeyInterpolation.EaseInOut)
-            .Key(1.2f, armForward, KeyInterpolation.EaseInOut)
-            .Key(1.6f, armOpen, KeyInterpolation.EaseInOut)
-            .Key(2.0f, RightArmRest, KeyInterpolation.EaseInOut)
-            .Key(End, RightArmRest);
-        clip.AddRotationTrack(RightForearmPath)
-            .Key(0f, ForearmRest, KeyInterpolation.EaseInOut)
-            .Key(0.4f, forearmUp, KeyInterpolation.EaseInOut)
-            .Key(0.8f, forearmOpen, KeyInterpolation.EaseInOut)
-            .Key(1.2f, forearmUp, KeyInterpolation.EaseInOut)
-            .Key(1.6f, forearmOpen, KeyInterpolation.EaseInOut)
-            .Key(2.0f, ForearmRest, KeyInterpolation.EaseInOut)
-            .Key(End, ForearmRest);
+        KeyTwice(clip.AddRotationTrack(RightArmPath), RightArmRest, armForward, armOpen, End);
+        KeyTwice(clip.AddRotationTrack(RightForearmPath), ForearmRest, forearmUp, forearmOpen, End);
 
         // The left hand comes up a little in front, as if holding papers.
         var leftHold = Pointing(new Vector3(-0.15f, -0.9f, 0.35f));
-        clip.AddRotationTrack(LeftArmPath)
-            .Key(0f, LeftArmRest, KeyInterpolation.EaseInOut)
-            .Key(0.5f, leftHold, KeyInterpolation.EaseInOut)
-            .Key(1.9f, leftHold, KeyInterpolation.EaseInOut)
-            .Key(End, LeftArmRest);
-        clip.AddRotationTrack(LeftForearmPath)
-            .Key(0f, ForearmRest, KeyInterpolation.EaseInOut)
-            .Key(0.5f, Local(leftHold, new Vector3(0.15f, 0.05f, 1f)), KeyInterpolation.EaseInOut)
-            .Key(1.9f, Local(leftHold, new Vector3(0.15f, 0.05f, 1f)), KeyInterpolation.EaseInOut)
-            .Key(End, ForearmRest);
+        KeyHold(clip.AddRotationTrack(LeftArmPath), LeftArmRest, leftHold, 0.5f, 1.9f, End);
+        KeyHold(clip.AddRotationTrack(LeftForearmPath), ForearmRest, Local(leftHold, new Vector3(0.15f, 0.05f, 1f)), 0.5f, 1.9f, End);
         clip.AddPositionTrack(BodyPath).Key(0f, BodyRest).Key(End, BodyRest);
         clip.AddEvent(End, finishedEvent);
         return clip;
@@ -123,10 +101,10 @@ public static class RealtorClips
         var rightUp = Pointing(new Vector3(0.72f, 0.66f, 0.2f));
         var leftClutch = Local(leftUp, new Vector3(0.88f, 0.42f, 0.2f));
         var rightClutch = Local(rightUp, new Vector3(-0.88f, 0.42f, 0.2f));
-        KeyHold(clip.AddRotationTrack(LeftArmPath), LeftArmRest, leftUp, End);
-        KeyHold(clip.AddRotationTrack(RightArmPath), RightArmRest, rightUp, End);
-        KeyHold(clip.AddRotationTrack(LeftForearmPath), ForearmRest, leftClutch, End);
-        KeyHold(clip.AddRotationTrack(RightForearmPath), ForearmRest, rightClutch, End);
+        KeyHold(clip.AddRotationTrack(LeftArmPath), LeftArmRest, leftUp, 0.4f, End - 0.45f, End);
+        KeyHold(clip.AddRotationTrack(RightArmPath), RightArmRest, rightUp, 0.4f, End - 0.45f, End);
+        KeyHold(clip.AddRotationTrack(LeftForearmPath), ForearmRest, leftClutch, 0.4f, End - 0.45f, End);
+        KeyHold(clip.AddRotationTrack(RightForearmPath), ForearmRest, rightClutch, 0.4f, End - 0.45f, End);
 
         clip.AddEulerTrack(BodyPath)
             .Key(0f, Vector3.Zero, KeyInterpolation.EaseInOut)
@@ -151,32 +129,29 @@ public static class RealtorClips
     }
 
     /// <summary>The rotation that turns a limb hanging straight down (along −Y) to point along <paramref name="direction"/>.</summary>
-    internal static Quaternion Pointing(Vector3 direction)
-    {
-        var to = Vector3.Normalize(direction);
-        var from = -Vector3.UnitY;
-        var dot = Vector3.Dot(from, to);
-        if (dot > 0.99999f)
-        {
-            return Quaternion.Identity;
-        }
-        if (dot < -0.99999f)
-        {
-            return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        }
-        var axis = Vector3.Normalize(Vector3.Cross(from, to));
-        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
-    }
+    internal static Quaternion Pointing(Vector3 direction) => ArtParts.Turn(-Vector3.UnitY, Vector3.Normalize(direction));
 
     /// <summary>The local rotation of a child limb that points along <paramref name="direction"/> (in the body's frame) under a parent turned by <paramref name="parent"/>.</summary>
     internal static Quaternion Local(Quaternion parent, Vector3 direction)
         => Pointing(Vector3.Transform(direction, Quaternion.Conjugate(parent)));
 
-    private static void KeyHold(AnimationTrack<Quaternion> track, Quaternion rest, Quaternion pose, float end)
+    // Out of the rest pose into a pose, held from reached until leaves, and back to rest at the end.
+    private static void KeyHold(AnimationTrack<Quaternion> track, Quaternion rest, Quaternion pose, float reached, float leaves, float end)
         => track
             .Key(0f, rest, KeyInterpolation.EaseInOut)
-            .Key(0.4f, pose, KeyInterpolation.EaseInOut)
-            .Key(end - 0.45f, pose, KeyInterpolation.EaseInOut)
+            .Key(reached, pose, KeyInterpolation.EaseInOut)
+            .Key(leaves, pose, KeyInterpolation.EaseInOut)
+            .Key(end, rest);
+
+    // The presenting gesture: from rest to the first pose and the second, twice, and back to rest by 2 s.
+    private static void KeyTwice(AnimationTrack<Quaternion> track, Quaternion rest, Quaternion first, Quaternion second, float end)
+        => track
+            .Key(0f, rest, KeyInterpolation.EaseInOut)
+            .Key(0.4f, first, KeyInterpolation.EaseInOut)
+            .Key(0.8f, second, KeyInterpolation.EaseInOut)
+            .Key(1.2f, first, KeyInterpolation.EaseInOut)
+            .Key(1.6f, second, KeyInterpolation.EaseInOut)
+            .Key(2.0f, rest, KeyInterpolation.EaseInOut)
             .Key(end, rest);
 
     private static void KeyRest(AnimationClip clip, float end)

@@ -58,7 +58,7 @@ public static class StreetArt
             var houseLook = look.Houses[i];
             var house = HouseArt.Create(root.Runtime, houseLook, transform, $"House {i}");
             house.Root.Transform.LocalPosition = new Vector3(HouseX(look, i), 0f, 0f);
-            var plate = PricePlateArt.Build(house.PricePlate, ArtColors.Hex(0xF7F3EA), PlateBand(i));
+            var plate = PricePlateArt.Build(house.PricePlate, Palette.FromHex(0xF7F3EA), PlateBand(i));
             var repair = BuildRepairEffect(house, houseLook);
             var confetti = BuildConfetti(house.Root.Transform, house.PricePlate.LocalPosition + new Vector3(0f, 2.2f, 0f));
             houses.Add(new StreetHouseArt(house, plate, repair, confetti));
@@ -70,7 +70,7 @@ public static class StreetArt
     private static Color PlateBand(int index)
     {
         ReadOnlySpan<int> bands = [0xE2483D, 0x2E7DD7, 0x1FA67A, 0xF08A24, 0x8A56D6];
-        return ArtColors.Hex(bands[index % bands.Length]);
+        return Palette.FromHex(bands[index % bands.Length]);
     }
 
     private static ArtParts BuildGround(StreetLook look, float from, float to, Random random)
@@ -79,15 +79,15 @@ public static class StreetArt
         var width = to - from + 60f;
         var middle = (from + to) * 0.5f;
         // One wide lawn under everything, a slightly darker strip of gardens behind the houses.
-        parts.Block(new Vector3(middle, -0.06f, 20f), new Vector3(width, 0.05f, 70f), ArtColors.Grass);
-        parts.Block(new Vector3(middle, -0.04f, 13f), new Vector3(width, 0.05f, 10f), ArtColors.GrassDark);
+        parts.Block(new Vector3(middle, -0.06f, 20f), new Vector3(width, 0.05f, 70f), Palette.Grass);
+        parts.Block(new Vector3(middle, -0.04f, 13f), new Vector3(width, 0.05f, 10f), Palette.GrassDark);
         // Hedges between the plots and a few flower beds.
         for (var i = 0; i <= look.Houses.Count; i++)
         {
             var x = (i - 0.5f) * look.PlotWidth;
             // A clipped box hedge from behind the fence line to the back gardens, a lighter top on a darker body.
-            parts.Block(new Vector3(x, 0f, 3.4f), new Vector3(0.8f, 0.85f, 13f), ArtColors.LeafDark);
-            parts.Block(new Vector3(x, 0.85f, 3.4f), new Vector3(0.66f, 0.14f, 12.86f), ArtColors.Leaf);
+            parts.Block(new Vector3(x, 0f, 3.4f), new Vector3(0.8f, 0.85f, 13f), Palette.LeafDark);
+            parts.Block(new Vector3(x, 0.85f, 3.4f), new Vector3(0.66f, 0.14f, 12.86f), Palette.Leaf);
         }
         for (var i = 0; i < 24; i++)
         {
@@ -105,20 +105,20 @@ public static class StreetArt
         var middle = (from + to) * 0.5f;
         var pavementFar = PavementNear - PavementWidth;
         var roadFar = pavementFar - KerbWidth - RoadWidth;
-        parts.Block(new Vector3(middle, 0f, PavementNear - PavementWidth * 0.5f), new Vector3(length, 0.1f, PavementWidth), ArtColors.Pavement);
+        parts.Block(new Vector3(middle, 0f, PavementNear - PavementWidth * 0.5f), new Vector3(length, 0.1f, PavementWidth), Palette.Pavement);
         // Paving joints every plot's fifth, so the pavement reads as slabs.
         for (var x = MathF.Floor(from / 1.6f) * 1.6f - 30f; x < to + 30f; x += 1.6f)
         {
-            parts.Box(new Vector3(x, 0.1f, PavementNear - PavementWidth * 0.5f), new Vector3(0.04f, 0.01f, PavementWidth), ArtColors.Stone);
+            parts.Box(new Vector3(x, 0.1f, PavementNear - PavementWidth * 0.5f), new Vector3(0.04f, 0.01f, PavementWidth), Palette.Stone);
         }
-        parts.Block(new Vector3(middle, 0f, pavementFar - KerbWidth * 0.5f), new Vector3(length, 0.16f, KerbWidth), ArtColors.Kerb);
-        parts.Block(new Vector3(middle, -0.04f, pavementFar - KerbWidth - RoadWidth * 0.5f), new Vector3(length, 0.06f, RoadWidth), ArtColors.Road);
+        parts.Block(new Vector3(middle, 0f, pavementFar - KerbWidth * 0.5f), new Vector3(length, 0.16f, KerbWidth), Palette.Kerb);
+        parts.Block(new Vector3(middle, -0.04f, pavementFar - KerbWidth - RoadWidth * 0.5f), new Vector3(length, 0.06f, RoadWidth), Palette.Road);
         for (var x = MathF.Floor(from / 4f) * 4f - 30f; x < to + 30f; x += 4f)
         {
-            parts.Box(new Vector3(x, 0.025f, pavementFar - KerbWidth - RoadWidth * 0.5f), new Vector3(2f, 0.01f, 0.18f), ArtColors.RoadLine);
+            parts.Box(new Vector3(x, 0.025f, pavementFar - KerbWidth - RoadWidth * 0.5f), new Vector3(2f, 0.01f, 0.18f), Palette.RoadLine);
         }
-        parts.Block(new Vector3(middle, 0f, roadFar - KerbWidth * 0.5f), new Vector3(length, 0.16f, KerbWidth), ArtColors.Kerb);
-        parts.Block(new Vector3(middle, -0.02f, roadFar - KerbWidth - FarVergeWidth * 0.5f), new Vector3(length, 0.06f, FarVergeWidth), ArtColors.Verge);
+        parts.Block(new Vector3(middle, 0f, roadFar - KerbWidth * 0.5f), new Vector3(length, 0.16f, KerbWidth), Palette.Kerb);
+        parts.Block(new Vector3(middle, -0.02f, roadFar - KerbWidth - FarVergeWidth * 0.5f), new Vector3(length, 0.06f, FarVergeWidth), Palette.Verge);
         return parts;
     }
 
@@ -130,11 +130,11 @@ public static class StreetArt
         {
             // A little off the plot line, so that no house's side view looks past a post.
             var x = (i - 0.5f) * look.PlotWidth - 1.2f;
-            parts.Post(new Vector3(x, 0f, z), 0.34f, 0.3f, ArtColors.Soot);
-            parts.Post(new Vector3(x, 0f, z), 0.16f, 3.6f, ArtColors.Hex(0x3C4A5C));
-            parts.Beam(new Vector3(x, 3.5f, z), new Vector3(x, 3.75f, z - 0.55f), 0.1f, ArtColors.Hex(0x3C4A5C));
-            parts.Box(new Vector3(x, 3.62f, z - 0.62f), new Vector3(0.42f, 0.32f, 0.42f), ArtColors.LampLight);
-            parts.Prism(new Vector3(x, 3.9f, z - 0.62f), new Vector3(0.6f, 0.26f, 0.6f), ArtColors.Hex(0x3C4A5C));
+            parts.Post(new Vector3(x, 0f, z), 0.34f, 0.3f, Palette.Soot);
+            parts.Post(new Vector3(x, 0f, z), 0.16f, 3.6f, Palette.FromHex(0x3C4A5C));
+            parts.Beam(new Vector3(x, 3.5f, z), new Vector3(x, 3.75f, z - 0.55f), 0.1f, Palette.FromHex(0x3C4A5C));
+            parts.Box(new Vector3(x, 3.62f, z - 0.62f), new Vector3(0.42f, 0.32f, 0.42f), Palette.LampLight);
+            parts.Prism(new Vector3(x, 3.9f, z - 0.62f), new Vector3(0.6f, 0.26f, 0.6f), Palette.FromHex(0x3C4A5C));
         }
         return parts;
     }
@@ -147,7 +147,7 @@ public static class StreetArt
         {
             var height = 9f + (float)random.NextDouble() * 8f;
             var width = 30f + (float)random.NextDouble() * 14f;
-            parts.Blob(new Vector3(x, -1f, 48f + (float)random.NextDouble() * 12f), new Vector3(width, height * 2f, 22f), ArtColors.Hex(hills[random.Next(hills.Length)]));
+            parts.Blob(new Vector3(x, -1f, 48f + (float)random.NextDouble() * 12f), new Vector3(width, height * 2f, 22f), Palette.FromHex(hills[random.Next(hills.Length)]));
         }
         // A line of woods in front of the hills.
         for (var x = from - 20f; x < to + 20f; x += 2.6f)
@@ -172,9 +172,9 @@ public static class StreetArt
         sparkles.StartSpeed = new ValueRange(0.6f, 2.2f);
         sparkles.StartLifetime = new ValueRange(0.7f, 1.2f);
         sparkles.StartSize = new ValueRange(0.12f, 0.3f);
-        sparkles.StartColor = ArtColors.Hex(0xFFF1A8);
+        sparkles.StartColor = Palette.FromHex(0xFFF1A8);
         sparkles.ColorOverLifetime = true;
-        sparkles.EndColor = ArtColors.Hex(0xFFFFFF).WithAlpha(0f);
+        sparkles.EndColor = Palette.FromHex(0xFFFFFF).WithAlpha(0f);
         sparkles.GravityModifier = -0.05f;
         sparkles.MaxParticles = 160;
         effect.SetActive(false);
@@ -201,7 +201,7 @@ public static class StreetArt
             confetti.StartSpeed = new ValueRange(4f, 7.5f);
             confetti.StartLifetime = new ValueRange(1.3f, 1.9f);
             confetti.StartSize = new ValueRange(0.12f, 0.2f);
-            confetti.StartColor = ArtColors.Hex(colours[i]);
+            confetti.StartColor = Palette.FromHex(colours[i]);
             confetti.GravityModifier = 0.55f;
             confetti.MaxParticles = 40;
             confetti.RandomSeed = 31 + i;

@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
+using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
 using Snaglist.Showcase;
 
@@ -169,7 +170,13 @@ internal sealed class GameLauncher
         var prefs = Path.Combine(dataFolder, PreferencesFileName);
         try
         {
-            if (File.Exists(prefs))
+            var kind = FileProbe.KindOf(prefs);
+            if (kind is not (FileKind.Regular or FileKind.Missing))
+            {
+                // Not a save the game wrote: the store reports it and leaves it alone, and so does the reset.
+                _output.WriteLine($"No saved progress to clear: {prefs} is {FileProbe.Describe(kind)}, left alone.");
+            }
+            else if (kind == FileKind.Regular)
             {
                 File.Delete(prefs);
                 _output.WriteLine($"Saved progress cleared ({prefs}).");

@@ -8,16 +8,23 @@ namespace Snaglist.Engine.Storage;
 /// The player's saved settings and progress: texts by key, kept in <c>prefs.json</c> (a JSON object from key
 /// to text) in the data folder. Changes stay in memory until <see cref="Save"/>; each save replaces the file
 /// whole, so a crash leaves the old file or the new one, never a torn one. Numbers are stored in the
-/// invariant culture. Failing to read or write the file is logged and never stops the game.
+/// invariant culture. Failing to read or write the file is logged and never stops the game: a damaged file
+/// is moved aside and play starts from the defaults; a folder, pipe or device in its place is left alone.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>The largest file read: the game's own saves are a few hundred bytes, so anything past this is damage.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    private static readonly byte[] s_byteOrderMark = [0xEF, 0xBB, 0xBF];
+
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private bool _dirty;
     private bool _writeFailing;
+    private bool _leftAlone;
 
     /// <summary>Opens the store of <paramref name="folder"/> and reads its file, if there is one.</summary>
     public PreferenceStore(string folder)
@@ -97,13 +104,14 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// Writes the values to the file when they changed since the last save: to a temporary file in the same
-    /// folder, flushed to disk, then renamed over the old file. A failure is logged and the values stay in memory.
+    /// folder, flushed to disk, then renamed over the old file. A failure is logged and the values stay in memory,
+    /// as they do when something other than a file stands at the store's path.
     /// </summary>
     public void Save()
     {
         lock (_gate)
         {
-            if (!_dirty)
+            if (!_dirty || _leftAlone)
             {
                 return;
             }
@@ -143,49 +151,158 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        string text;
+        var kind = FileProbe.KindOf(FilePath);
+        if (kind == FileKind.Missing)
+        {
+            return;
+        }
+        if (kind != FileKind.Regular)
+        {
+            // Not the game's file: opening a pipe would wait for ever and a device may never end, and saving
+            // would replace whatever the player put there. It is neither read nor written.
+            _leftAlone = true;
+            Log.Error($"The preferences path {FilePath} is {FileProbe.Describe(kind)}, not a file: it is left alone, play starts from the defaults and progress is kept for this session only.");
+            return;
+        }
+        byte[]? bytes = null;
+        string? problem;
         try
         {
-            if (!File.Exists(FilePath))
-            {
-                return;
-            }
-            text = File.ReadAllText(FilePath);
+            bytes = ReadAtMost(FilePath, MaxFileBytes);
+            problem = bytes is null
+                ? $"larger than {MaxFileBytes} bytes, far more than the game writes"
+                : Parse(bytes, _values);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot read the preferences {FilePath}: {ex.Message} Play starts from the defaults.");
-            return;
+            problem = $"cannot be read: {ex.Message.TrimEnd('.')}";
         }
-        var problem = Parse(text, _values);
         if (problem is null)
         {
             return;
         }
         _values.Clear();
+        SetAside(problem, bytes);
+    }
+
+    /// <summary>
+    /// Moves a damaged file out of the way under its name plus <c>.corrupt-</c> and a time, so the player's data
+    /// is kept and the next save starts afresh. When the file cannot be moved (it is immutable, or its folder
+    /// is read-only) one copy of it is kept instead, made once however often the game starts on it.
+    /// </summary>
+    private void SetAside(string problem, byte[]? bytes)
+    {
         var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.corrupt-{stamp}";
+        string aside;
         try
         {
-            for (var n = 1; File.Exists(aside); n++)
-            {
-                aside = $"{FilePath}.corrupt-{stamp}-{n}";
-            }
-            File.Move(FilePath, aside);
+            aside = FreeAsideName(stamp);
+            // A plain rename: a move that may not replace links the file under its new name before unlinking
+            // the old one, and leaves that link behind when the unlinking is refused (an immutable file).
+            File.Move(FilePath, aside, overwrite: true);
             Log.Error($"The preferences {FilePath} are unreadable ({problem}); moved aside to {aside}, play starts from the defaults.");
+            return;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences {FilePath} are unreadable ({problem}) and cannot be moved aside ({ex.Message}); play starts from the defaults.");
+            var reason = $"The preferences {FilePath} are unreadable ({problem}) and cannot be moved aside ({ex.Message.TrimEnd('.')})";
+            if (bytes is null)
+            {
+                Log.Error($"{reason}; play starts from the defaults.");
+                return;
+            }
+            if (FindCopy(bytes) is { } copy)
+            {
+                Log.Error($"{reason}; a copy was already kept at {copy}, play starts from the defaults.");
+                return;
+            }
+            try
+            {
+                aside = FreeAsideName(stamp);
+                File.WriteAllBytes(aside, bytes);
+                Log.Error($"{reason}; copied to {aside}, play starts from the defaults.");
+            }
+            catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"{reason} nor copied ({copyError.Message.TrimEnd('.')}); play starts from the defaults.");
+            }
         }
     }
 
-    /// <summary>Reads a JSON object of strings into <paramref name="into"/>; returns what is wrong, or null.</summary>
-    private static string? Parse(string text, Dictionary<string, string> into)
+    private string FreeAsideName(string stamp)
     {
+        var aside = $"{FilePath}.corrupt-{stamp}";
+        for (var n = 1; File.Exists(aside); n++)
+        {
+            aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        }
+        return aside;
+    }
+
+    /// <summary>A file set aside earlier that holds exactly <paramref name="bytes"/>, if there is one.</summary>
+    private string? FindCopy(byte[] bytes)
+    {
+        var folder = Path.GetDirectoryName(FilePath)!;
         try
         {
-            using var document = JsonDocument.Parse(text);
+            foreach (var candidate in Directory.EnumerateFiles(folder, FileName + ".corrupt-*"))
+            {
+                if (FileProbe.KindOf(candidate) == FileKind.Regular
+                    && new FileInfo(candidate).Length == bytes.Length
+                    && ReadAtMost(candidate, MaxFileBytes) is { } held
+                    && held.AsSpan().SequenceEqual(bytes))
+                {
+                    return candidate;
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The copies cannot be looked through: a fresh copy is made.
+        }
+        return null;
+    }
+
+    /// <summary>The whole file when it holds at most <paramref name="limit"/> bytes; null when it holds more (reading stops there).</summary>
+    private static byte[]? ReadAtMost(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        // Sized from the file's length when it has one; grown as needed up to one byte past the limit.
+        var buffer = new byte[stream.CanSeek ? Math.Min(stream.Length, limit) + 1 : Math.Min(4096, limit + 1)];
+        var length = 0;
+        while (true)
+        {
+            if (length == buffer.Length)
+            {
+                if (length > limit)
+                {
+                    return null;
+                }
+                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, limit + 1));
+            }
+            var read = stream.Read(buffer, length, buffer.Length - length);
+            if (read == 0)
+            {
+                return buffer.AsSpan(0, length).ToArray();
+            }
+            length += read;
+        }
+    }
+
+    /// <summary>
+    /// Reads a JSON object of texts (UTF-8, with or without a byte order mark) into <paramref name="into"/>;
+    /// returns what is wrong, or null. Text that is not valid Unicode (such as a lone surrogate escape) is
+    /// damage like any other.
+    /// </summary>
+    private static string? Parse(ReadOnlyMemory<byte> bytes, Dictionary<string, string> into)
+    {
+        if (bytes.Span.StartsWith(s_byteOrderMark))
+        {
+            bytes = bytes[s_byteOrderMark.Length..];
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return $"a JSON object was expected, not {document.RootElement.ValueKind}";
@@ -202,6 +319,11 @@ public sealed class PreferenceStore
         }
         catch (JsonException ex)
         {
+            return ex.Message;
+        }
+        catch (InvalidOperationException ex)
+        {
+            // A name or a text that decodes to invalid UTF-16.
             return ex.Message;
         }
     }

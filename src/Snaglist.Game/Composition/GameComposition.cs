@@ -1,6 +1,8 @@
+using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Composition;
@@ -11,15 +13,26 @@ public static class GameComposition
     public const int LoaderIndex = 0;
     public const int GameIndex = 1;
 
-    /// <summary>Starts the game on the saved values of <paramref name="dataFolder"/> and the content of <paramref name="contentFolder"/> (the shipped content when null).</summary>
-    public static SceneLoadOperation Start(Runtime runtime, string dataFolder, string? contentFolder = null)
-        => Start(runtime, new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder))));
+    /// <summary>
+    /// Starts the game on the saved values of <paramref name="dataFolder"/> and the content of
+    /// <paramref name="contentFolder"/> (the shipped content when null); analytics go to the same folder. The
+    /// game scene is built of <paramref name="sections"/>, the game's own when null.
+    /// </summary>
+    public static SceneLoadOperation Start(Runtime runtime, string dataFolder, string? contentFolder = null,
+        IReadOnlyList<IGameSceneSection>? sections = null)
+    {
+        runtime.Module<AnalyticsJournal>().Open(dataFolder);
+        var setup = new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder)));
+        return Start(runtime, setup, sections);
+    }
 
-    public static SceneLoadOperation Start(Runtime runtime, GameSetup setup)
+    /// <summary>Starts the game on <paramref name="setup"/>, its scene built of <paramref name="sections"/> (the game's own when null).</summary>
+    public static SceneLoadOperation Start(Runtime runtime, GameSetup setup, IReadOnlyList<IGameSceneSection>? sections = null)
     {
         var catalog = runtime.Module<SceneCatalog>();
-        catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime));
-        catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime, setup), SceneContext.Install, SceneContext.Initialize);
+        catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime, TuningContent.TryRead(setup.ContentFolder)?.Loading));
+        catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime, setup, sections ?? GameScene.Sections),
+            SceneContext.Install, SceneContext.Initialize);
         return catalog.LoadScene(LoaderIndex);
     }
 }

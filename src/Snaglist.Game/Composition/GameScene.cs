@@ -23,7 +23,7 @@ public static class GameScene
     public static IEnumerable<object?> Build(Runtime runtime, GameSetup setup, IReadOnlyList<IGameSceneSection> sections)
     {
         var parts = new GameSceneParts(runtime, setup, GameContent.Load(setup.ContentFolder));
-        new GameObject(runtime, "Scene Context").AddComponent<SceneContext>();
+        new GameObject(runtime, "Scene Context").AddComponent<SceneContext>().InstallExtras = container => container.Bind(parts.Content.Tuning);
         for (var i = 0; i < sections.Count; i++)
         {
             sections[i].Build(parts);

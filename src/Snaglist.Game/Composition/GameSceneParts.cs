@@ -5,6 +5,7 @@ using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Money;
 
 namespace Snaglist.Game.Composition;
 
@@ -20,10 +21,13 @@ public sealed class GameSceneParts
     private GameStatesManager? _states;
     private GameObject? _levels;
     private LevelsManager? _levelsManager;
+    private LevelsLoader? _loader;
+    private LevelCreator? _creator;
     private StepsController? _steps;
     private LocationsProgressLoader? _locations;
     private EnvironmentHolder? _environment;
     private GameScreens? _screens;
+    private MoneyHolder? _money;
 
     public GameSceneParts(Runtime runtime, GameSetup setup, GameContent content)
     {
@@ -54,12 +58,20 @@ public sealed class GameSceneParts
 
     public LevelsManager LevelsManager { get => Built(_levelsManager); set => _levelsManager = value; }
 
+    public LevelsLoader Loader { get => Built(_loader); set => _loader = value; }
+
+    /// <summary>Builds the street and the rooms under the scene's level object.</summary>
+    public LevelCreator Creator { get => Built(_creator); set => _creator = value; }
+
     public StepsController Steps { get => Built(_steps); set => _steps = value; }
 
     /// <summary>The loader that fills the HUD's locations bar.</summary>
     public LocationsProgressLoader Locations { get => Built(_locations); set => _locations = value; }
 
     public EnvironmentHolder Environment { get => Built(_environment); set => _environment = value; }
+
+    /// <summary>The player's money, with its change, burst and counter channels.</summary>
+    public MoneyHolder Money { get => Built(_money); set => _money = value; }
 
     /// <summary>The canvas with every panel.</summary>
     public GameScreens Screens { get => Built(_screens); set => _screens = value; }

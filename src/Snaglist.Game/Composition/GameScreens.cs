@@ -4,6 +4,7 @@ using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Flow;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.ProgressBars;
@@ -22,10 +23,14 @@ public sealed class GameScreens
 
     private readonly GameStatesManager _manager;
     private readonly Transform _ui;
+    private readonly UiTuning _tuning;
+    private readonly UiTexts _texts;
 
-    public GameScreens(Runtime runtime, GameStatesManager manager)
+    public GameScreens(Runtime runtime, GameStatesManager manager, GameTuning tuning)
     {
         _manager = manager;
+        _tuning = tuning.Ui;
+        _texts = tuning.Texts;
         Canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
         _ui = Canvas.Transform;
         runtime.Module<EventSystem>();
@@ -48,12 +53,12 @@ public sealed class GameScreens
     public PanelsHolder Build()
     {
         // Later siblings draw on top: the HUD and menus, then the shared bar, then the curtain and the fade.
-        Panels.Add(BuildMenu(PanelName.Menu, "Fixer-upper for sale!", MenuPanel.BuyText, PreviewCurtain));
+        Panels.Add(BuildMenu(PanelName.Menu, _texts.MenuHeadline, MenuPanel.BuyText, PreviewCurtain));
         Panels.Add(BuildMenu(PanelName.MenuOutdoor, "", MenuPanel.BuyText, _manager.OutdoorStartGame));
-        Panels.Add(BuildMenu(PanelName.MenuRoom, "Ready to inspect?", "START", _manager.StartTransitionToGame));
+        Panels.Add(BuildMenu(PanelName.MenuRoom, _texts.RoomMenuHeadline, _texts.RoomMenuButton, _manager.StartTransitionToGame));
         Panels.Add(BuildGamePanel());
-        Panels.Add(BuildVictory(PanelName.Victory, "ROOM DONE!", "CONTINUE"));
-        Panels.Add(BuildVictory(PanelName.VictoryOutdoor, "READY TO SELL", "SELL"));
+        Panels.Add(BuildVictory(PanelName.Victory, _texts.RoomDone, _texts.RoomDoneButton));
+        Panels.Add(BuildVictory(PanelName.VictoryOutdoor, _texts.ReadyToSell, _texts.SellButton));
         Panels.Add(BuildGameOver());
         Panels.Add(BuildShared());
         Curtain = BuildCurtain();
@@ -66,7 +71,7 @@ public sealed class GameScreens
     }
 
     // Until the purchase flow exists, the plain menu's button shows the curtain closing and opening again.
-    private void PreviewCurtain() => Curtain.Activate(() => Tweens.DelayedCall(0.35f, () => Curtain.Deactivate(null)));
+    private void PreviewCurtain() => Curtain.Activate(() => Tweens.DelayedCall(_tuning.CurtainPreviewHold, () => Curtain.Deactivate(null)));
 
     private T NewPanel<T>(PanelName name) where T : Panel, new()
     {
@@ -94,7 +99,7 @@ public sealed class GameScreens
         button.Clicked += onClick;
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
-        slide.Duration = 0.45f;
+        slide.Duration = _tuning.ButtonSlide;
         var menuButton = button.GameObject.AddComponent<MenuButton>();
         menuButton.button = button;
         menuButton.text = text;
@@ -117,7 +122,7 @@ public sealed class GameScreens
 
         var hint = UiKit.Node(panel.Transform, "Controls Hint", UiKit.BottomCenter, new Vector2(0f, 420f), new Vector2(760f, 130f));
         UiKit.Paint(hint, new Color(0.14f, 0.2f, 0.3f, 0.72f), radius: 65f).RaycastTarget = false;
-        UiKit.Label(hint.Transform, "Text", "Drag to look around", 58f, Color.White);
+        UiKit.Label(hint.Transform, "Text", _texts.ControlsHint, 58f, Color.White);
 
         // Below the shared bar's level and money pills: where the player is in the house, then in the room.
         LocationsBar = ProgressBarViews.BuildLocationsBar(panel.Transform, new Vector2(0f, -236f));
@@ -143,7 +148,7 @@ public sealed class GameScreens
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.Target = RectTransform.Of(button.GameObject);
         slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
-        slide.Duration = 0.45f;
+        slide.Duration = _tuning.ButtonSlide;
         panel.showButtonTween = slide;
         return panel;
     }
@@ -153,9 +158,9 @@ public sealed class GameScreens
         var panel = NewPanel<Panel>(PanelName.GameOver);
         var dim = UiKit.Fill(panel.Transform, "Dim");
         UiKit.Paint(dim, new Color(0.1f, 0.14f, 0.22f, 0.55f), ImageShape.Rectangle);
-        UiKit.Label(panel.Transform, "Text", "Out of luck…", 110f, Color.White);
+        UiKit.Label(panel.Transform, "Text", _texts.GameOver, 110f, Color.White);
         var button = UiKit.Button(panel.Transform, "Retry", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
-            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), "TRY AGAIN", out _);
+            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), _texts.GameOverButton, out _);
         button.Clicked += _manager.ToMenu;
         return panel;
     }
@@ -210,7 +215,7 @@ public sealed class GameScreens
     private TransitionPanel BuildCurtain()
     {
         var panel = NewPanel<TransitionPanel>(PanelName.Transition);
-        panel.duration = 0.55f;
+        panel.duration = _tuning.Curtain;
         panel.ease = Ease.InOutCubic;
         panel.topPart = CurtainBar(panel.Transform, "Top", top: true);
         panel.botPart = CurtainBar(panel.Transform, "Bottom", top: false);
@@ -226,7 +231,7 @@ public sealed class GameScreens
         UiKit.Paint(bar, Palette.Curtain, ImageShape.Rectangle);
         var stripe = UiKit.Node(bar.Transform, "Stripe");
         RectTransform.Of(stripe).Set(new Vector2(0f, 1f - edge), new Vector2(1f, 1f - edge), new Vector2(0.5f, 1f - edge), Vector2.Zero, new Vector2(0f, 22f));
-        UiKit.Paint(stripe, Palette.CurtainStripe, ImageShape.Rectangle);
+        UiKit.Paint(stripe, Palette.Sun, ImageShape.Rectangle);
         return rect;
     }
 
@@ -236,11 +241,11 @@ public sealed class GameScreens
         var image = UiKit.Paint(gameObject, new Color(1f, 1f, 1f, 0f), ImageShape.Rectangle);
         image.RaycastTarget = false;
 
-        var clip = new AnimationClip("Fade", 0.6f);
+        var clip = new AnimationClip("Fade", _tuning.Fade);
         clip.AddTrack<Color>("", nameof(Image), nameof(Image.Color))
             .Key(0f, new Color(1f, 1f, 1f, 0f))
-            .Key(0.3f, Color.White, KeyInterpolation.EaseInOut)
-            .Key(0.6f, new Color(1f, 1f, 1f, 0f));
+            .Key(_tuning.Fade / 2f, Color.White, KeyInterpolation.EaseInOut)
+            .Key(_tuning.Fade, new Color(1f, 1f, 1f, 0f));
         var controller = new AnimatorController("Fade");
         controller.AddState("Fade", clip);
         var animator = gameObject.AddComponent<Animator>();

@@ -19,7 +19,8 @@ public sealed class LevelsSection : IGameSceneSection
         levelsManager.settings = parts.Content.Catalogue;
         var levelInstaller = parts.Game.AddComponent<LevelInstaller>();
         levelInstaller.levelsManager = levelsManager;
-        levelInstaller.levelsLoader = levels.AddComponent<LevelsLoader>();
+        var loader = levels.AddComponent<LevelsLoader>();
+        levelInstaller.levelsLoader = loader;
         var levelCreator = levels.AddComponent<LevelCreator>();
         // The street and the rooms are built under their own object, so the scene's root stays tidy.
         levelCreator.container = new GameObject(runtime, "Level").Transform;
@@ -37,6 +38,8 @@ public sealed class LevelsSection : IGameSceneSection
 
         parts.Levels = levels;
         parts.LevelsManager = levelsManager;
+        parts.Loader = loader;
+        parts.Creator = levelCreator;
         parts.Steps = stepsController;
         parts.Locations = locations;
         parts.Environment = environment;

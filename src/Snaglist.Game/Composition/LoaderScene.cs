@@ -3,6 +3,7 @@ using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Flow;
 
 namespace Snaglist.Game.Composition;
@@ -15,7 +16,8 @@ public static class LoaderScene
     /// <summary>The collection of every shader the game draws with.</summary>
     public static readonly ShaderVariantCollection GameShaders = new("Game", ShaderWarmup.SceneShader, ShaderWarmup.UIShader);
 
-    public static IEnumerable<object?> Build(Runtime runtime)
+    /// <param name="tuning">The loader's tuning; null when the tuning cannot be read, and then the bar does not hold back (the game scene reports the content's problems).</param>
+    public static IEnumerable<object?> Build(Runtime runtime, LoadingTuning? tuning)
     {
         var camera = new GameObject(runtime, "Loader Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.BackgroundColor = Palette.Sky;
@@ -48,7 +50,7 @@ public static class LoaderScene
         RectTransform.Of(loading.GameObject).Set(UiKit.Center, UiKit.Center, UiKit.Center, new Vector2(0f, -240f), new Vector2(800f, 60f));
 
         var loader = root.AddComponent<GameLoader>();
-        loader.minLoadingTime = 1.5f;
+        loader.minLoadingTime = tuning?.MinLoadingTime ?? 0f;
         loader.waitOperations = [wait];
         loader.fill = fill;
         yield return 1f;

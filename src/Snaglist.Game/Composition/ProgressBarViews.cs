@@ -84,7 +84,7 @@ internal static class ProgressBarViews
         layout.ChildAlignment = TextAlignment.MiddleCenter;
 
         // Inside the row, left out of its layout, so that the pill and the line follow the row's width.
-        Backdrop(marks.Transform, "Back", Palette.Glass, Vector2.Zero, new Vector2(MarkSpacing, 20f), (StepsBarHeight + 20f) / 2f);
+        Backdrop(marks.Transform, "Back", Palette.Smoke, Vector2.Zero, new Vector2(MarkSpacing, 20f), (StepsBarHeight + 20f) / 2f);
         var line = UiKit.Node(marks.Transform, "Line", UiKit.Center, Vector2.Zero, new Vector2(0f, 10f));
         UiKit.Paint(line, new Color(1f, 1f, 1f, 0.45f), radius: 5f).RaycastTarget = false;
         line.AddComponent<LayoutElement>().IgnoreLayout = true;

@@ -1,4 +1,5 @@
 using Snaglist.Engine.Core;
+using Snaglist.Game.Flow;
 using Snaglist.Game.Pool;
 using Snaglist.Game.Services;
 
@@ -6,19 +7,18 @@ namespace Snaglist.Game.Composition;
 
 /// <summary>
 /// The scene's services: the haptics manager with its two channels (gameplay asks for vibrations on the request
-/// channel, the settings view flips the switch and hears it on the state channel) and the object pool.
+/// channel, the settings view flips the switch and hears it on the state channel), the object pool and the
+/// analytics with their installer.
 /// </summary>
 public sealed class ServicesSection : IGameSceneSection
 {
-    /// <summary>Seconds that must pass between two played vibrations, so a burst of requests is felt as one.</summary>
-    public const float HapticMinDelay = 0.1f;
-
     public void Build(GameSceneParts parts)
     {
         var haptics = new GameObject(parts.Runtime, "Services").AddComponent<HapticsManager>();
-        haptics.minDelay = HapticMinDelay;
+        haptics.minDelay = parts.Content.Tuning.Haptics.MinDelay;
         haptics.eventChannel = new HapticFeedbackEventChannel { Name = "Haptic Feedback Requests" };
         haptics.hapticStateEventChannel = new HapticStateEventChannel { Name = "Haptic State" };
         new GameObject(parts.Runtime, "Pool").AddComponent<PoolManager>();
+        parts.Game.AddComponent<ServicesInstaller>().analyticsManager = AnalyticsServices.Build(parts.Runtime);
     }
 }

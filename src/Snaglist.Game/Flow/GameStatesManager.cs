@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Flow;
 
@@ -29,12 +30,12 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
     private readonly List<GameState> _stateStack = new();
     private readonly Dictionary<GameStateName, GameState> _statesDictionary = new();
 
-    // One per engine thread, as the runtime itself is, so that games run side by side (tests) keep their own.
-    [ThreadStatic]
-    private static GameStatesManager? s_instance;
+    // The shortest the stack has been since a pop began watching it, so the pop can tell whether the entry it
+    // is popping was already taken off by a switch made while it ran.
+    private int _shortestStack = int.MaxValue;
 
-    /// <summary>The game scene's manager, set when it initialises.</summary>
-    public static GameStatesManager? Instance => s_instance;
+    /// <summary>The running game's manager, set when it initialises; each runtime keeps its own.</summary>
+    public static GameStatesManager? Instance => GameService<GameStatesManager>.Of(Runtime.CurrentOrNull);
 
     /// <summary>The active state, or null while the stack is empty.</summary>
     public GameState? TopState => _stateStack.Count > 0 ? _stateStack[^1] : null;
@@ -45,7 +46,7 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
     /// <summary>Registers every state of this scene object under its name; a name taken twice stops start-up.</summary>
     public void Initialize()
     {
-        s_instance = this;
+        GameService<GameStatesManager>.Set(Runtime, this);
         foreach (var state in GameObject.GetComponents<GameState>())
         {
             state.Initialize(this);
@@ -83,14 +84,17 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
         if (from is not null)
         {
             from.Exit(state);
-            _stateStack.RemoveAt(_stateStack.Count - 1);
+            RemoveAt(_stateStack.Count - 1);
         }
         _stateStack.Add(state);
         state.Enter(from);
         currentState = state.Name.ToString();
     }
 
-    /// <summary>Removes the top state and re-enters the one beneath; refuses with fewer than two states.</summary>
+    /// <summary>
+    /// Removes the top entry and re-enters the state beneath; refuses with fewer than two states. A state entered
+    /// meanwhile stays: one pushed stays on top, and an entry a switch already replaced is not removed again.
+    /// </summary>
     public void PopState()
     {
         if (_stateStack.Count <= 1)
@@ -98,11 +102,19 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
             Log.Error(PopSingleMessage);
             return;
         }
-        var top = _stateStack[^1];
-        var below = _stateStack[^2];
+        var index = _stateStack.Count - 1;
+        var top = _stateStack[index];
+        var below = _stateStack[index - 1];
+        var outerShortest = _shortestStack;
+        _shortestStack = _stateStack.Count;
         top.Exit(below);
         below.Enter(top);
-        _stateStack.Remove(top);
+        var stillThere = _shortestStack > index;
+        _shortestStack = Math.Min(outerShortest, _shortestStack);
+        if (stillThere)
+        {
+            RemoveAt(index);
+        }
     }
 
     public void ToOutdoorMenu() => SwitchState(GameStateName.MenuOutdoorState);
@@ -133,13 +145,7 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
 
     protected override void OnDisable() => Runtime.Status.Unregister(this);
 
-    protected override void OnDestroy()
-    {
-        if (s_instance == this)
-        {
-            s_instance = null;
-        }
-    }
+    protected override void OnDestroy() => GameService<GameStatesManager>.Clear(Runtime, this);
 
     protected override void Start() => PushState(initialState);
 
@@ -148,6 +154,12 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
     protected override void FixedUpdate() => TopState?.FixedTick();
 
     protected override void LateUpdate() => TopState?.LateTick();
+
+    private void RemoveAt(int index)
+    {
+        _stateStack.RemoveAt(index);
+        _shortestStack = Math.Min(_shortestStack, _stateStack.Count);
+    }
 
     private bool TryFind(GameStateName name, out GameState state)
     {

@@ -3,7 +3,6 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Routines;
-using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Gameplay;
 
@@ -37,16 +36,14 @@ public sealed class Defect : Component, IActivatable
     /// <summary>The defect has been activated; never cleared.</summary>
     public bool IsUsed { get; private set; }
 
-    // One list of listeners per engine thread, as the runtime itself is, so that games run side by side
-    // (tests) do not hear each other's defects.
-    [ThreadStatic]
-    private static Action<Defect>? s_used;
-
-    /// <summary>Raised once per defect, with it, when it is activated; the first feedback has started and <see cref="IsUsed"/> is still false.</summary>
+    /// <summary>
+    /// Raised once per defect, with it, when it is activated; the first feedback has started and <see cref="IsUsed"/>
+    /// is still false. Listens on the current runtime's <see cref="DefectUsedEventChannel"/>.
+    /// </summary>
     public static event Action<Defect>? Used
     {
-        add => s_used += value;
-        remove => s_used -= value;
+        add => Runtime.Current.Module<DefectUsedEventChannel>().Used += value;
+        remove => Runtime.Current.Module<DefectUsedEventChannel>().Used -= value;
     }
 
     public int Cost => DefectCost;
@@ -70,7 +67,7 @@ public sealed class Defect : Component, IActivatable
             // Without a live object there is nothing to play; the defect still counts as found.
             HideHighlight();
         }
-        EventChannel.Invoke(s_used, this, "Defect.Used");
+        Runtime.Module<DefectUsedEventChannel>().RaiseUsed(this);
         IsUsed = true;
     }
 

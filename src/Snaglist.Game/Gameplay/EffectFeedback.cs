@@ -28,7 +28,7 @@ public sealed class EffectFeedback : Component
 
     /// <summary>Under <paramref name="container"/>, at the pool's pose for a hand-out without one.</summary>
     public PoolEffect? Execute(Transform? container)
-        => CanSpawn() ? PoolManager.Instance.PopOrCreate(effect!, container) : null;
+        => CanSpawn() ? PoolManager.Of(Runtime).PopOrCreate(effect!, container) : null;
 
     public PoolEffect? Execute(Vector3 position) => Execute(holder, position, originalRotation);
 
@@ -43,7 +43,7 @@ public sealed class EffectFeedback : Component
             return null;
         }
         var rotation = useOriginalRotation ? TemplateRotation() : Quaternion.Identity;
-        return PoolManager.Instance.PopOrCreate(effect!, position, rotation, container);
+        return PoolManager.Of(Runtime).PopOrCreate(effect!, position, rotation, container);
     }
 
     private bool CanSpawn()

@@ -36,6 +36,13 @@ public sealed class DataSaver
     public int GetIntProperty(string key, int defaultValue)
         => TryParseInt(_store.GetString(key, ""), out var value) ? value : defaultValue;
 
+    /// <summary>The text under <paramref name="key"/> as stored; empty when there is none.</summary>
+    public string GetText(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _store.GetString(key, "");
+    }
+
     /// <summary>The hex-encoded integer under <paramref name="key"/>; the default when it is missing or does not decode.</summary>
     public int GetIntPropertyEncrypted(string key, int defaultValue)
         => TryGetIntPropertyEncrypted(key, out var value) ? value : defaultValue;
@@ -142,8 +149,8 @@ public sealed class DataSaver
         _store.Save();
     }
 
-    // A sign and digits only: no spaces, no thousands separators, nothing after the digits.
-    private static bool TryParseInt(string text, out int value)
+    /// <summary>Reads a saved integer's text: a sign and digits only, no spaces, no thousands separators, nothing after the digits.</summary>
+    public static bool TryParseInt(string text, out int value)
         => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
     private static int HexValue(char c) => c switch

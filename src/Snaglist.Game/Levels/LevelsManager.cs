@@ -67,10 +67,10 @@ public sealed class LevelsManager : Component, IInitializable
     /// <summary>Restores the saved progress and finds the current house and room from the level counter.</summary>
     public void Initialize()
     {
-        Level = _dataSaver.GetIntProperty(SaveKeys.LevelKey, SaveKeys.LevelDefault);
-        HouseStatus = ReadHouseStatus();
-        TotalGamesPlayed = _dataSaver.GetIntProperty(SaveKeys.TotalGamesCountKey, SaveKeys.TotalGamesCountDefault);
-        LevelsLoop = _dataSaver.GetIntProperty(SaveKeys.LevelsLoopKey, SaveKeys.LevelsLoopDefault);
+        Level = ReadCounter(SaveKeys.LevelKey, "level", SaveKeys.LevelDefault, 1, int.MaxValue);
+        HouseStatus = (HouseStatus)ReadCounter(SaveKeys.HouseStatusKey, "house status", SaveKeys.HouseStatusDefault, (int)HouseStatus.PendingPurchase, (int)HouseStatus.PendingSale);
+        TotalGamesPlayed = ReadCounter(SaveKeys.TotalGamesCountKey, "games count", SaveKeys.TotalGamesCountDefault, 0, int.MaxValue);
+        LevelsLoop = ReadCounter(SaveKeys.LevelsLoopKey, "loop count", SaveKeys.LevelsLoopDefault, 0, int.MaxValue);
 
         TotalLevels = 0;
         if (settings is not null)
@@ -94,7 +94,11 @@ public sealed class LevelsManager : Component, IInitializable
     /// <summary>The current room is done: counts it, moves on one room (to the next house after the last room), saves.</summary>
     public void NextLevel()
     {
-        Level++;
+        // The counters stop at the largest number rather than wrap round to negative ones.
+        if (Level < int.MaxValue)
+        {
+            Level++;
+        }
         _dataSaver.SaveProperty(SaveKeys.LevelKey, Level);
 
         if (TotalLevels == 0)
@@ -110,7 +114,7 @@ public sealed class LevelsManager : Component, IInitializable
             {
                 if (StepToNextSet())
                 {
-                    LevelsLoop++;
+                    LevelsLoop = LevelsLoop < int.MaxValue ? LevelsLoop + 1 : LevelsLoop;
                     _dataSaver.SaveProperty(SaveKeys.LevelsLoopKey, LevelsLoop);
                 }
             }
@@ -125,17 +129,32 @@ public sealed class LevelsManager : Component, IInitializable
         _dataSaver.SaveProperty(SaveKeys.HouseStatusKey, (int)status);
     }
 
-    // A status outside the three known ones (a damaged or hand-edited save) would leave the game with no first
-    // screen to show; it reads as unreadable, like any other bad saved value.
-    private HouseStatus ReadHouseStatus()
+    // A saved value is read only when it is a whole number within what it means: a level below 1, a
+    // negative count or a house status the game does not know (a damaged or hand-edited save) would put play
+    // nowhere in the catalogue. Such a value reads as its default, with a warning; a missing one silently.
+    private int ReadCounter(string key, string meaning, int defaultValue, int minimum, int maximum)
     {
-        var saved = _dataSaver.GetIntProperty(SaveKeys.HouseStatusKey, SaveKeys.HouseStatusDefault);
-        if (Enum.IsDefined(typeof(HouseStatus), saved))
+        var text = _dataSaver.GetText(key);
+        if (text.Length == 0)
         {
-            return (HouseStatus)saved;
+            return defaultValue;
         }
-        Log.Warning($"The saved house status {saved} is not one the game knows; the house is offered afresh.");
-        return (HouseStatus)SaveKeys.HouseStatusDefault;
+        string problem;
+        if (!DataSaver.TryParseInt(text, out var value))
+        {
+            problem = "not a whole number";
+        }
+        else if (value < minimum || value > maximum)
+        {
+            problem = maximum == int.MaxValue ? $"below {minimum}" : $"not one of {minimum} to {maximum}";
+        }
+        else
+        {
+            return value;
+        }
+        var shown = text.Length <= 24 ? text : text[..24] + "…";
+        Log.Warning($"The saved {meaning} {shown} is {problem}; it reads as {defaultValue}.");
+        return defaultValue;
     }
 
     // Walks the catalogue from the first house, a house's room count at a time, until the counter falls

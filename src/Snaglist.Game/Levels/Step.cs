@@ -45,8 +45,6 @@ public sealed class Step : Component
     public bool LongTransition;
 
     // Run-time state
-    private bool _listening;
-
     /// <summary>How many of the step's defects have been found.</summary>
     public int UsedCount { get; private set; }
 
@@ -56,18 +54,13 @@ public sealed class Step : Component
     /// <summary>Raised when the last of the step's defects has been found.</summary>
     public event Action? Completed;
 
-    /// <summary>Prepares the step when its room is loaded: counts from 0, hides the realtor, listens for used defects.</summary>
+    /// <summary>Prepares the step when its room is loaded: counts from 0 and hides the realtor.</summary>
     public void Initialize()
     {
         UsedCount = 0;
         if (Realtor.Exists())
         {
             Realtor.GameObject.SetActive(false);
-        }
-        if (!_listening)
-        {
-            Defect.Used += IncreaseUsed;
-            _listening = true;
         }
     }
 
@@ -128,14 +121,10 @@ public sealed class Step : Component
         LookNextStepCamera.GameObject.SetActive(true);
     }
 
-    protected override void OnDisable()
-    {
-        if (_listening)
-        {
-            Defect.Used -= IncreaseUsed;
-            _listening = false;
-        }
-    }
+    // The step hears its game's defects whenever it is enabled, and stops when it is disabled.
+    protected override void OnEnable() => Runtime.Module<DefectUsedEventChannel>().Used += IncreaseUsed;
+
+    protected override void OnDisable() => Runtime.Module<DefectUsedEventChannel>().Used -= IncreaseUsed;
 
     private static void Hide(ViewCamera? camera)
     {

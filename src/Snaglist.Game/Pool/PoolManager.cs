@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Pool;
 
@@ -10,19 +11,20 @@ namespace Snaglist.Game.Pool;
 /// </summary>
 public sealed class PoolManager : Component
 {
-    // One pool per engine thread, like the runtime itself, so that separate runtimes never share one.
-    [ThreadStatic]
-    private static PoolManager? t_instance;
-
     private readonly Dictionary<string, Queue<PoolObject>> _objects = new(StringComparer.Ordinal);
 
-    /// <summary>The scene's pool: the one created last. Throws when the scene has none.</summary>
-    public static PoolManager Instance => t_instance.Exists()
-        ? t_instance
-        : throw new InvalidOperationException("There is no PoolManager in the scene to hand objects to.");
+    /// <summary>The running game's pool: the one created last in the current runtime. Throws when there is none.</summary>
+    public static PoolManager Instance => Of(Runtime.Current);
 
-    /// <summary>The scene's pool, or null when there is none.</summary>
-    public static PoolManager? InstanceOrNull => t_instance.Exists() ? t_instance : null;
+    /// <summary>The running game's pool, or null when there is none.</summary>
+    public static PoolManager? InstanceOrNull => OrNull(Runtime.CurrentOrNull);
+
+    /// <summary>The pool of <paramref name="runtime"/>'s game: the one created last there. Throws when there is none.</summary>
+    public static PoolManager Of(Runtime runtime) => OrNull(runtime)
+        ?? throw new InvalidOperationException("There is no PoolManager in the scene to hand objects to.");
+
+    private static PoolManager? OrNull(Runtime? runtime)
+        => GameService<PoolManager>.Of(runtime) is { } pool && pool.Exists() ? pool : null;
 
     /// <summary>Designer-set: where pushed objects are parked; the manager's own transform when none is set.</summary>
     public Transform? freeContainer;
@@ -44,17 +46,11 @@ public sealed class PoolManager : Component
 
     protected override void Awake()
     {
-        t_instance = this;
+        GameService<PoolManager>.Set(Runtime, this);
         Preload();
     }
 
-    protected override void OnDestroy()
-    {
-        if (t_instance == this)
-        {
-            t_instance = null;
-        }
-    }
+    protected override void OnDestroy() => GameService<PoolManager>.Clear(Runtime, this);
 
     /// <summary>Makes and parks one copy of each preload template at the preload container.</summary>
     public void Preload()

@@ -45,7 +45,7 @@ public abstract class PoolObject : Component
     public virtual void OnPush() => GameObject.SetActive(false);
 
     /// <summary>Hands the object back to the pool under its name.</summary>
-    public virtual void Push() => PoolManager.Instance.Push(Group, this);
+    public virtual void Push() => PoolManager.Of(Runtime).Push(Group, this);
 
     /// <summary>Puts a changed look back to the start; nothing in the base. The pool never calls it.</summary>
     public virtual void Reset()

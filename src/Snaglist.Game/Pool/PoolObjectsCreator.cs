@@ -10,10 +10,10 @@ public sealed class PoolObjectsCreator : Component, IObjectCreator
     public Transform? freeContainer;
 
     public T Create<T>(Prefab<T> template, Transform? container) where T : PoolObject
-        => PoolManager.Instance.PopOrCreate(template, container);
+        => PoolManager.Of(Runtime).PopOrCreate(template, container);
 
     public T Create<T>(Prefab<T> template, Vector3 position, Quaternion rotation, Transform? container) where T : PoolObject
-        => PoolManager.Instance.PopOrCreate(template, position, rotation, container);
+        => PoolManager.Of(Runtime).PopOrCreate(template, position, rotation, container);
 
     public void Delete<T>(T? item) where T : PoolObject
     {

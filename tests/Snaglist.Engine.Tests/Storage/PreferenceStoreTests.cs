@@ -56,6 +56,9 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("[\"coins\", \"5\"]")]
     [InlineData("{\"coins\": 5}")]
     [InlineData("")]
+    [InlineData("{\"coins\": \"\\uD800\"}")] // a lone surrogate: JSON that is not text
+    [InlineData("{\"\\uDC00\": \"5\"}")]
+    [InlineData("{\"coins\": \"5\", \"shop\": {\"sale\": \"1\"}}")]
     public void UnreadableFile_IsMovedAsideWithOneErrorAndPlayStartsFromDefaults(string content)
     {
         var path = _folder.File(PreferenceStore.FileName);
@@ -71,6 +74,108 @@ public sealed class PreferenceStoreTests : IDisposable
         var errors = _runtime.Log.Entries.Where(e => e.Level == LogLevel.Error).ToList();
         Assert.Single(errors);
         Assert.Contains(aside, errors[0].Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void FileOfBytesThatAreNotUtf8_IsMovedAside()
+    {
+        var path = _folder.File(PreferenceStore.FileName);
+        File.WriteAllBytes(path, [.. "{\"coins\": \""u8, 0xC3, 0x28, .. "\"}"u8]);
+
+        var store = new PreferenceStore(_folder.Path);
+
+        Assert.False(store.HasKey("coins"));
+        Assert.False(File.Exists(path));
+        Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void FileStartingWithAByteOrderMark_IsRead()
+    {
+        File.WriteAllBytes(_folder.File(PreferenceStore.FileName), [0xEF, 0xBB, 0xBF, .. "{\"coins\": \"5\"}"u8]);
+
+        Assert.Equal(5, new PreferenceStore(_folder.Path).GetInt("coins", 0));
+    }
+
+    [Fact]
+    public void FileLargerThanAnyTheGameWrites_IsDamage_EvenWhenItParses()
+    {
+        var path = _folder.File(PreferenceStore.FileName);
+        File.WriteAllText(path, "{\"coins\": \"5\"" + new string(' ', PreferenceStore.MaxFileBytes) + "}");
+
+        var store = new PreferenceStore(_folder.Path);
+
+        Assert.False(store.HasKey("coins"));
+        Assert.False(File.Exists(path));
+        Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("larger than", StringComparison.Ordinal));
+    }
+
+    [SkippableTheory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public void PathThatIsNotAFile_IsReportedAndLeftAlone_EvenBySaving(string kind)
+    {
+        var path = _folder.File(PreferenceStore.FileName);
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "pipe":
+                Skip.IfNot(OperatingSystem.IsLinux(), "named pipes are told apart on Linux");
+                Assert.Equal(0, Native.MakeFifo(path, 0x1A4));
+                break;
+            default:
+                Skip.IfNot(OperatingSystem.IsLinux(), "devices are told apart on Linux");
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+
+        var store = new PreferenceStore(_folder.Path);
+        store.SetString("coins", "9");
+        store.Save();
+
+        Assert.Equal("9", store.GetString("coins", ""));
+        var error = Assert.Single(_runtime.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Contains(kind, error.Message, StringComparison.Ordinal);
+        Assert.Contains("left alone", error.Message, StringComparison.Ordinal);
+        Assert.Equal(kind == "folder", Directory.Exists(path));
+        Assert.Equal(kind == "device", File.ResolveLinkTarget(path, returnFinalTarget: false) is not null);
+        Assert.Single(Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DamagedFileThatCannotBeMoved_IsCopiedAsideOnceHoweverOftenTheGameStarts(bool folderImmutableToo)
+    {
+        var path = _folder.File(PreferenceStore.FileName);
+        File.WriteAllText(path, "{\"coins\": ");
+        Skip.IfNot(Native.SetImmutable(path, true), "needs chattr and the right to use it");
+        try
+        {
+            if (folderImmutableToo)
+            {
+                Native.SetImmutable(_folder.Path, true);
+            }
+
+            for (var start = 0; start < 3; start++)
+            {
+                Assert.Equal(3, new PreferenceStore(_folder.Path).GetInt("coins", 3));
+            }
+
+            Assert.Equal("{\"coins\": ", File.ReadAllText(path));
+            var copies = Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*");
+            Assert.Equal(folderImmutableToo ? 0 : 1, copies.Length);
+            Assert.All(copies, copy => Assert.Equal("{\"coins\": ", File.ReadAllText(copy)));
+            Assert.Equal(3, _runtime.Log.Entries.Count(e => e.Level == LogLevel.Error));
+        }
+        finally
+        {
+            Native.SetImmutable(_folder.Path, false);
+            Native.SetImmutable(path, false);
+        }
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Snaglist.Game.Tests.App;
 
-/// <summary>Runs of the whole executable share the console, the process's Raylib window and Ctrl+C handling, so they take turns.</summary>
+/// <summary>Tests that open the process's one Raylib window take turns.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class AppCollection
 {

@@ -41,10 +41,10 @@ public sealed class BootTests : IDisposable
         _host.RunFrames(2);
 
         var manager = _runtime.ActiveScene.FindObjectOfType<GameStatesManager>()!;
-        Assert.Equal(GameStateName.Menu, manager.TopState?.Name);
+        Assert.Equal(GameStateName.MenuOutdoorState, manager.TopState?.Name);
         var status = _runtime.Status.Collect();
-        Assert.Equal("Menu", status["topState"]);
-        Assert.Equal(["Menu", "Shared"], Assert.IsType<List<string>>(status["visiblePanels"]));
+        Assert.Equal("MenuOutdoorState", status["topState"]);
+        Assert.Equal(["MenuOutdoor", "Shared"], Assert.IsType<List<string>>(status["visiblePanels"]));
         Assert.Equal(1, status["level"]);
         Assert.Equal("PendingPurchase", status["houseStatus"]);
         Assert.Equal(0, status["houseIndex"]);
@@ -73,7 +73,7 @@ public sealed class BootTests : IDisposable
         Assert.Equal(1, new DataSaver(new PreferenceStore(_data)).GetIntProperty(SaveKeys.HapticAvailable, 0));
 
         var player = (RecordingHapticsPlayer)_runtime.Module<HapticsSystem>().Player;
-        _host.RunSeconds(ServicesSection.HapticMinDelay);
+        _host.RunSeconds(haptics.minDelay);
         haptics.eventChannel!.RaiseEvent(new HapticFeedbackType(HapticPattern.Success));
         Assert.Equal(HapticPattern.Success, Assert.Single(player.Played).Pattern);
     }

@@ -122,6 +122,49 @@ public sealed class GameStatesManagerTests : IDisposable
         Assert.True(_game.Runtime.Log.Contains(LogLevel.Error, "Can't pop states, only one in stack."));
     }
 
+    public enum OnReentry { Nothing, PushGameOver, SwitchToGameOver, SwitchToVictory }
+
+    // Menu sits beneath the popped Victory; what Menu does when the pop re-enters it decides what is left.
+    [Theory]
+    [InlineData(new[] { GameStateName.Victory, GameStateName.Menu, GameStateName.Victory }, OnReentry.Nothing,
+        new[] { GameStateName.Victory, GameStateName.Menu })]
+    [InlineData(new[] { GameStateName.Menu, GameStateName.Victory }, OnReentry.PushGameOver,
+        new[] { GameStateName.Menu, GameStateName.GameOver })]
+    [InlineData(new[] { GameStateName.Victory, GameStateName.Menu, GameStateName.Victory }, OnReentry.SwitchToGameOver,
+        new[] { GameStateName.Victory, GameStateName.Menu, GameStateName.GameOver })]
+    [InlineData(new[] { GameStateName.Victory, GameStateName.Menu, GameStateName.Victory }, OnReentry.SwitchToVictory,
+        new[] { GameStateName.Victory, GameStateName.Menu, GameStateName.Victory })]
+    public void PopState_RemovesTheTopEntry_AndKeepsAStateEnteredDuringThePop(GameStateName[] pushed, OnReentry onReentry, GameStateName[] left)
+    {
+        var popping = false;
+        _game.AddState(GameStateName.Menu, state =>
+        {
+            if (!popping)
+            {
+                return;
+            }
+            popping = false;
+            switch (onReentry)
+            {
+                case OnReentry.PushGameOver: state.Manager.PushState(GameStateName.GameOver); break;
+                case OnReentry.SwitchToGameOver: state.Manager.SwitchState(GameStateName.GameOver); break;
+                case OnReentry.SwitchToVictory: state.Manager.SwitchState(GameStateName.Victory); break;
+            }
+        });
+        _game.AddState(GameStateName.Victory);
+        _game.AddState(GameStateName.GameOver);
+        _game.Initialize();
+        foreach (var name in pushed)
+        {
+            _game.Manager.PushState(name);
+        }
+
+        popping = true;
+        _game.Manager.PopState();
+
+        Assert.Equal(left, _game.Manager.Stack.Select(state => state.Name));
+    }
+
     [Fact]
     public void TopState_OfAnEmptyStack_IsNone_AndTicksAreNotDelivered()
     {

@@ -33,8 +33,7 @@ public sealed class LevelsManagerTests : IDisposable
     [InlineData(20, 1, 5)] // a multiple of the catalogue: the last room, where play had reached
     [InlineData(25, 1, 0)]
     [InlineData(1001, 0, 0)]
-    [InlineData(0, 0, 0)]
-    [InlineData(-3, 0, 0)]
+    [InlineData(int.MaxValue, 1, 2)]
     public void Initialize_FindsTheHouseAndRoomOfTheSavedLevel(int level, int house, int room)
     {
         var manager = _fixture.StartAtLevel(level);
@@ -154,6 +153,54 @@ public sealed class LevelsManagerTests : IDisposable
         _fixture.Start();
 
         Assert.Contains(_fixture.Runtime.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("house status 7", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(SaveKeys.LevelKey, "0", 1)]
+    [InlineData(SaveKeys.LevelKey, "-3", 1)]
+    [InlineData(SaveKeys.LevelKey, "-2147483648", 1)] // its room index overflowed past the end of the house
+    [InlineData(SaveKeys.LevelKey, "2147483648", 1)]
+    [InlineData(SaveKeys.LevelKey, "7 ", 1)]
+    [InlineData(SaveKeys.LevelsLoopKey, "-1", 0)]
+    [InlineData(SaveKeys.LevelsLoopKey, "lots", 0)]
+    [InlineData(SaveKeys.TotalGamesCountKey, "-12", 0)]
+    [InlineData(SaveKeys.HouseStatusKey, "9", 0)]
+    public void Initialize_OfASavedCounterOutsideWhatItMeans_ReadsItsDefaultWithAWarning(string key, string stored, int expected)
+    {
+        _fixture.Folder.Store.SetString(key, stored);
+
+        var manager = _fixture.Start();
+
+        var read = key switch
+        {
+            SaveKeys.LevelKey => manager.Level,
+            SaveKeys.LevelsLoopKey => manager.LevelsLoop,
+            SaveKeys.TotalGamesCountKey => manager.TotalGamesPlayed,
+            _ => (int)manager.HouseStatus,
+        };
+        Assert.Equal(expected, read);
+        Assert.Equal((0, 0), (manager.SetIndex, manager.LevelIndex));
+        Assert.Same(_fixture.Room(0, 0), manager.Info);
+        Assert.Contains(_fixture.Runtime.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(stored, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void NextLevel_AtTheLargestCounts_StopsThereAndStillMovesOn()
+    {
+        _fixture.Folder.Store.SetString(SaveKeys.LevelsLoopKey, "2147483647");
+        var manager = _fixture.StartAtLevel(int.MaxValue);
+
+        for (var room = 0; room < 8; room++)
+        {
+            manager.NextLevel();
+        }
+
+        Assert.Equal(int.MaxValue, manager.Level);
+        Assert.Equal(int.MaxValue, manager.LevelsLoop);
+        Assert.Equal((1, 0), (manager.SetIndex, manager.LevelIndex));
+        _fixture.Folder.Reopen();
+        Assert.Equal(int.MaxValue, _fixture.Folder.Saver.GetIntProperty(SaveKeys.LevelKey, 0));
+        Assert.Equal(int.MaxValue, _fixture.Folder.Saver.GetIntProperty(SaveKeys.LevelsLoopKey, 0));
     }
 
     [Fact]

@@ -1,19 +1,20 @@
 using Snaglist.Engine.Core;
 using Snaglist.Game.Common;
+using Snaglist.Game.Tests.Harness;
 
 namespace Snaglist.Game.Tests.Levels;
 
 public sealed class StepsControllerTests : IDisposable
 {
-    private readonly LevelScene _scene = new();
+    private readonly GameHarness _game = GameHarness.Start();
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private Snaglist.Game.Repair.Room LoadTwoStepRoom()
     {
-        _scene.Loader.LoadRoom();
-        _scene.World.RunFrames(1);
-        return _scene.Environment.Room!;
+        var room = _game.EnterRoom();
+        _game.Frames(1);
+        return room;
     }
 
     [Fact]
@@ -22,14 +23,14 @@ public sealed class StepsControllerTests : IDisposable
         var room = LoadTwoStepRoom();
         var first = room.steps[0];
 
-        Assert.Same(first, _scene.Steps.CurrentStep);
-        Assert.True(_scene.Steps.IsFirstStep);
-        Assert.False(_scene.Steps.IsLastStep);
-        Assert.Same(first.LookCamera, _scene.Live);
+        Assert.Same(first, _game.Parts.Steps.CurrentStep);
+        Assert.True(_game.Parts.Steps.IsFirstStep);
+        Assert.False(_game.Parts.Steps.IsLastStep);
+        Assert.Same(first.LookCamera, _game.Parts.Brain.ActiveCamera);
         Assert.True(first.Realtor.GameObject.ActiveSelf);
         Assert.False(room.steps[1].Realtor.GameObject.ActiveSelf);
         Assert.Equal(QuaternionExtension.LookAtY(first.Realtor.Transform.Position, first.LookCamera.Transform.Position), first.Realtor.Transform.Rotation);
-        Assert.Equal("0/2", _scene.CounterText.Value);
+        Assert.Equal("0/2", _game.Parts.Screens.DefectsCounter.countText!.Value);
     }
 
     [Fact]
@@ -37,14 +38,14 @@ public sealed class StepsControllerTests : IDisposable
     {
         var step = LoadTwoStepRoom().steps[0];
 
-        _scene.Steps.StartFinding();
-        _scene.World.RunFrames(1);
-        Assert.Same(step.FindCamera, _scene.Live);
+        _game.Parts.Steps.StartFinding();
+        _game.Frames(1);
+        Assert.Same(step.FindCamera, _game.Parts.Brain.ActiveCamera);
         Assert.False(step.LookCamera.GameObject.ActiveSelf);
 
-        _scene.Steps.LookAtRealtor();
-        _scene.World.RunFrames(1);
-        Assert.Same(step.LookCamera, _scene.Live);
+        _game.Parts.Steps.LookAtRealtor();
+        _game.Frames(1);
+        Assert.Same(step.LookCamera, _game.Parts.Brain.ActiveCamera);
         Assert.False(step.FindCamera.GameObject.ActiveSelf);
     }
 
@@ -65,8 +66,22 @@ public sealed class StepsControllerTests : IDisposable
         Assert.Equal(1, completions);
         Assert.Equal(2, step.UsedCount);
         Assert.Equal(0.5f, step.LastDefectFoundDelay);
-        _scene.Steps.UpdateDefectsCount();
-        Assert.Equal("2/2", _scene.CounterText.Value);
+        _game.Parts.Steps.UpdateDefectsCount();
+        Assert.Equal("2/2", _game.Parts.Screens.DefectsCounter.countText!.Value);
+    }
+
+    [Fact]
+    public void AStepDisabledAndEnabledAgain_HearsItsDefectsAgain_ButNotWhileDisabled()
+    {
+        var step = LoadTwoStepRoom().steps[0];
+
+        step.Enabled = false;
+        step.defects[0].Activate();
+        Assert.Equal(0, step.UsedCount);
+
+        step.Enabled = true;
+        step.defects[1].Activate();
+        Assert.Equal(1, step.UsedCount);
     }
 
     [Fact]
@@ -76,23 +91,23 @@ public sealed class StepsControllerTests : IDisposable
         var (first, second) = (room.steps[0], room.steps[1]);
         var heard = 0;
         first.Completed += () => heard++;
-        _scene.Steps.StartFinding();
+        _game.Parts.Steps.StartFinding();
 
-        _scene.Steps.NextStep();
-        _scene.World.RunFrames(1);
+        _game.Parts.Steps.NextStep();
+        _game.Frames(1);
         first.defects[0].Activate();
         first.defects[1].Activate();
 
         Assert.Equal(0, heard);
-        Assert.Same(second, _scene.Steps.CurrentStep);
-        Assert.True(_scene.Steps.IsLastStep);
-        Assert.Same(second.LookCamera, _scene.Live);
+        Assert.Same(second, _game.Parts.Steps.CurrentStep);
+        Assert.True(_game.Parts.Steps.IsLastStep);
+        Assert.Same(second.LookCamera, _game.Parts.Brain.ActiveCamera);
         Assert.False(first.FindCamera.GameObject.ActiveSelf);
         Assert.False(first.LookCamera.GameObject.ActiveSelf);
         Assert.False(first.Realtor.GameObject.ActiveSelf);
         Assert.True(second.Realtor.GameObject.ActiveSelf);
-        Assert.Equal("0/1", _scene.CounterText.Value);
-        Assert.Null(_scene.Steps.GetNextStep());
+        Assert.Equal("0/1", _game.Parts.Screens.DefectsCounter.countText!.Value);
+        Assert.Null(_game.Parts.Steps.GetNextStep());
     }
 
     [Fact]
@@ -100,53 +115,52 @@ public sealed class StepsControllerTests : IDisposable
     {
         var room = LoadTwoStepRoom();
 
-        _scene.Steps.ActivateNextStepFindCamera();
+        _game.Parts.Steps.ActivateNextStepFindCamera();
         Assert.True(room.steps[1].FindCamera.GameObject.ActiveSelf);
 
-        _scene.Steps.NextStep();
-        _scene.Steps.ActivateNextStepFindCamera();
-        Assert.Same(room.steps[1], _scene.Steps.CurrentStep);
+        _game.Parts.Steps.NextStep();
+        _game.Parts.Steps.ActivateNextStepFindCamera();
+        Assert.Same(room.steps[1], _game.Parts.Steps.CurrentStep);
     }
 
     [Fact]
     public void ASingleStepRoom_IsOnItsLastStepFromTheStart()
     {
-        _scene.Manager.NextLevel();
-        _scene.Loader.LoadRoom();
+        _game.Parts.LevelsManager.NextLevel();
+        var room = _game.EnterRoom();
 
-        Assert.Equal("one", _scene.Environment.Room!.GameObject.Name);
-        Assert.Equal(1, _scene.Steps.TotalStepsCount);
-        Assert.True(_scene.Steps.IsFirstStep);
-        Assert.True(_scene.Steps.IsLastStep);
-        Assert.Null(_scene.Steps.GetNextStep());
+        Assert.Equal("one", room.GameObject.Name);
+        Assert.Equal(1, _game.Parts.Steps.TotalStepsCount);
+        Assert.True(_game.Parts.Steps.IsFirstStep);
+        Assert.True(_game.Parts.Steps.IsLastStep);
+        Assert.Null(_game.Parts.Steps.GetNextStep());
     }
 
     [Fact]
     public void WithoutARoom_ThereIsNoStep()
     {
-        Assert.Null(_scene.Steps.CurrentStep);
-        Assert.Null(_scene.Steps.GetNextStep());
-        _scene.Steps.ActivateNextStepFindCamera();
-        _scene.Steps.LoadProgressBar();
+        Assert.Null(_game.Parts.Steps.CurrentStep);
+        Assert.Null(_game.Parts.Steps.GetNextStep());
+        _game.Parts.Steps.ActivateNextStepFindCamera();
+        _game.Parts.Steps.LoadProgressBar();
     }
 }
 
 public sealed class StepsControllerStartStepTests : IDisposable
 {
-    private readonly LevelScene _scene = new(step: 2);
+    private readonly GameHarness _game = GameHarness.Start(step: 2);
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Load_StartsAtTheCataloguesStep()
     {
-        _scene.Loader.LoadRoom();
-        _scene.World.RunFrames(1);
-        var room = _scene.Environment.Room!;
+        var room = _game.EnterRoom();
+        _game.Frames(1);
 
-        Assert.Equal(1, _scene.Steps.CurrentStepIndex);
-        Assert.False(_scene.Steps.IsFirstStep);
-        Assert.Same(room.steps[1].LookCamera, _scene.Live);
+        Assert.Equal(1, _game.Parts.Steps.CurrentStepIndex);
+        Assert.False(_game.Parts.Steps.IsFirstStep);
+        Assert.Same(room.steps[1].LookCamera, _game.Parts.Brain.ActiveCamera);
         Assert.False(room.steps[0].Realtor.GameObject.ActiveSelf);
         Assert.False(room.steps[0].LookCamera.Exists() && room.steps[0].LookCamera.GameObject.ActiveSelf);
     }

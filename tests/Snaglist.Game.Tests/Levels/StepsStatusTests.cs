@@ -1,27 +1,27 @@
 using Snaglist.Game.Levels;
+using Snaglist.Game.Tests.Harness;
 
 namespace Snaglist.Game.Tests.Levels;
 
 public sealed class StepsStatusTests : IDisposable
 {
-    private readonly LevelScene _scene = new();
+    private readonly GameHarness _game = GameHarness.Start();
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private Dictionary<string, object?> Status()
     {
         var status = new Dictionary<string, object?>();
-        new StepsStatus(_scene.Steps, _scene.Environment, _scene.Brain).WriteStatus(status);
+        new StepsStatus(_game.Parts.Steps, _game.Parts.Environment, _game.Parts.Brain).WriteStatus(status);
         return status;
     }
 
     [Fact]
     public void InARoom_ReportsTheRoomTheStepItsCountsAndTheLiveCamerasPath()
     {
-        _scene.Loader.LoadRoom();
-        _scene.Environment.Room!.steps[0].defects[0].Activate();
-        _scene.Steps.StartFinding();
-        _scene.World.RunFrames(1);
+        _game.EnterRoom().steps[0].defects[0].Activate();
+        _game.Parts.Steps.StartFinding();
+        _game.Frames(1);
 
         var status = Status();
 
@@ -34,12 +34,12 @@ public sealed class StepsStatusTests : IDisposable
     }
 
     [Fact]
-    public void BeforeAnyRoom_ReportsNoRoomNoStepAndNoCamera()
+    public void BeforeAnyRoom_ReportsNoRoomNoStep_AndTheStreetsCamera()
     {
         var status = Status();
 
         Assert.Null(status["room"]);
         Assert.Null(status["step"]);
-        Assert.Null(status["camera"]);
+        Assert.Equal("Level/street/House 0/Anchors/Instant Camera", status["camera"]);
     }
 }

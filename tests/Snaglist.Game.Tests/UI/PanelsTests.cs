@@ -3,7 +3,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Composition;
-using Snaglist.Game.Flow;
+using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Tests.UI;
@@ -11,20 +11,19 @@ namespace Snaglist.Game.Tests.UI;
 /// <summary>The panels as the game scene lays them out, on a headless screen.</summary>
 public sealed class PanelsTests : IDisposable
 {
-    private readonly Runtime _runtime = new();
+    private readonly GameHarness _game = GameHarness.Start(width: 1080, height: 1921);
+    private readonly Runtime _runtime;
     private readonly HeadlessHost _host;
     private readonly GameScreens _screens;
 
     public PanelsTests()
     {
-        _runtime.Screen.SetSize(1080, 1921);
-        _host = new HeadlessHost(_runtime);
-        var manager = new GameObject(_runtime, "Game").AddComponent<GameStatesManager>();
-        _screens = new GameScreens(_runtime, manager);
-        _screens.Build();
+        _runtime = _game.Runtime;
+        _host = _game.Host;
+        _screens = _game.Parts.Screens;
     }
 
-    public void Dispose() => _runtime.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private T Panel<T>(PanelName name) where T : Panel => (T)_screens.Panels.Single(panel => panel.Name == name);
 

@@ -1,3 +1,5 @@
+using Snaglist.Game.Composition.Content.Rooms;
+using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Composition.Content;
@@ -8,16 +10,17 @@ namespace Snaglist.Game.Composition.Content;
 /// </summary>
 public sealed class GameContent
 {
-    public const string CatalogueFile = "catalogue.json";
-
     /// <summary>The content shipped with the game, beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private GameContent(string folder, LevelsSettings catalogue, StreetContent street, TemplateLibrary templates)
+    private GameContent(string folder, LevelsSettings catalogue, StreetContent street, GameTuning tuning, RoomContent rooms, TemplateLibrary templates)
     {
         Folder = folder;
         Catalogue = catalogue;
         Street = street;
+        Tuning = tuning;
+        Rooms = rooms.Rooms;
+        Repairs = rooms.Repairs;
         Templates = templates;
     }
 
@@ -27,6 +30,15 @@ public sealed class GameContent
 
     /// <summary>The street's look, under the template name the catalogue gives it.</summary>
     public StreetContent Street { get; }
+
+    /// <summary>The designer's numbers, colours and texts.</summary>
+    public GameTuning Tuning { get; }
+
+    /// <summary>Every room the catalogue names, each once, in the catalogue's order.</summary>
+    public IReadOnlyList<RoomRecord> Rooms { get; }
+
+    /// <summary>The repair catalogue.</summary>
+    public IReadOnlyList<RepairRecord> Repairs { get; }
 
     /// <summary>The object templates the catalogue names: the street, and the rooms.</summary>
     public TemplateLibrary Templates { get; }
@@ -40,23 +52,21 @@ public sealed class GameContent
             reader.Report(".", "$", "the content folder does not exist");
             reader.ThrowIfAnyProblem();
         }
-        var catalogue = reader.Read<LevelsSettings>(CatalogueFile);
-        if (catalogue is not null)
-        {
-            CheckCatalogue(reader, catalogue);
-        }
-        var templates = new TemplateLibrary();
+        var catalogue = CatalogueContent.Read(reader);
         var street = StreetContent.Read(reader, catalogue);
-        if (street is not null)
-        {
-            templates.Add(street.CreateTemplate());
-        }
-        if (catalogue is not null)
-        {
-            RoomContent.Load(reader, catalogue, templates);
-        }
+        var tuning = TuningContent.Read(reader);
+        var rooms = catalogue is null ? null : RoomContent.Read(reader, catalogue, tuning, street?.TemplateName);
         reader.ThrowIfAnyProblem();
-        return new GameContent(folder, catalogue!, street!, templates);
+        if (catalogue is null || street is null || tuning is null || rooms is null)
+        {
+            // Every way to get here reports a problem first; this guards the claim.
+            throw new InvalidOperationException("The content was not read, yet no problem was reported.");
+        }
+
+        var templates = new TemplateLibrary();
+        templates.Add(street.CreateTemplate());
+        rooms.AddTemplates(templates, tuning);
+        return new GameContent(folder, catalogue, street, tuning, rooms, templates);
     }
 
     /// <summary>The problems of the folder's content, none when it is sound.</summary>
@@ -70,57 +80,6 @@ public sealed class GameContent
         catch (ContentException ex)
         {
             return ex.Problems;
-        }
-    }
-
-    private static void CheckCatalogue(ContentReader reader, LevelsSettings catalogue)
-    {
-        const string file = CatalogueFile;
-        if (catalogue.step is < 1 or > 3)
-        {
-            reader.Report(file, "$.step", $"must be 1, 2 or 3, not {catalogue.step}");
-        }
-        if (catalogue.sets is not { Count: > 0 })
-        {
-            reader.Report(file, "$.sets", "the catalogue lists no houses");
-            return;
-        }
-        for (var i = 0; i < catalogue.sets.Count; i++)
-        {
-            var set = catalogue.sets[i];
-            var path = $"$.sets[{i}]";
-            if (set is null)
-            {
-                reader.Report(file, path, "a house is null");
-                continue;
-            }
-            if (set.houseInfo is null)
-            {
-                reader.Report(file, path + ".houseInfo", "is missing");
-            }
-            else
-            {
-                if (set.houseInfo.Index < 0)
-                {
-                    reader.Report(file, path + ".houseInfo.index", $"must not be negative, not {set.houseInfo.Index}");
-                }
-                if (set.houseInfo.BuyPrice < 0 || set.houseInfo.SellPrice < 0)
-                {
-                    reader.Report(file, path + ".houseInfo", "prices must not be negative");
-                }
-            }
-            if (set.levels is not { Count: > 0 })
-            {
-                reader.Report(file, path + ".levels", "the house has no rooms");
-                continue;
-            }
-            for (var j = 0; j < set.levels.Count; j++)
-            {
-                if (string.IsNullOrWhiteSpace(set.levels[j]?.Room))
-                {
-                    reader.Report(file, $"{path}.levels[{j}].room", "names no room");
-                }
-            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using Snaglist.Game.Composition.Content.Rooms;
+using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Composition.Rooms;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
@@ -6,10 +7,10 @@ using Snaglist.Game.Levels;
 namespace Snaglist.Game.Composition.Content;
 
 /// <summary>
-/// Reads the rooms the catalogue names (rooms/&lt;name&gt;.json) and the repair catalogue they use
-/// (repairs.json), checks them as a whole, and makes a template of every sound room under its name.
+/// The rooms the catalogue names (rooms/&lt;name&gt;.json) and the repair catalogue they use (repairs.json),
+/// read and checked as a whole into records, each room once in the catalogue's order.
 /// </summary>
-public static class RoomContent
+public sealed class RoomContent
 {
     public const string RoomsFolder = "rooms";
     public const string RepairsFile = "repairs.json";
@@ -17,52 +18,75 @@ public static class RoomContent
     /// <summary>The number of variants every repair offers: cheap, middle and dear.</summary>
     public const int VariantCount = 3;
 
+    private RoomContent(IReadOnlyList<RoomRecord> rooms, IReadOnlyList<RepairRecord> repairs)
+    {
+        Rooms = rooms;
+        Repairs = repairs;
+    }
+
+    /// <summary>The sound rooms, in the order the catalogue first names them.</summary>
+    public IReadOnlyList<RoomRecord> Rooms { get; }
+
+    /// <summary>The sound entries of the repair catalogue.</summary>
+    public IReadOnlyList<RepairRecord> Repairs { get; }
+
     public static string RoomFileOf(string room) => $"{RoomsFolder}/{room}.json";
 
-    /// <summary>Reads, checks and adds to <paramref name="templates"/> every room the catalogue names; problems go to <paramref name="reader"/>.</summary>
-    public static void Load(ContentReader reader, LevelsSettings catalogue, TemplateLibrary templates)
+    /// <summary>
+    /// Reads and checks every room the catalogue names and the repair catalogue; problems go to
+    /// <paramref name="reader"/>. <paramref name="otherTemplate"/> is the name a room may not take (the street's).
+    /// </summary>
+    public static RoomContent Read(ContentReader reader, LevelsSettings catalogue, GameTuning? tuning, string? otherTemplate)
     {
         ArgumentNullException.ThrowIfNull(reader);
         ArgumentNullException.ThrowIfNull(catalogue);
-        ArgumentNullException.ThrowIfNull(templates);
 
-        var rooms = ReadRooms(reader, catalogue, templates);
-        var usesRepairs = rooms.Exists(room => room.File.repairItems is { Count: > 0 });
-        Dictionary<string, RepairData?> repairs = new(StringComparer.Ordinal);
+        var files = ReadFiles(reader, catalogue, otherTemplate);
+        var usesRepairs = files.Exists(room => room.File.repairItems is { Count: > 0 });
+        var repairs = new Dictionary<string, RepairRecord?>(StringComparer.Ordinal);
         if (usesRepairs || reader.Exists(RepairsFile))
         {
             if (reader.Read<Dictionary<string, RepairData?>>(RepairsFile) is { } read)
             {
-                repairs = read;
-                CheckRepairs(reader, repairs);
+                repairs = ReadRepairs(reader, read, tuning);
             }
         }
 
-        var sound = new List<(string Name, RoomFile File)>();
-        foreach (var (name, file) in rooms)
+        var rooms = new List<RoomRecord>();
+        foreach (var (name, file) in files)
         {
-            var before = reader.Problems.Count;
-            new RoomChecker(reader, RoomFileOf(name), repairs).Check(file);
-            if (reader.Problems.Count == before)
+            if (new RoomReader(reader, RoomFileOf(name), repairs, tuning).Read(name, file) is { } room)
             {
-                sound.Add((name, file));
+                rooms.Add(room);
             }
         }
-        if (reader.Problems.Count > 0)
+        var sound = new List<RepairRecord>();
+        foreach (var repair in repairs.Values)
         {
-            return;
+            if (repair is not null)
+            {
+                sound.Add(repair);
+            }
         }
+        return new RoomContent(rooms, sound);
+    }
 
-        var repairInfos = RoomTemplate.CreateRepairs(repairs);
+    /// <summary>Adds a template of every room to <paramref name="templates"/>, the rooms sharing one set of repairs and one realtor.</summary>
+    public void AddTemplates(TemplateLibrary templates, GameTuning tuning)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        ArgumentNullException.ThrowIfNull(tuning);
+        var repairs = RoomTemplate.CreateRepairs(Repairs);
         var realtor = RealtorFigure.CreatePrefab();
-        foreach (var (name, file) in sound)
+        var effects = new RoomEffects(tuning.Particles);
+        foreach (var room in Rooms)
         {
-            templates.Add(new RoomTemplate(name, file, repairInfos, realtor).Prefab);
+            templates.Add(new RoomTemplate(room, repairs, realtor, tuning.Rooms, effects).Prefab);
         }
     }
 
     // Each room once, in the catalogue's order; a room the catalogue names without a file is reported where it is named.
-    private static List<(string Name, RoomFile File)> ReadRooms(ContentReader reader, LevelsSettings catalogue, TemplateLibrary templates)
+    private static List<(string Name, RoomFile File)> ReadFiles(ContentReader reader, LevelsSettings catalogue, string? otherTemplate)
     {
         var rooms = new List<(string, RoomFile)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -80,18 +104,18 @@ public static class RoomContent
                 var where = $"$.sets[{i}].levels[{j}].room";
                 if (name.IndexOfAny(['/', '\\']) >= 0 || name.Contains("..", StringComparison.Ordinal) || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
                 {
-                    reader.Report(GameContent.CatalogueFile, where, $"'{name}' is not a room name (letters, digits and dashes, no folders)");
+                    reader.Report(CatalogueContent.FileName, where, $"'{name}' is not a room name (letters, digits and dashes, no folders)");
                     continue;
                 }
-                if (templates.Contains(name))
+                if (name == otherTemplate)
                 {
-                    reader.Report(GameContent.CatalogueFile, where, $"the room '{name}' has the name of another template; give it a name of its own");
+                    reader.Report(CatalogueContent.FileName, where, $"the room '{name}' has the name of another template; give it a name of its own");
                     continue;
                 }
                 var file = RoomFileOf(name);
                 if (!reader.Exists(file))
                 {
-                    reader.Report(GameContent.CatalogueFile, where, $"names the room '{name}', but there is no room file {file}");
+                    reader.Report(CatalogueContent.FileName, where, $"names the room '{name}', but there is no room file {file}");
                     continue;
                 }
                 if (reader.Read<RoomFile>(file) is { } room)
@@ -103,37 +127,50 @@ public static class RoomContent
         return rooms;
     }
 
-    private static void CheckRepairs(ContentReader reader, Dictionary<string, RepairData?> repairs)
+    // Every entry by name: its record when sound, null when listed but broken (so rooms that use it are not told it is missing).
+    private static Dictionary<string, RepairRecord?> ReadRepairs(ContentReader reader, Dictionary<string, RepairData?> repairs, GameTuning? tuning)
     {
-        var checker = new RoomChecker(reader, RepairsFile, repairs);
+        var shapes = new RoomReader(reader, RepairsFile, new Dictionary<string, RepairRecord?>(), tuning);
+        var records = new Dictionary<string, RepairRecord?>(StringComparer.Ordinal);
         foreach (var (name, repair) in repairs)
         {
-            var path = $"$.{name}";
-            if (repair is null)
+            records[name] = ReadRepair(reader, shapes, name, repair);
+        }
+        return records;
+    }
+
+    private static RepairRecord? ReadRepair(ContentReader reader, RoomReader shapes, string name, RepairData? repair)
+    {
+        var path = $"$.{name}";
+        if (repair is null)
+        {
+            reader.Report(RepairsFile, path, "is null");
+            return null;
+        }
+        var variants = repair.variants;
+        if (variants is null || variants.Count != VariantCount)
+        {
+            reader.Report(RepairsFile, path + ".variants", $"a repair needs {VariantCount} variants (cheap, middle, dear), not {variants?.Count ?? 0}");
+            return null;
+        }
+        var records = new List<RepairVariantRecord>(VariantCount);
+        for (var i = 0; i < variants.Count; i++)
+        {
+            var variantPath = $"{path}.variants[{i}]";
+            if (variants[i] is not { } variant)
             {
-                reader.Report(RepairsFile, path, "is null");
+                reader.Report(RepairsFile, variantPath, "is null");
                 continue;
             }
-            var variants = repair.variants;
-            if (variants is null || variants.Count != VariantCount)
+            if (string.IsNullOrWhiteSpace(variant.icon))
             {
-                reader.Report(RepairsFile, path + ".variants", $"a repair needs {VariantCount} variants (cheap, middle, dear), not {variants?.Count ?? 0}");
-                continue;
+                reader.Report(RepairsFile, variantPath + ".icon", "names no icon");
             }
-            for (var i = 0; i < variants.Count; i++)
+            if (shapes.ReadShapes(variantPath + ".model", variant.model, required: true) is { } model && variant.icon is { } icon && !string.IsNullOrWhiteSpace(icon))
             {
-                var variantPath = $"{path}.variants[{i}]";
-                if (variants[i] is not { } variant)
-                {
-                    reader.Report(RepairsFile, variantPath, "is null");
-                    continue;
-                }
-                if (string.IsNullOrWhiteSpace(variant.icon))
-                {
-                    reader.Report(RepairsFile, variantPath + ".icon", "names no icon");
-                }
-                checker.CheckShapes(variantPath + ".model", variant.model, required: true);
+                records.Add(new RepairVariantRecord(icon, model));
             }
         }
+        return records.Count == VariantCount ? new RepairRecord(name, records) : null;
     }
 }

@@ -162,11 +162,11 @@ public sealed class StreetContent
             if (info.Index >= houseCount)
             {
                 reader.Report(FileName, "$.houses",
-                    $"the street has {houseCount} house{(houseCount == 1 ? "" : "s")}, too short for house index {info.Index} that {GameContent.CatalogueFile} $.sets[{i}].houseInfo.index uses");
+                    $"the street has {houseCount} house{(houseCount == 1 ? "" : "s")}, too short for house index {info.Index} that {CatalogueContent.FileName} $.sets[{i}].houseInfo.index uses");
             }
             if (name.Length > 0 && !string.Equals(info.Outdoor, name, StringComparison.Ordinal))
             {
-                reader.Report(GameContent.CatalogueFile, $"$.sets[{i}].houseInfo.outdoor",
+                reader.Report(CatalogueContent.FileName, $"$.sets[{i}].houseInfo.outdoor",
                     $"names the street template '{info.Outdoor}', but {FileName} makes '{name}'");
             }
         }

@@ -6,8 +6,8 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Common;
 using Snaglist.Game.Composition.Content.Rooms;
+using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
@@ -16,7 +16,7 @@ using Snaglist.Game.Repair;
 namespace Snaglist.Game.Composition.Rooms;
 
 /// <summary>
-/// Builds a room from its checked room file: the shapes, each step with its cameras (all off), its realtor
+/// Builds a room from its checked record: the shapes, each step with its cameras (all off), its realtor
 /// (hidden) and its defects, the repair items with their broken models, and the repair camera (off). Copies
 /// of one room share its materials, so a colour scheme recolours them all.
 /// </summary>
@@ -28,56 +28,52 @@ public sealed class RoomTemplate
     /// <summary>The tag of every defect's object.</summary>
     public const string DefectTag = "Defect";
 
-    public static readonly Color OutlineColor = new(1f, 0.84f, 0.2f);
-
-    /// <summary>The colour of a room's haze (and of anything seen through a gap).</summary>
-    public static readonly Color IndoorHaze = new(0.96f, 0.93f, 0.88f);
-
-    /// <summary>A find camera's look-around when its room file gives no pan range: 60° either way.</summary>
-    public static AxisData DefaultPan => new() { min = -60f, max = 60f };
-
-    /// <summary>A find camera's look-around when its room file gives no tilt range.</summary>
-    public static AxisData DefaultTilt => new() { min = -25f, max = 35f };
+    /// <summary>The name of a defect's child that holds its look (and the loose pieces that belong to it).</summary>
+    public const string LookName = "Look";
 
     // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
     private static readonly Vector3 s_effectUp = new(-90f, 0f, 0f);
 
-    private readonly RoomFile _file;
-    private readonly IReadOnlyDictionary<string, RepairInfo> _repairs;
+    private readonly RoomRecord _room;
+    private readonly IReadOnlyDictionary<RepairRecord, RepairInfo> _repairs;
     private readonly Prefab<Realtor> _realtor;
+    private readonly RoomLookTuning _look;
+    private readonly RoomEffects _effects;
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
 
-    public RoomTemplate(string name, RoomFile file, IReadOnlyDictionary<string, RepairInfo> repairs, Prefab<Realtor> realtor)
+    public RoomTemplate(RoomRecord room, IReadOnlyDictionary<RepairRecord, RepairInfo> repairs, Prefab<Realtor> realtor, RoomLookTuning look, RoomEffects effects)
     {
-        _file = file;
+        ArgumentNullException.ThrowIfNull(room);
+        _room = room;
         _repairs = repairs;
         _realtor = realtor;
-        Prefab = new Prefab<Room>(name, Build);
+        _look = look;
+        _effects = effects;
+        Prefab = new Prefab<Room>(room.Name, Build);
     }
 
     public Prefab<Room> Prefab { get; }
 
-    /// <summary>The catalogue entries of repairs.json, each made into a <see cref="RepairInfo"/> whose variants build their models from shapes.</summary>
-    public static Dictionary<string, RepairInfo> CreateRepairs(IReadOnlyDictionary<string, RepairData?> repairs)
+    /// <summary>The entries of the repair catalogue, each made into a <see cref="RepairInfo"/> whose variants build their models from shapes.</summary>
+    public static Dictionary<RepairRecord, RepairInfo> CreateRepairs(IEnumerable<RepairRecord> repairs)
     {
-        var infos = new Dictionary<string, RepairInfo>(StringComparer.Ordinal);
-        foreach (var (name, data) in repairs)
+        ArgumentNullException.ThrowIfNull(repairs);
+        var infos = new Dictionary<RepairRecord, RepairInfo>(ReferenceEqualityComparer.Instance);
+        foreach (var repair in repairs)
         {
-            var info = new RepairInfo(name);
+            var info = new RepairInfo(repair.Name);
             info.items.Clear();
             var materials = new Dictionary<string, Material>(StringComparer.Ordinal);
-            var variants = data?.variants ?? [];
-            for (var i = 0; i < variants.Count; i++)
+            for (var i = 0; i < repair.Variants.Count; i++)
             {
-                var variant = variants[i]!;
-                var model = variant.model ?? [];
+                var variant = repair.Variants[i];
                 info.items.Add(new RepairItemInfo
                 {
-                    icon = variant.icon ?? "",
-                    item = new Prefab($"{name} {i}", root => AddShapes(root.Transform, model, materials)),
+                    icon = variant.Icon,
+                    item = new Prefab($"{repair.Name} {i}", root => AddShapes(root.Transform, variant.Model, materials)),
                 });
             }
-            infos.Add(name, info);
+            infos.Add(repair, info);
         }
         return infos;
     }
@@ -87,115 +83,113 @@ public sealed class RoomTemplate
         var room = root.AddComponent<Room>();
         // Indoors: a faint warm haze only at the back of a long view, and soft shading.
         var atmosphere = root.AddComponent<SceneAtmosphere>();
-        atmosphere.skyColor = IndoorHaze;
-        atmosphere.fogStart = 12f;
-        atmosphere.fogEnd = 48f;
-        atmosphere.lightStrength = 0.2f;
+        atmosphere.skyColor = _look.HazeColor;
+        atmosphere.fogStart = _look.FogStart;
+        atmosphere.fogEnd = _look.FogEnd;
+        atmosphere.lightStrength = _look.LightStrength;
         var shapes = Group(root.Transform, "Shapes");
-        AddShapes(shapes.Transform, _file.shapes ?? [], _materials);
+        AddShapes(shapes.Transform, _room.Shapes, _materials);
 
-        var steps = _file.steps ?? [];
-        for (var i = 0; i < steps.Count; i++)
+        // Each defect's look, so that a repair item of a defect repairs that very look.
+        var looks = new Dictionary<DefectRecord, BuiltDefect>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < _room.Steps.Count; i++)
         {
-            room.steps.Add(BuildStep(root.Transform, $"Step {i + 1}", steps[i]!));
+            room.steps.Add(BuildStep(root.Transform, $"Step {i + 1}", _room.Steps[i], looks));
         }
 
-        var items = _file.repairItems ?? [];
-        for (var i = 0; i < items.Count; i++)
+        for (var i = 0; i < _room.RepairItems.Count; i++)
         {
-            room.repairItems.Add(BuildRepairItem(root.Transform, room, items[i]!, i));
+            room.repairItems.Add(BuildRepairItem(root.Transform, _room.RepairItems[i], looks));
         }
-        if (_file.repairCamera is { } repairCamera)
-        {
-            room.repairCamera = Camera(root.Transform, "Repair Camera", repairCamera, withAim: false);
-        }
+        room.repairCamera = Camera(root.Transform, "Repair Camera", _room.RepairCamera);
         return room;
     }
 
-    private Step BuildStep(Transform parent, string name, StepData data)
+    private Step BuildStep(Transform parent, string name, StepRecord data, Dictionary<DefectRecord, BuiltDefect> looks)
     {
         var stepObject = Group(parent, name);
         var step = stepObject.AddComponent<Step>();
-        step.LongTransition = data.longTransition;
-        step.FindCamera = Camera(stepObject.Transform, "Find Camera", data.findCamera!, withAim: true);
-        step.LookCamera = Camera(stepObject.Transform, "Look Camera", data.lookCamera!, withAim: false);
-        step.LookNextStepCamera = Camera(stepObject.Transform, "Look Next Step Camera", data.lookNextStepCamera ?? data.lookCamera!, withAim: false);
+        step.LongTransition = data.LongTransition;
+        step.FindCamera = Camera(stepObject.Transform, "Find Camera", data.FindCamera);
+        step.LookCamera = Camera(stepObject.Transform, "Look Camera", data.LookCamera);
+        step.LookNextStepCamera = Camera(stepObject.Transform, "Look Next Step Camera", data.LookNextStepCamera);
 
         var realtor = _realtor.Instantiate(stepObject.Transform);
-        realtor.Transform.LocalPosition = data.realtor ?? Vector3.Zero;
+        realtor.Transform.LocalPosition = data.Realtor.Position;
         realtor.GameObject.SetActive(false);
         step.Realtor = realtor;
 
-        foreach (var defect in data.defects ?? [])
+        foreach (var defect in data.Defects)
         {
-            step.defects.Add(BuildDefect(stepObject.Transform, defect!));
+            step.defects.Add(BuildDefect(stepObject.Transform, defect, looks));
         }
         return step;
     }
 
-    private Defect BuildDefect(Transform parent, DefectData data)
+    private Defect BuildDefect(Transform parent, DefectRecord data, Dictionary<DefectRecord, BuiltDefect> looks)
     {
-        var defectObject = Group(parent, data.name ?? "Defect");
+        var defectObject = Group(parent, data.Name);
         defectObject.Tag = DefectTag;
         defectObject.Layer = DefectLayer;
-        defectObject.Transform.SetLocalPositionAndRotation(data.position, MathUtil.Euler(data.rotation));
+        defectObject.Transform.SetLocalPositionAndRotation(data.Position, MathUtil.Euler(data.Rotation));
 
-        var look = Group(defectObject.Transform, "Look");
-        AddShapes(look.Transform, data.look ?? [], _materials);
+        var look = Group(defectObject.Transform, LookName);
+        AddShapes(look.Transform, data.Look, _materials);
+        looks.Add(data, new BuiltDefect(defectObject.Transform, look));
 
         var collider = defectObject.AddComponent<BoxCollider>();
-        collider.Center = data.collider!.center;
-        collider.Size = data.collider.size;
+        collider.Center = data.ColliderCenter;
+        collider.Size = data.ColliderSize;
         // The aim finds triggers; loose pieces of the defect fly out through them.
         collider.IsTrigger = true;
 
         var outline = defectObject.AddComponent<Outline>();
-        outline.OutlineColor = OutlineColor;
+        outline.OutlineColor = _look.OutlineColor;
         outline.OutlineVisible = false;
 
         var defect = defectObject.AddComponent<Defect>();
         defect.outline = outline;
-        defect.FoundDelay = data.foundDelay;
-        foreach (var effect in data.idleEffects ?? [])
+        defect.FoundDelay = data.FoundDelay;
+        foreach (var effect in data.IdleEffects)
         {
-            defect.idleEffects.Add(Effect(EffectParent(defectObject.Transform, look.Transform, effect!), effect!));
+            defect.idleEffects.Add(Effect(EffectParent(defectObject.Transform, look.Transform, effect), effect));
         }
 
         var animators = new Dictionary<string, Animator>(StringComparer.Ordinal);
-        foreach (var feedback in data.feedbacks ?? [])
+        foreach (var feedback in data.Feedbacks)
         {
             var variation = new DefectVariation
             {
-                type = feedback!.type,
-                delay = feedback.delay,
-                stopAfterDelay = feedback.stopAfterDelay,
+                type = feedback.Type,
+                delay = feedback.Delay,
+                stopAfterDelay = feedback.StopAfterDelay,
             };
-            switch (feedback.type)
+            switch (feedback.Type)
             {
                 case DefectType.Animation:
-                    var target = feedback.target ?? "";
+                    var target = feedback.Target ?? "";
                     if (!animators.TryGetValue(target, out var animator))
                     {
-                        var moved = target.Length == 0 ? look.Transform : Part(look.Transform, target, defectObject.Name);
+                        var moved = feedback.Target is { } part ? Part(look.Transform, part, defectObject.Name) : look.Transform;
                         animator = moved.GameObject.AddComponent<Animator>();
                         animator.Controller = RoomAnimations.Controller;
                         animators.Add(target, animator);
                     }
                     variation.animator = animator;
-                    variation.animationName = feedback.animation!;
+                    variation.animationName = feedback.Animation;
                     break;
                 case DefectType.Effect:
-                    foreach (var effect in feedback.effects ?? [])
+                    foreach (var effect in feedback.Effects)
                     {
-                        variation.effects.Add(Effect(EffectParent(defectObject.Transform, look.Transform, effect!), effect!));
+                        variation.effects.Add(Effect(EffectParent(defectObject.Transform, look.Transform, effect), effect));
                     }
                     break;
                 case DefectType.Physics:
                     // Under the look, so that repairing the defect clears its debris away with it.
                     AddPieces(look.Transform, feedback, variation);
-                    foreach (var path in feedback.bodies ?? [])
+                    foreach (var path in feedback.Bodies)
                     {
-                        variation.rigidbodies.Add(LooseBody(Part(look.Transform, path!, defectObject.Name).GameObject));
+                        variation.rigidbodies.Add(LooseBody(Part(look.Transform, path, defectObject.Name).GameObject));
                     }
                     break;
             }
@@ -205,27 +199,26 @@ public sealed class RoomTemplate
     }
 
     // Loose pieces: drawn shapes with a box collider and a rigid body each, kinematic until pushed.
-    private void AddPieces(Transform parent, FeedbackData feedback, DefectVariation variation)
+    private void AddPieces(Transform parent, FeedbackRecord feedback, DefectVariation variation)
     {
         var pieces = Group(parent, "Loose Pieces");
-        foreach (var shape in feedback.pieces ?? [])
+        foreach (var shape in feedback.Pieces)
         {
-            variation.rigidbodies.Add(LooseBody(AddShape(pieces.Transform, shape!, _materials)));
+            variation.rigidbodies.Add(LooseBody(AddShape(pieces.Transform, shape, _materials)));
         }
-        if (feedback.force is { } force)
+        if (feedback.Force is { } force)
         {
-            variation.forceRange = new Vector3Range(force.min, force.max);
+            variation.forceRange = force;
         }
-        if (feedback.torque is { } torque)
+        if (feedback.Torque is { } torque)
         {
-            variation.torqueRange = new Vector3Range(torque.min, torque.max);
+            variation.torqueRange = torque;
         }
-        if (feedback.initRotation is { } turn)
+        if (feedback.InitRotation is { } turn)
         {
-            variation.initRotation = new FloatRange(turn.min, turn.max);
+            variation.initRotation = turn;
         }
     }
-
     // A loose piece gets a box round what it draws and a rigid body, kinematic until a push releases it.
     private static Rigidbody LooseBody(GameObject piece)
     {
@@ -264,34 +257,34 @@ public sealed class RoomTemplate
         throw new InvalidOperationException($"The defect '{defect}' has no part '{path}' in its look.");
     }
 
-    private static Transform EffectParent(Transform defect, Transform look, EffectData effect)
-        => effect.at is { } at ? Part(look, at, defect.GameObject.Name) : defect;
+    private static Transform EffectParent(Transform defect, Transform look, EffectRecord effect)
+        => effect.At is { } at ? Part(look, at, defect.GameObject.Name) : defect;
 
-    private RepairItem BuildRepairItem(Transform parent, Room room, RepairItemData data, int index)
+    private RepairItem BuildRepairItem(Transform parent, RepairItemRecord data, Dictionary<DefectRecord, BuiltDefect> looks)
     {
-        var itemObject = Group(parent, data.name ?? $"Repair Item {index + 1}");
+        var itemObject = Group(parent, data.Name);
         var item = itemObject.AddComponent<RepairItem>();
         GameObject broken;
-        if (data.defect is { } name)
+        if (data.Defect is { } defect)
         {
             // The defect's own look is what gets repaired; the item stands where the defect is unless told.
-            var defect = FindDefect(room, name);
-            var pose = defect.Transform;
+            var built = looks[defect];
+            broken = built.Look;
+            var pose = built.Pose;
             itemObject.Transform.SetLocalPositionAndRotation(
-                data.position ?? parent.InverseTransformPoint(pose.Position),
-                data.rotation is { } turn ? MathUtil.Euler(turn) : Quaternion.Inverse(parent.Rotation) * pose.Rotation);
-            broken = defect.Transform.Find("Look")!.GameObject;
+                data.Position ?? parent.InverseTransformPoint(pose.Position),
+                data.Rotation is { } turn ? MathUtil.Euler(turn) : Quaternion.Inverse(parent.Rotation) * pose.Rotation);
         }
         else
         {
-            itemObject.Transform.SetLocalPositionAndRotation(data.position ?? Vector3.Zero, MathUtil.Euler(data.rotation ?? Vector3.Zero));
+            itemObject.Transform.SetLocalPositionAndRotation(data.Position ?? Vector3.Zero, MathUtil.Euler(data.Rotation ?? Vector3.Zero));
             broken = Group(itemObject.Transform, "Broken");
-            AddShapes(broken.Transform, data.broken ?? [], _materials);
+            AddShapes(broken.Transform, data.Broken, _materials);
         }
         item.objectToRepair = broken;
 
         // Without a point of its own, the button floats where the broken art piece says.
-        if (data.buttonPoint is { } buttonPoint)
+        if (data.ButtonPoint is { } buttonPoint)
         {
             var point = Group(itemObject.Transform, "Button Point");
             point.Transform.LocalPosition = buttonPoint;
@@ -305,106 +298,88 @@ public sealed class RoomTemplate
         var effect = Group(itemObject.Transform, "Repair Effect");
         effect.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
         effect.Transform.LocalRotation = MathUtil.Euler(s_effectUp);
-        item.repairEffect = RoomEffects.Add(effect, data.effect);
+        item.repairEffect = _effects.Add(effect, data.Effect);
         effect.SetActive(false);
 
-        item.repairInfo = _repairs[data.repair!];
+        item.repairInfo = _repairs[data.Repair];
         return item;
     }
 
-    private static Defect FindDefect(Room room, string name)
+    private ParticleSystem Effect(Transform parent, EffectRecord data)
     {
-        foreach (var step in room.steps)
-        {
-            foreach (var defect in step.defects)
-            {
-                if (defect.GameObject.Name == name)
-                {
-                    return defect;
-                }
-            }
-        }
-        throw new InvalidOperationException($"The room '{room.GameObject.Name}' has no defect named '{name}' to repair.");
+        var effectObject = Group(parent, data.Effect);
+        effectObject.Transform.SetLocalPositionAndRotation(data.Position, MathUtil.Euler(data.Rotation));
+        return _effects.Add(effectObject, data.Effect);
     }
 
-    private static ParticleSystem Effect(Transform parent, EffectData data)
-    {
-        var effectObject = Group(parent, data.effect!);
-        effectObject.Transform.SetLocalPositionAndRotation(data.position, MathUtil.Euler(data.rotation ?? s_effectUp));
-        return RoomEffects.Add(effectObject, data.effect!);
-    }
-
-    private static ViewCamera Camera(Transform parent, string name, CameraData data, bool withAim)
+    private static ViewCamera Camera(Transform parent, string name, CameraRecord data)
     {
         var cameraObject = Group(parent, name);
-        var rotation = data.lookAt is { } target
-            ? MathUtil.LookRotation(target - data.position)
-            : MathUtil.Euler(data.rotation ?? Vector3.Zero);
-        cameraObject.Transform.SetLocalPositionAndRotation(data.position, rotation);
+        cameraObject.Transform.SetLocalPositionAndRotation(data.Position, data.Rotation);
         var camera = cameraObject.AddComponent<ViewCamera>();
-        camera.FieldOfView = data.fieldOfView;
-        if (withAim)
+        camera.FieldOfView = data.FieldOfView;
+        if (data.Aim is { } aim)
         {
             camera.Aim = new PanTiltAim();
-            SetAxis(camera.Aim.Horizontal, data.pan ?? DefaultPan);
-            SetAxis(camera.Aim.Vertical, data.tilt ?? DefaultTilt);
+            SetAxis(camera.Aim.Horizontal, aim.Pan);
+            SetAxis(camera.Aim.Vertical, aim.Tilt);
         }
         cameraObject.SetActive(false);
         return camera;
     }
 
-    private static void SetAxis(AimAxis axis, AxisData data)
+    private static void SetAxis(AimAxis axis, AxisRecord data)
     {
         axis.Wrap = false;
-        axis.MinValue = data.min;
-        axis.MaxValue = data.max;
-        axis.Value = data.value;
+        axis.MinValue = data.Min;
+        axis.MaxValue = data.Max;
+        axis.Value = data.Value;
     }
 
-    private static void AddShapes(Transform parent, List<ShapeData?> shapes, Dictionary<string, Material> materials)
+    private static void AddShapes(Transform parent, IReadOnlyList<ShapeRecord> shapes, Dictionary<string, Material> materials)
     {
         foreach (var shape in shapes)
         {
-            AddShape(parent, shape!, materials);
+            AddShape(parent, shape, materials);
         }
     }
 
-    private static GameObject AddShape(Transform parent, ShapeData shape, Dictionary<string, Material> materials)
+    private static GameObject AddShape(Transform parent, ShapeRecord shape, Dictionary<string, Material> materials)
     {
         GameObject shapeObject;
-        if (shape.piece is { } piece)
+        if (shape.IsPiece)
         {
-            shapeObject = ArtPieces.Create(piece, parent);
+            shapeObject = ArtPieces.Create(shape.Source, parent);
         }
         else
         {
-            shapeObject = Group(parent, shape.mesh!);
+            shapeObject = Group(parent, shape.Source);
             var renderer = shapeObject.AddComponent<MeshRenderer>();
-            renderer.Mesh = RoomMeshes.Get(shape.mesh!);
+            renderer.Mesh = RoomMeshes.Get(shape.Source);
             renderer.Material = MaterialOf(shape, materials);
         }
-        if (shape.name is { } name)
+        if (shape.Name is { } name)
         {
             shapeObject.Name = name;
         }
-        shapeObject.Transform.SetLocalPositionAndRotation(shape.position, MathUtil.Euler(shape.rotation));
-        shapeObject.Transform.LocalScale = shape.size ?? Vector3.One;
-        if (shape.solid)
+        shapeObject.Transform.SetLocalPositionAndRotation(shape.Position, MathUtil.Euler(shape.Rotation));
+        shapeObject.Transform.LocalScale = shape.Scale;
+        if (shape.Solid)
         {
             shapeObject.AddComponent<BoxCollider>();
         }
         return shapeObject;
     }
 
-    private static Material MaterialOf(ShapeData shape, Dictionary<string, Material> materials)
+    private static Material MaterialOf(ShapeRecord shape, Dictionary<string, Material> materials)
     {
-        var color = shape.color ?? "#FFFFFF";
-        var key = shape.material ?? (shape.flat ? color + " flat" : color);
+        var color = shape.Color;
+        var key = shape.Material ?? (shape.Flat ? color + " flat" : color);
         if (!materials.TryGetValue(key, out var material))
         {
             var baseColor = Color.FromHex(color);
-            material = Material.CreateDirectional(baseColor, shape.material ?? color);
-            if (shape.flat)
+            material = Material.CreateDirectional(baseColor, shape.Material ?? color);
+            if (shape.Flat)
             {
                 var opaque = baseColor.WithAlpha(1f);
                 material.SetColor(MaterialProperty.TopColor, opaque);
@@ -422,4 +397,7 @@ public sealed class RoomTemplate
         group.Transform.SetParent(parent, worldPositionStays: false);
         return group;
     }
+
+    // A defect as built: where it stands and the object that holds its look.
+    private readonly record struct BuiltDefect(Transform Pose, GameObject Look);
 }

@@ -54,7 +54,7 @@ public sealed class ProgressPartsBar : Component
             }
             else
             {
-                parts.Add(PoolManager.Instance.PopOrCreate(part, partsContainer.Transform));
+                parts.Add(PoolManager.Of(Runtime).PopOrCreate(part, partsContainer.Transform));
             }
         }
 

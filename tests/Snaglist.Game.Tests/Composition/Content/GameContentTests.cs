@@ -7,7 +7,11 @@ public sealed class GameContentTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("snaglist-content-").FullName;
 
     // A sound street of two houses, so that each test's faults are the catalogue's own.
-    public GameContentTests() => Write("street.json", """{ "houses": [ {}, {} ] }""");
+    public GameContentTests()
+    {
+        Write("street.json", """{ "houses": [ {}, {} ] }""");
+        RoomFixture.WriteTuning(_folder);
+    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -139,7 +139,7 @@ public sealed class RoomContentTests : IDisposable
 
         var defect = room.steps[0].defects[0];
         var item = Assert.Single(room.repairItems);
-        Assert.Same(defect.Transform.Find("Look")!.GameObject, item.objectToRepair);
+        Assert.Same(defect.Transform.Find(RoomTemplate.LookName)!.GameObject, item.objectToRepair);
         Assert.Equal(defect.Transform.Position, item.Transform.Position);
         Assert.Equal(defect.Transform.Rotation, item.Transform.Rotation);
     }

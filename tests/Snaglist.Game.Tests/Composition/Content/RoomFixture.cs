@@ -1,3 +1,6 @@
+using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Composition.Content.Tuning;
+
 namespace Snaglist.Game.Tests.Composition.Content;
 
 /// <summary>Small sound content for tests: a room of one step with one defect, and a repair catalogue of one entry.</summary>
@@ -64,11 +67,16 @@ internal static class RoomFixture
         }
         """;
 
-    /// <summary>Writes the room as rooms/<paramref name="name"/>.json and the repair catalogue into <paramref name="folder"/>.</summary>
+    /// <summary>Writes the room as rooms/<paramref name="name"/>.json, the repair catalogue and the shipped tuning into <paramref name="folder"/>.</summary>
     public static void Write(string folder, string name, string room = Room)
     {
         Directory.CreateDirectory(Path.Combine(folder, "rooms"));
         File.WriteAllText(Path.Combine(folder, "rooms", name + ".json"), room);
         File.WriteAllText(Path.Combine(folder, "repairs.json"), Repairs);
+        WriteTuning(folder);
     }
+
+    /// <summary>Copies the shipped tuning.json into <paramref name="folder"/>.</summary>
+    public static void WriteTuning(string folder)
+        => File.Copy(Path.Combine(GameContent.DefaultFolder, TuningContent.FileName), Path.Combine(folder, TuningContent.FileName), overwrite: true);
 }

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Snaglist.Engine.Cameras;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Input;
+using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition;
+using Snaglist.Game.Gameplay.Player;
+using Snaglist.Game.Gameplay.Player.States;
+
+namespace Snaglist.Bench.Benchmarks;
+
+/// <summary>
+/// Looking around as in play: the player built as the game builds it, in its finding state on a step's find
+/// camera, with the pointer sweeping the view left and right, lifting and pressing again, the view pushed back
+/// from the ends of its range, and the hand following the main camera. After warm-up this must allocate nothing.
+/// </summary>
+internal sealed class LookAroundBenchmark : IBenchmark
+{
+    private const int SweepFrames = 90;
+    private const int LiftedFrames = 10;
+
+    private static readonly Target s_target = new(MaxMeanMilliseconds: 0.05, MaxBytesPerFrame: 0);
+
+    public string Name => "look";
+
+    public string Description => "the player looking around: drags, releases and the push-back at the ends of the view";
+
+    public BenchmarkResult Run()
+    {
+        using var runtime = new Runtime { RethrowCallbackExceptions = true };
+        runtime.Screen.SetSize(540, 960);
+        var host = new HeadlessHost(runtime);
+        var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
+        main.AddComponent<Camera>();
+        main.AddComponent<CameraBrain>();
+        var find = new GameObject(runtime, "Find Camera").AddComponent<ViewCamera>();
+        find.Transform.Position = new Vector3(0f, 1.6f, 0f);
+        find.Aim = new PanTiltAim();
+        find.Aim.Horizontal.Wrap = false;
+        find.Aim.Horizontal.MinValue = -60f;
+        find.Aim.Horizontal.MaxValue = 60f;
+        find.Aim.Vertical.MinValue = -25f;
+        find.Aim.Vertical.MaxValue = 35f;
+
+        var player = PlayerSection.Build(runtime, new ControlSettings());
+        player.StartFinding(find);
+        host.RunUntil(() => player.StateMachine.StateName == nameof(FindingState), 600);
+        var inState = player.StateMachine.StateName == nameof(FindingState);
+
+        var frame = 0;
+        var x = 270f;
+        var measurement = FrameMeter.Measure(() =>
+        {
+            var phase = frame % (SweepFrames + LiftedFrames);
+            var direction = frame / (SweepFrames + LiftedFrames) % 2 == 0 ? 1f : -1f;
+            frame++;
+            PointerState pointer;
+            if (phase == 0)
+            {
+                pointer = new PointerState(true, true, false, new Vector3(x, 480f, 0f));
+            }
+            else if (phase < SweepFrames)
+            {
+                x += direction * 6f;
+                pointer = new PointerState(false, true, false, new Vector3(x, 480f + direction * phase, 0f));
+            }
+            else
+            {
+                pointer = phase == SweepFrames
+                    ? new PointerState(false, false, true, new Vector3(x, 480f, 0f))
+                    : PointerState.Idle(new Vector3(x, 480f, 0f));
+            }
+            host.SetPointer(pointer);
+            host.RunFrame();
+        });
+        return new BenchmarkResult(Name, s_target, measurement.Frames, measurement.MeanMilliseconds, measurement.BytesPerFrame,
+            Note: inState
+                ? $"pan {find.Aim.Horizontal.Value:0.0}°, tilt {find.Aim.Vertical.Value:0.0}° at the end"
+                : "the player never reached its finding state");
+    }
+}

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Snaglist.Engine.Storage;
+
+/// <summary>
+/// Tells what a path names before anything opens it, so that a folder, a pipe or a device standing where a
+/// file is expected is reported instead of read (a pipe would block the reader, a device would feed it for
+/// ever). On Linux the type comes from <c>statx</c>; elsewhere only folders are told apart from files.
+/// </summary>
+public static class FileProbe
+{
+    // statx(2): follow links, ask for the type. The struct's layout is the same on every architecture:
+    // stx_mode is a 16-bit field (in the machine's byte order) at byte 28 of a 256-byte record.
+    private const int AtFdCwd = -100;
+    private const uint StatxType = 0x1;
+    private const int StatxSize = 256;
+    private const int ModeOffset = 28;
+    private const int NoSuchFile = 2;
+
+    private const int TypeMask = 0xF000;
+    private const int TypeFifo = 0x1000;
+    private const int TypeCharDevice = 0x2000;
+    private const int TypeDirectory = 0x4000;
+    private const int TypeBlockDevice = 0x6000;
+    private const int TypeRegular = 0x8000;
+    private const int TypeSocket = 0xC000;
+
+    private static bool s_statxMissing;
+
+    public static FileKind KindOf(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (OperatingSystem.IsLinux() && !s_statxMissing && TryStatx(path, out var kind))
+        {
+            return kind;
+        }
+        if (Directory.Exists(path))
+        {
+            return FileKind.Directory;
+        }
+        return File.Exists(path) ? FileKind.Regular : FileKind.Missing;
+    }
+
+    /// <summary>The kind in a few words for a message: "a folder", "a named pipe", "a device".</summary>
+    public static string Describe(FileKind kind) => kind switch
+    {
+        FileKind.Missing => "missing",
+        FileKind.Regular => "a file",
+        FileKind.Directory => "a folder",
+        FileKind.Pipe => "a named pipe",
+        FileKind.Device => "a device",
+        FileKind.Socket => "a socket",
+        _ => kind.ToString(),
+    };
+
+    private static bool TryStatx(string path, out FileKind kind)
+    {
+        kind = FileKind.Missing;
+        var name = new byte[Encoding.UTF8.GetByteCount(path) + 1];
+        Encoding.UTF8.GetBytes(path, name);
+        var buffer = new byte[StatxSize];
+        int result;
+        try
+        {
+            result = Statx(AtFdCwd, name, 0, StatxType, buffer);
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // An old C library without statx: fall back to what .NET can tell.
+            s_statxMissing = true;
+            return false;
+        }
+        if (result != 0)
+        {
+            // A dangling link reads as missing, like a missing file; any other failure is left to the reader.
+            return Marshal.GetLastPInvokeError() == NoSuchFile;
+        }
+        kind = (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch
+        {
+            TypeRegular => FileKind.Regular,
+            TypeDirectory => FileKind.Directory,
+            TypeFifo => FileKind.Pipe,
+            TypeCharDevice or TypeBlockDevice => FileKind.Device,
+            TypeSocket => FileKind.Socket,
+            _ => FileKind.Device,
+        };
+        return true;
+    }
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int Statx(int directory, byte[] path, int flags, uint mask, byte[] buffer);
+}

@@ -1,0 +1,468 @@
+using System.Numerics;
+using Snaglist.Art;
+using Snaglist.Engine.Core;
+using Snaglist.Game.Common;
+using Snaglist.Game.Composition.Content.Rooms;
+using Snaglist.Game.Composition.Content.Tuning;
+using Snaglist.Game.Composition.Rooms;
+using Snaglist.Game.Gameplay;
+
+namespace Snaglist.Game.Composition.Content;
+
+/// <summary>
+/// Turns one room file (or the shapes of the repair catalogue) into checked records in one walk, reporting what
+/// the reader cannot see: names that nothing answers to, steps that could never complete, missing cameras and
+/// boxes, ranges upside down. Every problem is reported with the file and its JSON path; a part with a problem
+/// gives no record.
+/// </summary>
+internal sealed class RoomReader
+{
+    private const float PortraitAspect = 9f / 16f;
+
+    // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
+    private static readonly Vector3 s_effectUp = new(-90f, 0f, 0f);
+
+    private readonly ContentReader _reader;
+    private readonly FieldCheck _check;
+    private readonly IReadOnlyDictionary<string, RepairRecord?> _repairs;
+    private readonly GameTuning? _tuning;
+
+    /// <param name="repairs">The repair catalogue's entries by name; null for an entry that is listed but broken (reported in its own file).</param>
+    /// <param name="tuning">The tuning, for the effects there are and the default look-around; null when it is broken (reported in its own file).</param>
+    public RoomReader(ContentReader reader, string file, IReadOnlyDictionary<string, RepairRecord?> repairs, GameTuning? tuning)
+    {
+        _reader = reader;
+        _check = new FieldCheck(reader, file);
+        _repairs = repairs;
+        _tuning = tuning;
+    }
+
+    public RoomRecord? Read(string name, RoomFile room)
+    {
+        var before = _reader.Problems.Count;
+        var shapes = ReadShapes("$.shapes", room.shapes, required: true);
+        var steps = new List<StepRecord>();
+        if (room.steps is not { Count: > 0 })
+        {
+            Report("$.steps", "the room has no steps");
+        }
+        else
+        {
+            for (var i = 0; i < room.steps.Count; i++)
+            {
+                if (ReadStep($"$.steps[{i}]", room.steps[i]) is { } step)
+                {
+                    steps.Add(step);
+                }
+            }
+        }
+
+        var defects = new Dictionary<string, DefectRecord>(StringComparer.Ordinal);
+        foreach (var step in steps)
+        {
+            foreach (var defect in step.Defects)
+            {
+                defects.TryAdd(defect.Name, defect);
+            }
+        }
+        var items = new List<RepairItemRecord>();
+        var listed = room.repairItems ?? [];
+        for (var i = 0; i < listed.Count; i++)
+        {
+            if (ReadRepairItem($"$.repairItems[{i}]", listed[i], i, defects) is { } item)
+            {
+                items.Add(item);
+            }
+        }
+        var repairCamera = ReadCamera("$.repairCamera", room.repairCamera, find: false);
+        if (_reader.Problems.Count != before || shapes is null || repairCamera is null || steps.Count != room.steps?.Count || items.Count != listed.Count)
+        {
+            return null;
+        }
+        return new RoomRecord(name, shapes, steps, items, repairCamera);
+    }
+
+    /// <summary>The shapes at <paramref name="path"/>; null when any is faulty, or when there are none and <paramref name="required"/>.</summary>
+    public List<ShapeRecord>? ReadShapes(string path, List<ShapeData?>? shapes, bool required)
+    {
+        if (shapes is not { Count: > 0 })
+        {
+            if (required)
+            {
+                Report(path, "lists no shapes");
+                return null;
+            }
+            return [];
+        }
+        var records = new List<ShapeRecord>(shapes.Count);
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            if (ReadShape($"{path}[{i}]", shapes[i]) is { } shape)
+            {
+                records.Add(shape);
+            }
+        }
+        return records.Count == shapes.Count ? records : null;
+    }
+
+    private ShapeRecord? ReadShape(string path, ShapeData? shape)
+    {
+        if (shape is null)
+        {
+            Report(path, "is null");
+            return null;
+        }
+        var before = _reader.Problems.Count;
+        if (shape.mesh is not null && shape.piece is not null)
+        {
+            Report(path, "names both a mesh and a piece; give one");
+        }
+        else if (shape.mesh is null && shape.piece is null)
+        {
+            Report(path, "names neither a mesh nor a piece");
+        }
+        else if (shape.mesh is { } mesh && !RoomMeshes.Contains(mesh))
+        {
+            Report(path + ".mesh", $"unknown mesh '{mesh}' (meshes: {string.Join(", ", RoomMeshes.Names)})");
+        }
+        else if (shape.piece is { } piece && !ArtPieces.Contains(piece))
+        {
+            Report(path + ".piece", $"unknown art piece '{piece}'");
+        }
+        if (shape.color is { } color && !Color.TryParseHex(color, out _))
+        {
+            Report(path + ".color", $"'{color}' is not a colour (#RRGGBB or #RRGGBBAA)");
+        }
+        if (shape.size is { } size && (size.X <= 0f || size.Y <= 0f || size.Z <= 0f))
+        {
+            Report(path + ".size", "every side must be above 0");
+        }
+        if (_reader.Problems.Count != before)
+        {
+            return null;
+        }
+        var isPiece = shape.piece is not null;
+        return new ShapeRecord(
+            shape.name, isPiece, shape.piece ?? shape.mesh ?? "", shape.color ?? "#FFFFFF", shape.material, shape.flat,
+            shape.position, shape.rotation, shape.size ?? Vector3.One, shape.solid);
+    }
+
+    private StepRecord? ReadStep(string path, StepData? step)
+    {
+        if (step is null)
+        {
+            Report(path, "is null");
+            return null;
+        }
+        var before = _reader.Problems.Count;
+        var find = ReadCamera(path + ".findCamera", step.findCamera, find: true);
+        var look = ReadCamera(path + ".lookCamera", step.lookCamera, find: false);
+        var lookNext = step.lookNextStepCamera is null ? look : ReadCamera(path + ".lookNextStepCamera", step.lookNextStepCamera, find: false);
+        if (step.realtor is null)
+        {
+            Report(path + ".realtor", "is missing: where does the realtor stand?");
+        }
+        var defects = new List<DefectRecord>();
+        if (step.defects is not { Count: > 0 })
+        {
+            Report(path + ".defects", "the step has no defects, so it could never be completed");
+            return null;
+        }
+        for (var i = 0; i < step.defects.Count; i++)
+        {
+            if (ReadDefect($"{path}.defects[{i}]", step.defects[i]) is { } defect)
+            {
+                defects.Add(defect);
+                if (find is not null)
+                {
+                    CheckReach($"{path}.defects[{i}]", find, defect.Position);
+                }
+            }
+        }
+        if (_reader.Problems.Count != before || find is null || look is null || lookNext is null || step.realtor is not { } realtor || defects.Count != step.defects.Count)
+        {
+            return null;
+        }
+        return new StepRecord(find, look, lookNext, new RealtorRecord(realtor), step.longTransition, defects);
+    }
+
+    // A defect the player cannot turn the view to could never be found, and its step never completed. The
+    // view reaches as far as its look-around turns plus half the screen's width (portrait) or height.
+    private void CheckReach(string path, CameraRecord camera, Vector3 target)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, camera.Rotation);
+        var toTarget = target - camera.Position;
+        if (camera.Aim is not { } aim || toTarget.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+        var halfHeight = camera.FieldOfView / 2f;
+        var halfWidth = MathF.Atan(MathF.Tan(halfHeight * MathUtil.Deg2Rad) * PortraitAspect) * MathUtil.Rad2Deg;
+        var yaw = MathUtil.DeltaAngle(Heading(forward), Heading(toTarget));
+        var pitch = Pitch(toTarget) - Pitch(forward);
+        if (yaw < aim.Pan.Min - halfWidth || yaw > aim.Pan.Max + halfWidth)
+        {
+            Report(path, $"is out of reach of the step's find camera: it lies {yaw:0}° to the side, the view turns {aim.Pan.Min - halfWidth:0}° to {aim.Pan.Max + halfWidth:0}°");
+        }
+        else if (pitch < aim.Tilt.Min - halfHeight || pitch > aim.Tilt.Max + halfHeight)
+        {
+            Report(path, $"is out of reach of the step's find camera: it lies {pitch:0}° below the view, which tilts {aim.Tilt.Min - halfHeight:0}° to {aim.Tilt.Max + halfHeight:0}°");
+        }
+    }
+
+    private static float Heading(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * MathUtil.Rad2Deg;
+
+    // Positive looks down, as the tilt axis does.
+    private static float Pitch(Vector3 direction)
+        => MathF.Atan2(-direction.Y, MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z)) * MathUtil.Rad2Deg;
+
+    private DefectRecord? ReadDefect(string path, DefectData? defect)
+    {
+        if (defect is null)
+        {
+            Report(path, "is null");
+            return null;
+        }
+        var before = _reader.Problems.Count;
+        var look = ReadShapes(path + ".look", defect.look, required: true);
+        if (defect.collider is not { } collider)
+        {
+            Report(path + ".collider", "is missing: the aim finds a defect by its box");
+        }
+        else if (collider.size.X <= 0f || collider.size.Y <= 0f || collider.size.Z <= 0f)
+        {
+            Report(path + ".collider.size", "every side must be above 0");
+        }
+        if (!(defect.foundDelay >= 0f))
+        {
+            Report(path + ".foundDelay", "must not be negative");
+        }
+        var idle = ReadEffects(path + ".idleEffects", defect.idleEffects, required: false);
+        var feedbacks = new List<FeedbackRecord>();
+        var listed = defect.feedbacks ?? [];
+        for (var i = 0; i < listed.Count; i++)
+        {
+            if (ReadFeedback($"{path}.feedbacks[{i}]", listed[i]) is { } feedback)
+            {
+                feedbacks.Add(feedback);
+            }
+        }
+        if (_reader.Problems.Count != before || look is null || defect.collider is not { } box || idle is null || feedbacks.Count != listed.Count)
+        {
+            return null;
+        }
+        return new DefectRecord(defect.name ?? "Defect", defect.position, defect.rotation, look, box.center, box.size, defect.foundDelay, idle, feedbacks);
+    }
+
+    private FeedbackRecord? ReadFeedback(string path, FeedbackData? feedback)
+    {
+        if (feedback is null)
+        {
+            Report(path, "is null");
+            return null;
+        }
+        var before = _reader.Problems.Count;
+        if (!(feedback.delay >= 0f))
+        {
+            Report(path + ".delay", "must not be negative");
+        }
+        if (!Enum.IsDefined(feedback.type))
+        {
+            Report(path + ".type", $"unknown feedback type '{feedback.type}'; it is one of {string.Join(", ", Enum.GetNames<DefectType>())}");
+        }
+        var record = new FeedbackRecord(feedback.type, feedback.delay, feedback.stopAfterDelay);
+        switch (feedback.type)
+        {
+            case DefectType.Animation:
+                if (string.IsNullOrEmpty(feedback.animation))
+                {
+                    Report(path + ".animation", "an animation feedback names its animation");
+                }
+                else if (!RoomAnimations.Contains(feedback.animation))
+                {
+                    Report(path + ".animation", $"unknown animation '{feedback.animation}' (animations: {string.Join(", ", RoomAnimations.Names)})");
+                }
+                record = record with { Animation = feedback.animation ?? "", Target = string.IsNullOrEmpty(feedback.target) ? null : feedback.target };
+                break;
+            case DefectType.Effect:
+                record = record with { Effects = ReadEffects(path + ".effects", feedback.effects, required: true) ?? [] };
+                break;
+            case DefectType.Physics:
+                var pieces = new List<ShapeRecord>();
+                if (feedback.pieces is not { Count: > 0 } && feedback.bodies is not { Count: > 0 })
+                {
+                    Report(path + ".pieces", "a physics feedback needs loose pieces or bodies to push");
+                }
+                else if (feedback.pieces is { Count: > 0 })
+                {
+                    pieces = ReadShapes(path + ".pieces", feedback.pieces, required: true) ?? [];
+                }
+                var bodies = new List<string>();
+                var listed = feedback.bodies ?? [];
+                for (var i = 0; i < listed.Count; i++)
+                {
+                    if (listed[i] is { Length: > 0 } body)
+                    {
+                        bodies.Add(body);
+                    }
+                    else
+                    {
+                        Report($"{path}.bodies[{i}]", "names no part of the look");
+                    }
+                }
+                if (feedback.initRotation is { } turn && turn.min > turn.max)
+                {
+                    Report(path + ".initRotation", "min is above max");
+                }
+                record = record with
+                {
+                    Pieces = pieces,
+                    Bodies = bodies,
+                    Force = feedback.force is { } force ? new Vector3Range(force.min, force.max) : null,
+                    Torque = feedback.torque is { } torque ? new Vector3Range(torque.min, torque.max) : null,
+                    InitRotation = feedback.initRotation is { } rotation ? new FloatRange(rotation.min, rotation.max) : null,
+                };
+                break;
+        }
+        return _reader.Problems.Count == before ? record : null;
+    }
+
+    private List<EffectRecord>? ReadEffects(string path, List<EffectData?>? effects, bool required)
+    {
+        if (effects is not { Count: > 0 })
+        {
+            if (required)
+            {
+                Report(path, "an effect feedback needs at least one effect");
+                return null;
+            }
+            return [];
+        }
+        var records = new List<EffectRecord>(effects.Count);
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var effect = effects[i];
+            if (effect?.effect is not { } name)
+            {
+                Report($"{path}[{i}].effect", "names no effect");
+            }
+            else if (CheckEffect($"{path}[{i}].effect", name))
+            {
+                records.Add(new EffectRecord(name, effect.at, effect.position, effect.rotation ?? s_effectUp));
+            }
+        }
+        return records.Count == effects.Count ? records : null;
+    }
+
+    // Without a sound tuning there is no list of effects to hold the name against; the tuning's own problems say why.
+    private bool CheckEffect(string path, string name)
+    {
+        if (_tuning is null)
+        {
+            return false;
+        }
+        if (_tuning.Particles.ContainsKey(name))
+        {
+            return true;
+        }
+        Report(path, $"unknown effect '{name}' (effects: {string.Join(", ", _tuning.Particles.Keys)})");
+        return false;
+    }
+
+    private RepairItemRecord? ReadRepairItem(string path, RepairItemData? item, int index, Dictionary<string, DefectRecord> defects)
+    {
+        if (item is null)
+        {
+            Report(path, "is null");
+            return null;
+        }
+        var before = _reader.Problems.Count;
+        DefectRecord? defect = null;
+        List<ShapeRecord>? broken = [];
+        if (item.defect is { } defectName)
+        {
+            if (item.broken is not null)
+            {
+                Report(path, "gives both a broken model and a defect whose look is broken; give one");
+            }
+            else if (!defects.TryGetValue(defectName, out defect))
+            {
+                Report(path + ".defect", $"names the defect '{defectName}', which the room does not have");
+            }
+            if (item.buttonPoint is null)
+            {
+                Report(path + ".buttonPoint", "is missing: where does the purchase button float?");
+            }
+        }
+        else
+        {
+            broken = ReadShapes(path + ".broken", item.broken, required: true);
+        }
+        if (item.defect is null && item.buttonPoint is null && item.broken?.Exists(shape => shape?.piece is not null) != true)
+        {
+            Report(path + ".buttonPoint", "is missing, and no art piece of the broken model gives one: where does the purchase button float?");
+        }
+        var effectKnown = false;
+        if (item.effect is not { } effect)
+        {
+            Report(path + ".effect", "names no effect");
+        }
+        else
+        {
+            effectKnown = CheckEffect(path + ".effect", effect);
+        }
+        RepairRecord? repair = null;
+        if (string.IsNullOrEmpty(item.repair))
+        {
+            Report(path + ".repair", "names no repair of repairs.json");
+        }
+        else if (!_repairs.TryGetValue(item.repair, out repair))
+        {
+            Report(path + ".repair", $"names the repair '{item.repair}', which {RoomContent.RepairsFile} does not list");
+        }
+        if (_reader.Problems.Count != before || broken is null || !effectKnown || repair is null)
+        {
+            return null;
+        }
+        return new RepairItemRecord(
+            item.name ?? $"Repair Item {index + 1}", item.position, item.rotation, defect, broken, item.buttonPoint, item.effect, repair);
+    }
+
+    private CameraRecord? ReadCamera(string path, CameraData? camera, bool find)
+    {
+        if (camera is null)
+        {
+            Report(path, "is missing");
+            return null;
+        }
+        var before = _reader.Problems.Count;
+        if (camera.lookAt is { } target && camera.rotation is not null)
+        {
+            Report(path, "gives both lookAt and rotation; give one");
+        }
+        else if (camera.lookAt is { } point && Vector3.DistanceSquared(point, camera.position) < 1e-6f)
+        {
+            Report(path + ".lookAt", "is where the camera stands");
+        }
+        if (!(camera.fieldOfView is > 1f and < 179f))
+        {
+            Report(path + ".fieldOfView", $"must be between 1 and 179 degrees, not {camera.fieldOfView}");
+        }
+        if (!find && (camera.pan is not null || camera.tilt is not null))
+        {
+            Report(path, "only a find camera looks around: pan and tilt do nothing here");
+        }
+        var pan = camera.pan is null ? _tuning?.Rooms.Pan : TuningContent.ReadAxis(_check, path + ".pan", camera.pan, 180f);
+        var tilt = camera.tilt is null ? _tuning?.Rooms.Tilt : TuningContent.ReadAxis(_check, path + ".tilt", camera.tilt, 90f);
+        if (_reader.Problems.Count != before || (find && (pan is null || tilt is null)))
+        {
+            return null;
+        }
+        var rotation = camera.lookAt is { } lookAt
+            ? MathUtil.LookRotation(lookAt - camera.position)
+            : MathUtil.Euler(camera.rotation ?? Vector3.Zero);
+        return new CameraRecord(camera.position, rotation, camera.fieldOfView, find && pan is not null && tilt is not null ? new AimRecord(pan, tilt) : null);
+    }
+
+    private void Report(string path, string message) => _check.Report(path, message);
+}

@@ -1,0 +1,10 @@
+namespace Snaglist.Game.Composition.Content.Tuning;
+
+/// <summary>The designer's numbers, colours and texts of tuning.json, checked, one record per section.</summary>
+public sealed record GameTuning(
+    LoadingTuning Loading,
+    HapticsTuning Haptics,
+    UiTuning Ui,
+    UiTexts Texts,
+    RoomLookTuning Rooms,
+    IReadOnlyDictionary<string, ParticlePreset> Particles);

@@ -1,0 +1,99 @@
+using Snaglist.Art;
+using Snaglist.Engine.Animation;
+using Snaglist.Engine.Cameras;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Gameplay.Input;
+using Snaglist.Game.Gameplay.Player;
+using Snaglist.Game.Gameplay.Player.Movement;
+
+namespace Snaglist.Game.Composition;
+
+/// <summary>
+/// Builds the player's part of the game scene: a rig that follows paths and reads the pointer, the player on it
+/// with its state machine, look reset and movement, and the torch hand held in front of the main camera with
+/// its animator.
+/// </summary>
+/// <remarks>
+/// The tree: "Player Rig" (<see cref="PathFollower"/>, <see cref="InputHandler"/>) holding "Follower Camera"
+/// (a <see cref="ViewCamera"/> with a look-around, off until a path move) and "Player" (the state machine's
+/// <see cref="Animator"/>, <see cref="PlayerStateMachine"/>, <see cref="PlayerLookReset"/>,
+/// <see cref="MovementController"/>, <see cref="PlayerController"/>), which holds "View" (at the main camera's
+/// pose) and under it "hand" (<see cref="Hand"/>, its <see cref="Animator"/> and <see cref="PlayerAnimationController"/>).
+/// </remarks>
+public static class PlayerSection
+{
+    public const string RigName = "Player Rig";
+    public const string PlayerName = "Player";
+    public const string FollowerCameraName = "Follower Camera";
+    public const string ViewName = "View";
+
+    /// <summary>Seconds the hand takes to slide in or out.</summary>
+    public const float HandSlideTime = 0.35f;
+
+    /// <summary>
+    /// Builds the player and returns its facade; the rig is its parent. <paramref name="scaler"/> is the game
+    /// canvas's, so drags are measured in its reference pixels. The objects wake when the build ends, or with the
+    /// scene when it is built behind a loader.
+    /// </summary>
+    public static PlayerController Build(Runtime runtime, ControlSettings settings, CanvasScaler? scaler = null, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(settings);
+        using (runtime.SuspendActivation())
+        {
+            var rig = new GameObject(runtime, RigName);
+            if (parent is not null)
+            {
+                rig.Transform.SetParent(parent, worldPositionStays: false);
+            }
+            var follower = rig.AddComponent<PathFollower>();
+            follower.camera = BuildFollowerCamera(rig.Transform);
+            rig.AddComponent<InputHandler>().scaler = scaler;
+
+            var player = Child(rig.Transform, PlayerName);
+            player.AddComponent<Animator>().Controller = PlayerAnimators.CreatePlayerController();
+            player.AddComponent<PlayerStateMachine>();
+            player.AddComponent<PlayerLookReset>();
+            player.AddComponent<MovementController>().follower = follower;
+            var controller = player.AddComponent<PlayerController>();
+            controller.settings = settings;
+            controller.hand = BuildHand(player.Transform);
+            return controller;
+        }
+    }
+
+    private static ViewCamera BuildFollowerCamera(Transform rig)
+    {
+        var cameraObject = Child(rig, FollowerCameraName);
+        var camera = cameraObject.AddComponent<ViewCamera>();
+        camera.Aim = new PanTiltAim();
+        cameraObject.SetActive(false);
+        return camera;
+    }
+
+    // The hand hangs under a mount that sits where the main camera is, so it is always in the view; it starts
+    // slid out, and comes in when the player starts looking around.
+    private static Hand BuildHand(Transform player)
+    {
+        var view = Child(player, ViewName);
+        view.AddComponent<MainCameraMount>();
+        var handObject = ArtPieces.Create("hand", view.Transform);
+        var hand = handObject.AddComponent<Hand>();
+        hand.animationDuration = HandSlideTime;
+        hand.showPosition = HandArt.CameraPose.Position;
+        HandArt.CameraPose.ApplyLocal(handObject.Transform);
+        handObject.Transform.LocalPosition = hand.hidePosition;
+        var animator = handObject.AddComponent<Animator>();
+        animator.Controller = PlayerAnimators.CreateHandController();
+        handObject.AddComponent<PlayerAnimationController>().animator = animator;
+        return hand;
+    }
+
+    private static GameObject Child(Transform parent, string name)
+    {
+        var child = new GameObject(parent.GameObject.Runtime, name);
+        child.Transform.SetParent(parent, worldPositionStays: false);
+        return child;
+    }
+}

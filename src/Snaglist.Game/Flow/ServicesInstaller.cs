@@ -1,0 +1,17 @@
+using Snaglist.Engine.Injection;
+using Snaglist.Game.Services.Analytics;
+
+namespace Snaglist.Game.Flow;
+
+/// <summary>Binds the analytics: the manager that reaches every provider, and the level records' builder, made when first asked for.</summary>
+public sealed class ServicesInstaller : Installer
+{
+    /// <summary>Designer-set.</summary>
+    public AnalyticsManager analyticsManager = null!;
+
+    public override void InstallBindings(Container container)
+    {
+        container.BindLazy<LevelProgressionHolder>();
+        container.BindWithInterfaces(analyticsManager);
+    }
+}

@@ -1,0 +1,200 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Common;
+
+namespace Snaglist.Game.Gameplay.Input;
+
+/// <summary>
+/// Turns the primary pointer (a mouse drag or a finger) into the game's press, drag and release events, each
+/// with a snapshot of the touch. Presses on a button belong to the UI and are not reported; losing the window's
+/// focus ends a held touch, so a drag is never left stuck.
+/// </summary>
+public sealed class InputHandler : Component
+{
+    // One set of listeners per engine thread, as the runtime itself is, so that games run side by side (tests)
+    // do not hear each other's pointer.
+    [ThreadStatic]
+    private static Action<InputResult>? s_onDown;
+
+    [ThreadStatic]
+    private static Action<InputResult>? s_onDrag;
+
+    [ThreadStatic]
+    private static Action<InputResult>? s_onUp;
+
+    [ThreadStatic]
+    private static bool s_isTouching;
+
+    // References
+    /// <summary>Supplies the UI reference resolution; the default 1080 × 1920 when unset.</summary>
+    public CanvasScaler? scaler;
+
+    // Tuning
+    /// <summary>How far, as a fraction of the screen width, a touch travels before it counts as moved.</summary>
+    public float startMoveShift = 0.02f;
+
+    /// <summary>Seconds an unmoved touch takes to count as held.</summary>
+    public float startHoldTime = 0.3f;
+
+    // Run-time state
+    private float _heightScaleFactor = 1f;
+    private InputResult _inputResult;
+    private bool _touching;
+
+    /// <summary>Raised in the frame the pointer is pressed.</summary>
+    public static event Action<InputResult>? OnDown
+    {
+        add => s_onDown += value;
+        remove => s_onDown -= value;
+    }
+
+    /// <summary>Raised every frame the pointer stays pressed after its press frame, also when it did not move.</summary>
+    public static event Action<InputResult>? OnDrag
+    {
+        add => s_onDrag += value;
+        remove => s_onDrag -= value;
+    }
+
+    /// <summary>Raised in the frame the pointer is released, or when a held touch is ended for it.</summary>
+    public static event Action<InputResult>? OnUp
+    {
+        add => s_onUp += value;
+        remove => s_onUp -= value;
+    }
+
+    /// <summary>True while a touch that this handler reported pressed has not been reported released.</summary>
+    public static bool IsTouching => s_isTouching;
+
+    /// <summary>The snapshot of the current (or last) touch.</summary>
+    public InputResult Current => _inputResult;
+
+    /// <summary>Screen height over the UI reference height, as of the latest frame.</summary>
+    public float HeightScaleFactor => _heightScaleFactor;
+
+    protected override void Awake()
+    {
+        RefreshScreen();
+        _inputResult = new InputResult(_heightScaleFactor, Runtime.Screen.Width);
+    }
+
+    protected override void Update()
+    {
+        // A desktop window changes size; the scaled travel follows it every frame.
+        RefreshScreen();
+        var pointer = Runtime.Input.Pointer;
+        if (pointer.Down)
+        {
+            if (!IsOverButton())
+            {
+                Down();
+                if (!pointer.Held)
+                {
+                    // Pressed and released within one frame: the tap still ends, so no listener is left pressed.
+                    Release();
+                }
+            }
+        }
+        else if (pointer.Held)
+        {
+            if (_touching)
+            {
+                Drag();
+            }
+        }
+        else if (_touching)
+        {
+            Release();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_touching)
+        {
+            Release();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (focused || !_touching)
+        {
+            return;
+        }
+        // The window may never hear the button come up once it has lost focus: end the drag now; the pointer is
+        // heard again from its next press.
+        Release();
+    }
+
+    private void Down()
+    {
+        var now = Runtime.Time.Time;
+        var at = Runtime.Input.PointerPosition;
+        _inputResult.State = InputState.None;
+        _inputResult.Time = new InputTime(now, now);
+        _inputResult.Position = new InputPosition(at, at, at);
+        SetTouching(true);
+        EventChannel.Invoke(s_onDown, _inputResult, "InputHandler.OnDown");
+    }
+
+    private void Drag()
+    {
+        Advance();
+        EventChannel.Invoke(s_onDrag, _inputResult, "InputHandler.OnDrag");
+    }
+
+    private void Release()
+    {
+        Advance();
+        SetTouching(false);
+        EventChannel.Invoke(s_onUp, _inputResult, "InputHandler.OnUp");
+    }
+
+    private void Advance()
+    {
+        var position = _inputResult.Position;
+        _inputResult.Time = _inputResult.Time with { Now = Runtime.Time.Time };
+        _inputResult.Position = position with { Previous = position.Current, Current = Runtime.Input.PointerPosition };
+        TryUpdateState();
+    }
+
+    private void TryUpdateState()
+    {
+        if (_inputResult.State == InputState.Moved)
+        {
+            return;
+        }
+        if (_inputResult.DeltaDownNormalized.LengthSquared() > startMoveShift * startMoveShift)
+        {
+            _inputResult.State = InputState.Moved;
+            return;
+        }
+        if (_inputResult.State == InputState.None && _inputResult.Time.Elapsed > startHoldTime)
+        {
+            _inputResult.State = InputState.Hold;
+        }
+    }
+
+    private void SetTouching(bool touching)
+    {
+        _touching = touching;
+        s_isTouching = touching;
+    }
+
+    private void RefreshScreen()
+    {
+        var screen = Runtime.Screen;
+        var referenceHeight = (scaler?.ReferenceResolution ?? CanvasScaler.DefaultReferenceResolution).Y;
+        _heightScaleFactor = screen.Height / referenceHeight;
+        _inputResult.SetScreen(_heightScaleFactor, screen.Width);
+    }
+
+    // A press on anything that answers a press or a click (a button) is the UI's, not a look around.
+    private bool IsOverButton()
+    {
+        var events = Runtime.FindModule<EventSystem>();
+        var hit = events?.CurrentRaycast;
+        return hit is not null
+            && (EventSystem.FindHandler<IPointerDownHandler>(hit) is not null || EventSystem.FindHandler<IPointerClickHandler>(hit) is not null);
+    }
+}

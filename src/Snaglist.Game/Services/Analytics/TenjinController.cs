@@ -1,0 +1,15 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Logging;
+
+namespace Snaglist.Game.Services.Analytics;
+
+/// <summary>The attribution service's client, without its SDK: it holds its key and sends nothing.</summary>
+public sealed class TenjinController : Component
+{
+    /// <summary>Designer-set: the service's key.</summary>
+    public string apiKey = "";
+
+    public void Initialize() => Log.Info("Initializing Tenjin SDK");
+
+    protected override void Start() => Initialize();
+}

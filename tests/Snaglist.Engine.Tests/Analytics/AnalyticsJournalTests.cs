@@ -1,0 +1,113 @@
+using System.Text.Json;
+using Snaglist.Engine.Analytics;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Logging;
+using Snaglist.Engine.Tests.Storage;
+
+namespace Snaglist.Engine.Tests.Analytics;
+
+public sealed class AnalyticsJournalTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly Runtime _runtime = new();
+
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        _folder.Dispose();
+    }
+
+    private string JournalPath => Path.Combine(_folder.Path, AnalyticsJournal.FileName);
+
+    [Fact]
+    public void SdkCalls_AreAppendedAsOneJsonObjectPerLine_InOrder()
+    {
+        var journal = _runtime.Module<AnalyticsJournal>();
+        journal.Open(_folder.Path);
+        var gameAnalytics = new GameAnalyticsSdk(journal);
+        var byteBrew = new ByteBrewSdk(journal);
+
+        gameAnalytics.AddProgressionEvent(GameAnalyticsProgressionStatus.Start, "Level", "Level_5");
+        gameAnalytics.AddProgressionEvent(GameAnalyticsProgressionStatus.Complete, "Level_5", "Step_2", 0);
+        byteBrew.NewProgressionEvent(ByteBrewProgressionType.Started, "Repair", "level_5");
+        gameAnalytics.AddDesignEvent("tap \"buy\"", new Dictionary<string, object> { ["money"] = -40, ["sure"] = true, ["time"] = 1.5f });
+        Assert.True(journal.Flush());
+
+        var lines = File.ReadAllLines(JournalPath);
+        Assert.Equal(4, lines.Length);
+        using var first = JsonDocument.Parse(lines[0]);
+        Assert.Equal("GameAnalytics", first.RootElement.GetProperty("provider").GetString());
+        Assert.Equal("progression", first.RootElement.GetProperty("call").GetString());
+        Assert.Equal("Start", first.RootElement.GetProperty("status").GetString());
+        Assert.Equal(["Level", "Level_5"], first.RootElement.GetProperty("names").EnumerateArray().Select(n => n.GetString()));
+        Assert.False(first.RootElement.TryGetProperty("score", out _));
+        using var second = JsonDocument.Parse(lines[1]);
+        Assert.Equal(0, second.RootElement.GetProperty("score").GetInt32());
+        using var third = JsonDocument.Parse(lines[2]);
+        Assert.Equal("ByteBrew", third.RootElement.GetProperty("provider").GetString());
+        using var fourth = JsonDocument.Parse(lines[3]);
+        Assert.Equal("tap \"buy\"", fourth.RootElement.GetProperty("names")[0].GetString());
+        var fields = fourth.RootElement.GetProperty("fields");
+        Assert.Equal(-40, fields.GetProperty("money").GetInt32());
+        Assert.True(fields.GetProperty("sure").GetBoolean());
+        Assert.Equal(1.5, fields.GetProperty("time").GetDouble());
+    }
+
+    [Fact]
+    public void DisposingTheRuntime_WritesEveryQueuedLine_AndAFreshRunAppends()
+    {
+        var journal = _runtime.Module<AnalyticsJournal>();
+        journal.Open(_folder.Path);
+        var sdk = new ByteBrewSdk(journal);
+        for (var i = 0; i < 500; i++)
+        {
+            sdk.NewCustomEvent($"event {i}");
+        }
+
+        _runtime.Dispose();
+        using (var next = new Runtime())
+        {
+            var again = next.Module<AnalyticsJournal>();
+            again.Open(_folder.Path);
+            new ByteBrewSdk(again).NewCustomEvent("next run");
+        }
+
+        var lines = File.ReadAllLines(JournalPath);
+        Assert.Equal(501, lines.Length);
+        Assert.Contains("\"event 499\"", lines[499], StringComparison.Ordinal);
+        Assert.Contains("\"next run\"", lines[500], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWritten_IsReportedOnce_AndEventsAreKeptInMemory()
+    {
+        var journal = _runtime.Module<AnalyticsJournal>();
+        // A file where the folder should be: every append fails.
+        var blocked = Path.Combine(_folder.Path, "blocked");
+        File.WriteAllText(blocked, "");
+        journal.Open(blocked);
+        var sdk = new GameAnalyticsSdk(journal);
+
+        sdk.AddDesignEvent("one");
+        sdk.AddDesignEvent("two");
+        Assert.True(journal.Flush());
+        sdk.AddDesignEvent("three");
+        Assert.True(journal.Flush());
+
+        Assert.Equal(["GameAnalytics design [one]", "GameAnalytics design [two]", "GameAnalytics design [three]"],
+            journal.Events.Select(e => e.ToString()));
+        Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Cannot write analytics", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WithoutAnOpenFolder_EventsAreKeptInMemoryOnly()
+    {
+        var journal = _runtime.Module<AnalyticsJournal>();
+
+        new ByteBrewSdk(journal).Initialize();
+
+        Assert.True(journal.Flush());
+        Assert.Equal("ByteBrew initialize", Assert.Single(journal.Events).ToString());
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+}

@@ -1,0 +1,25 @@
+using Snaglist.Game.Tests.Composition.Content;
+
+namespace Snaglist.Game.Tests.Harness;
+
+/// <summary>
+/// Small sound content for the game scene: a street of two houses and a catalogue whose first house has a
+/// two-step room ("two") and a one-step room ("one"), and whose second house has the one-step room.
+/// </summary>
+internal static class FixtureContent
+{
+    /// <summary>Writes the content into <paramref name="folder"/>; <paramref name="step"/> is the catalogue's starting step.</summary>
+    public static string Write(string folder, int step = 1)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "street.json"), """{ "houses": [ {}, {} ] }""");
+        File.WriteAllText(Path.Combine(folder, "catalogue.json"), $$"""
+            { "step": {{step}}, "sets": [
+              { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "two" }, { "room": "one" } ] },
+              { "houseInfo": { "index": 1, "outdoor": "street" }, "levels": [ { "room": "one" } ] } ] }
+            """);
+        RoomFixture.Write(folder, "two", RoomFixture.TwoStepRoom);
+        RoomFixture.Write(folder, "one");
+        return folder;
+    }
+}

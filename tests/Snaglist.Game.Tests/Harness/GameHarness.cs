@@ -1,0 +1,193 @@
+using System.Numerics;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Input;
+using Snaglist.Engine.Rendering;
+using Snaglist.Engine.Storage;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Levels;
+using Snaglist.Game.Repair;
+
+namespace Snaglist.Game.Tests.Harness;
+
+/// <summary>
+/// The real game, started through its loader on the headless host over fixture or shipped content, with its
+/// saved values in a temporary data folder. A scripted pointer presses, drags and releases at canvas or world
+/// points, and the clock is advanced by frames, by seconds or until a condition holds.
+/// </summary>
+internal sealed class GameHarness : IDisposable
+{
+    /// <summary>Frames the loader and the game scene are given to come up before start-up counts as failed.</summary>
+    public const int StartFrames = 600;
+
+    private readonly string _root = Directory.CreateTempSubdirectory("snaglist-game-").FullName;
+    private GameSceneParts? _parts;
+    private Vector3 _pointer;
+    private bool _held;
+    private bool _pressed;
+    private bool _released;
+
+    private GameHarness(int width, int height, bool rethrow)
+    {
+        Runtime = new Runtime { RethrowCallbackExceptions = rethrow };
+        Runtime.Screen.SetSize(width, height);
+        Host = new HeadlessHost(Runtime) { BeforeFrame = FeedPointer };
+        DataFolder = Directory.CreateDirectory(Path.Combine(_root, "data")).FullName;
+    }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessHost Host { get; }
+
+    public string DataFolder { get; }
+
+    public string ContentFolder { get; private set; } = "";
+
+    /// <summary>What the game scene's sections built: its cameras, state machine, levels and canvas.</summary>
+    public GameSceneParts Parts => _parts ?? throw new InvalidOperationException("The game scene has not been built.");
+
+    public Scene Scene => Runtime.ActiveScene;
+
+    public float Now => Runtime.Time.Time;
+
+    /// <summary>
+    /// Starts the game over the fixture content (with its catalogue starting at <paramref name="step"/>), or
+    /// over <paramref name="contentFolder"/> when given; <paramref name="prefs"/> are saved values to start from.
+    /// Returns once the game scene runs with its first state entered.
+    /// </summary>
+    public static GameHarness Start(string? contentFolder = null, int step = 1, IReadOnlyDictionary<string, string>? prefs = null,
+        int width = 1080, int height = 1920, bool rethrow = true)
+    {
+        var harness = new GameHarness(width, height, rethrow);
+        try
+        {
+            harness.Boot(contentFolder, step, prefs);
+            return harness;
+        }
+        catch
+        {
+            harness.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the game over the content shipped with it.</summary>
+    public static GameHarness StartShipped(IReadOnlyDictionary<string, string>? prefs = null)
+        => Start(GameContent.DefaultFolder, prefs: prefs);
+
+    /// <summary>The scene's one object of type <typeparamref name="T"/>, active or not; fails when there is none.</summary>
+    public T Get<T>() where T : class
+        => Scene.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"The game scene has no {typeof(T).Name}.");
+
+    // The clock.
+    public void Frames(int count) => Host.RunFrames(count);
+
+    public void Seconds(float seconds) => Host.RunSeconds(seconds);
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails when it still does not after <paramref name="maxFrames"/>.</summary>
+    public void Until(Func<bool> condition, int maxFrames = 1200, string? what = null)
+    {
+        if (!Host.RunUntil(() => condition() || Runtime.FatalError is not null, maxFrames) || Runtime.FatalError is not null)
+        {
+            throw new InvalidOperationException(
+                $"The game did not reach {what ?? "the condition"} within {maxFrames} frames.", Runtime.FatalError);
+        }
+    }
+
+    // The pointer, in screen pixels from the bottom-left corner; each press, move and release is one frame.
+    /// <summary>Presses at <paramref name="screen"/> and runs the frame.</summary>
+    public void Down(Vector2 screen)
+    {
+        _pointer = new Vector3(screen, 0f);
+        _held = true;
+        _pressed = true;
+        Host.RunFrame();
+    }
+
+    /// <summary>Moves the held pointer in a straight line to <paramref name="screen"/> over <paramref name="frames"/> frames.</summary>
+    public void DragTo(Vector2 screen, int frames = 10)
+    {
+        var from = new Vector2(_pointer.X, _pointer.Y);
+        for (var i = 1; i <= frames; i++)
+        {
+            _pointer = new Vector3(Vector2.Lerp(from, screen, i / (float)frames), 0f);
+            Host.RunFrame();
+        }
+    }
+
+    /// <summary>Releases where the pointer is and runs the frame.</summary>
+    public void Up()
+    {
+        _held = false;
+        _released = true;
+        Host.RunFrame();
+    }
+
+    public void Tap(Vector2 screen)
+    {
+        Down(screen);
+        Up();
+    }
+
+    /// <summary>Taps the middle of a UI element as it is laid out now.</summary>
+    public void Tap(Component element) => Tap(RectTransform.Of(element.GameObject).GetScreenRect().Center);
+
+    /// <summary>The screen point of a point on the game's canvas, in canvas units from its bottom-left corner.</summary>
+    public Vector2 CanvasPoint(Vector2 canvas) => canvas * Parts.Screens.Canvas.ScaleFactor;
+
+    /// <summary>Where the main camera sees <paramref name="world"/> now, in screen pixels.</summary>
+    public Vector2 WorldPoint(Vector3 world)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("The game scene has no main camera.");
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Hides the street and loads the current room, as the way indoors does; the room's cameras go live at the next frame.</summary>
+    public Room EnterRoom()
+    {
+        Parts.Environment.HideOutdoor();
+        Parts.Loader.LoadRoom();
+        return Parts.Environment.Room ?? throw new InvalidOperationException("Loading the current room left no room.");
+    }
+
+    /// <summary>The saved values as the game would read them at its next start.</summary>
+    public DataSaver Saves() => new(new PreferenceStore(DataFolder));
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    private void Boot(string? contentFolder, int step, IReadOnlyDictionary<string, string>? prefs)
+    {
+        ContentFolder = contentFolder ?? FixtureContent.Write(Path.Combine(_root, "content"), step);
+        if (prefs is not null)
+        {
+            var store = new PreferenceStore(DataFolder);
+            foreach (var (key, value) in prefs)
+            {
+                store.SetString(key, value);
+            }
+            store.Save();
+        }
+        GameComposition.Start(Runtime, DataFolder, ContentFolder, [.. GameScene.Sections, new CaptureParts(this)]);
+        Until(() => Scene.Name == GameScene.Name && _parts?.States.TopState is not null, StartFrames, "its first state");
+    }
+
+    private void FeedPointer(Runtime runtime)
+    {
+        runtime.Input.SetPointer(new PointerState(_pressed, _held, _released, _pointer));
+        _pressed = false;
+        _released = false;
+    }
+
+    // The last section of the harness's scene: it keeps what the game's own sections built.
+    private sealed class CaptureParts(GameHarness harness) : IGameSceneSection
+    {
+        public void Build(GameSceneParts parts) => harness._parts = parts;
+    }
+}
