@@ -69,6 +69,29 @@ public sealed class MoneyHolderTests : IDisposable
     }
 
     [Fact]
+    public void FoundDefect_WithItsCoinBurst_ShowsTheEarningWhenTheCoinsLand()
+    {
+        var bursts = new BurstFixture(_money.World, _money.BurstChannel);
+        _money.Start();
+        try
+        {
+            _money.Defect().Activate();
+            _money.World.RunFrames(BurstFixture.FlightFrames - 2);
+            Assert.Equal(600, _money.Holder.Value);
+            Assert.Equal("500$", _money.Text.Value);
+
+            _money.World.RunFrames(4);
+
+            Assert.Equal(10, bursts.Arrivals.Count);
+            Assert.Equal("600$", _money.Text.Value);
+        }
+        finally
+        {
+            bursts.Spawner.GameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
     public void EarningThatDoesNotDivide_EndsExactWithTheLastCoin()
     {
         _money.Start();
