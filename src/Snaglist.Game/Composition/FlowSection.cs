@@ -1,13 +1,15 @@
 using Snaglist.Engine.Core;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
+using Snaglist.Game.Money;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition;
 
 /// <summary>
-/// The state machine's object with every state, and the first installers on it: the game's, the saved values'
-/// and the cameras' (with the switcher that turns the named views off at start).
+/// The state machine's object with every state (it starts in the initial one), and the first installers on
+/// it: the game's (with the player's money), the saved values' and the cameras' (with the switcher that turns
+/// the named views off at start).
 /// </summary>
 public sealed class FlowSection : IGameSceneSection
 {
@@ -15,13 +17,12 @@ public sealed class FlowSection : IGameSceneSection
     {
         var game = new GameObject(parts.Runtime, "Game");
         var manager = game.AddComponent<GameStatesManager>();
-        // The purchase and inspection states arrive with their parts; until then the game opens on the plain menu.
-        manager.initialState = GameStateName.Menu;
-        var menu = game.AddComponent<MenuState>();
-        menu.switchPanel = true;
-        menu.panelsToActivate = [PanelName.Menu, PanelName.Shared];
-        menu.panelsToDeactivate = [PanelName.Menu];
-        game.AddComponent<GameInstaller>().gameStatesManager = manager;
+        manager.initialState = GameStateName.Initial;
+        var money = BuildMoney(parts.Runtime);
+        AddStates(game, money);
+        var gameInstaller = game.AddComponent<GameInstaller>();
+        gameInstaller.gameStatesManager = manager;
+        gameInstaller.moneyHolder = money;
         game.AddComponent<SavedValuesInstaller>().dataSaver = parts.Setup.DataSaver;
         var camerasInstaller = game.AddComponent<CamerasInstaller>();
         camerasInstaller.camerasHolder = parts.Cameras;
@@ -29,5 +30,38 @@ public sealed class FlowSection : IGameSceneSection
         camerasInstaller.camerasSwitcher.deactivateAllOnStart = true;
         parts.Game = game;
         parts.States = manager;
+        parts.Money = money;
+    }
+
+    // The money holder and the channels it hears changes on, bursts land on, and tells the counter through.
+    private static MoneyHolder BuildMoney(Runtime runtime)
+    {
+        var money = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
+        money.changeValueEventChannel = new ChangeValueEventChannel { Name = "Money Change" };
+        money.moneyExplosionEventChannel = new MoneyExplosionEventChannel { Name = "Money Explosion" };
+        money.moneyCounterEventChannel = new CounterEventChannel { Name = "Money Counter" };
+        return money;
+    }
+
+    // Every state with the panels it shows and hides. The street menu switches to its own panels; later
+    // states only add theirs, so that the curtain a state closed stays up until the next one opens it, and
+    // the in-game panel stays through a room's steps.
+    private static void AddStates(GameObject game, MoneyHolder money)
+    {
+        game.AddComponent<InitialState>();
+        var menu = game.AddComponent<MenuState>();
+        menu.switchPanel = true;
+        menu.panelsToActivate = [PanelName.Menu, PanelName.Shared];
+        menu.panelsToDeactivate = [PanelName.Menu];
+        var outdoor = game.AddComponent<MenuOutdoorState>();
+        outdoor.switchPanel = true;
+        outdoor.panelsToActivate = [PanelName.MenuOutdoor, PanelName.Shared];
+        outdoor.changeMoneyEventChannel = money.changeValueEventChannel;
+        // The buy button slides away on the street menu; the panel goes once the curtain has closed over it.
+        game.AddComponent<OutdoorStartGameTransitionState>().panelsToDeactivate = [PanelName.MenuOutdoor];
+        var room = game.AddComponent<MenuRoomState>();
+        room.panelsToActivate = [PanelName.MenuRoom, PanelName.Shared];
+        room.panelsToDeactivate = [PanelName.MenuRoom];
+        game.AddComponent<StartGameTransitionState>().panelsToActivate = [PanelName.Shared];
     }
 }

@@ -5,6 +5,7 @@ using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Money;
 
 namespace Snaglist.Game.Composition;
 
@@ -26,6 +27,7 @@ public sealed class GameSceneParts
     private LocationsProgressLoader? _locations;
     private EnvironmentHolder? _environment;
     private GameScreens? _screens;
+    private MoneyHolder? _money;
 
     public GameSceneParts(Runtime runtime, GameSetup setup, GameContent content)
     {
@@ -67,6 +69,9 @@ public sealed class GameSceneParts
     public LocationsProgressLoader Locations { get => Built(_locations); set => _locations = value; }
 
     public EnvironmentHolder Environment { get => Built(_environment); set => _environment = value; }
+
+    /// <summary>The player's money, with its change, burst and counter channels.</summary>
+    public MoneyHolder Money { get => Built(_money); set => _money = value; }
 
     /// <summary>The canvas with every panel.</summary>
     public GameScreens Screens { get => Built(_screens); set => _screens = value; }

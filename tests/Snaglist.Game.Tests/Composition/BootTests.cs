@@ -41,10 +41,10 @@ public sealed class BootTests : IDisposable
         _host.RunFrames(2);
 
         var manager = _runtime.ActiveScene.FindObjectOfType<GameStatesManager>()!;
-        Assert.Equal(GameStateName.Menu, manager.TopState?.Name);
+        Assert.Equal(GameStateName.MenuOutdoorState, manager.TopState?.Name);
         var status = _runtime.Status.Collect();
-        Assert.Equal("Menu", status["topState"]);
-        Assert.Equal(["Menu", "Shared"], Assert.IsType<List<string>>(status["visiblePanels"]));
+        Assert.Equal("MenuOutdoorState", status["topState"]);
+        Assert.Equal(["MenuOutdoor", "Shared"], Assert.IsType<List<string>>(status["visiblePanels"]));
         Assert.Equal(1, status["level"]);
         Assert.Equal("PendingPurchase", status["houseStatus"]);
         Assert.Equal(0, status["houseIndex"]);

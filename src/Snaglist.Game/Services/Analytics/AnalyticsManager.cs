@@ -1,4 +1,5 @@
 using Snaglist.Engine.Core;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Services.Analytics;
 
@@ -9,24 +10,20 @@ namespace Snaglist.Game.Services.Analytics;
 /// </summary>
 public sealed class AnalyticsManager : Component
 {
-    // One list per engine thread, as the state machine's instance is, so that games run side by side
-    // (tests) report to their own providers.
-    [ThreadStatic]
-    private static List<AnalyticsProvider>? t_providers;
-
-    [ThreadStatic]
-    private static AnalyticsManager? t_owner;
-
-    private static List<AnalyticsProvider> Providers => t_providers ??= new List<AnalyticsProvider>();
+    private readonly List<AnalyticsProvider> _providers = new();
 
     /// <summary>
-    /// Reports a part of a level to every provider: the environment form ("Level" or "Repair"), and for the
-    /// inspection part also the short form.
+    /// Reports a part of a level to every provider of the running game's manager: the environment form
+    /// ("Level" or "Repair"), and for the inspection part also the short form. Without a manager it reaches nobody.
     /// </summary>
     public static void TrackProgressionEvent(AnalyticsProgressionEventType type, LevelPartType levelPartType, int level)
     {
+        if (GameService<AnalyticsManager>.Of(Runtime.CurrentOrNull) is not { } manager)
+        {
+            return;
+        }
         var environment = levelPartType.ToString();
-        var providers = Providers;
+        var providers = manager._providers;
         for (var i = 0; i < providers.Count; i++)
         {
             providers[i].TrackProgressionEvent(type, environment, level);
@@ -47,27 +44,16 @@ public sealed class AnalyticsManager : Component
     {
     }
 
-    // A manager made again (a new game scene) replaces the providers of the one before rather than adding
-    // to them, so no report is ever sent twice.
+    // The newest manager is the game's: one made again (a new game scene) takes over, so no report is sent twice.
     protected override void Awake()
     {
-        t_owner = this;
-        var providers = Providers;
-        providers.Clear();
-        providers.AddRange(GetComponents<AnalyticsProvider>());
-        foreach (var provider in providers)
+        GameService<AnalyticsManager>.Set(Runtime, this);
+        GameObject.GetComponents(_providers);
+        foreach (var provider in _providers)
         {
             provider.Initialize();
         }
     }
 
-    // Providers of a destroyed scene must not be reached by a later report.
-    protected override void OnDestroy()
-    {
-        if (t_owner == this)
-        {
-            t_owner = null;
-            Providers.Clear();
-        }
-    }
+    protected override void OnDestroy() => GameService<AnalyticsManager>.Clear(Runtime, this);
 }

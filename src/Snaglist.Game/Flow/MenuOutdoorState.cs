@@ -1,0 +1,41 @@
+using Snaglist.Engine.Injection;
+using Snaglist.Game.Levels;
+using Snaglist.Game.Money;
+
+namespace Snaglist.Game.Flow;
+
+/// <summary>
+/// The street with the current house on offer at its buy price and the buy button. Leaving it for the
+/// purchase pays the price (saved; the money may go below zero, the sale wins it back) and marks the house
+/// in process, saved at once.
+/// </summary>
+public sealed class MenuOutdoorState : GameState
+{
+    /// <summary>Designer-set: the channel the money holder takes changes of money from.</summary>
+    public ChangeValueEventChannel? changeMoneyEventChannel;
+
+    [Inject] private readonly LevelsManager _levelsManager = null!;
+
+    [Inject] private readonly LevelsLoader _levelsLoader = null!;
+
+    public override GameStateName Name => GameStateName.MenuOutdoorState;
+
+    public override void Enter(GameState? from)
+    {
+        base.Enter(from);
+        _levelsLoader.LoadLevel();
+    }
+
+    // Only the buy button leads on to the purchase; leaving for any other state (a debug switch) buys nothing,
+    // so the house is never paid for, or marked bought, without being bought.
+    public override void Exit(GameState? to)
+    {
+        base.Exit(to);
+        if (to is not OutdoorStartGameTransitionState)
+        {
+            return;
+        }
+        changeMoneyEventChannel?.CallInitiateIntValueChange(-_levelsManager.CurrentSet.houseInfo.BuyPrice, true, false);
+        _levelsManager.SetHouseStatus(HouseStatus.InProcess);
+    }
+}
