@@ -112,6 +112,7 @@ public sealed unsafe class RaylibHost : IGameHost
             throw new InvalidOperationException($"Cannot open a window: the display gave no OpenGL context. {NoWindowHint}");
         }
         _isOpen = true;
+        RefuseSizeBeyondLimits();
         SetExitKey(KeyboardKey.Null);
         if (_options.Size is null)
         {
@@ -283,6 +284,28 @@ public sealed unsafe class RaylibHost : IGameHost
         {
             SetTargetFPS(rate);
             _appliedFrameRate = rate;
+        }
+    }
+
+    // A size asked for exactly must be one a window can be here: within the monitor, and within the largest
+    // surface the driver draws. A larger one would be cut by the screen, or fail in the driver.
+    private void RefuseSizeBeyondLimits()
+    {
+        if (_options.Size is not { } requested)
+        {
+            return;
+        }
+        var monitor = GetCurrentMonitor();
+        var (width, height) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var texture = GlLimits.MaxTextureSize();
+        if (texture > 0)
+        {
+            (width, height) = (width > 0 ? Math.Min(width, texture) : texture, height > 0 ? Math.Min(height, texture) : texture);
+        }
+        if ((width > 0 && requested.Width > width) || (height > 0 && requested.Height > height))
+        {
+            var driver = texture > 0 ? $" and the driver draws at most {texture} pixels a side" : "";
+            throw new WindowSizeException($"--size: {requested} is larger than a window can be here: the screen is {GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)}{driver}.");
         }
     }
 

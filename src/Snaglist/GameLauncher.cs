@@ -57,7 +57,14 @@ internal sealed class GameLauncher
 
         var outcome = RunGame(runtime, options, dataFolder);
         var exitCode = ExitCodes.Success;
-        if (outcome == RunOutcome.Failed && runtime.FatalError is { } fatal)
+        if (outcome == RunOutcome.Failed && runtime.FatalError is WindowSizeException badSize)
+        {
+            // Only the window can tell how large it may be; a size past that is a bad value of the command line.
+            _error.WriteLine(badSize.Message);
+            _error.WriteLine(SnaglistApp.HelpHint);
+            exitCode = ExitCodes.Usage;
+        }
+        else if (outcome == RunOutcome.Failed && runtime.FatalError is { } fatal)
         {
             ReportFailure(_error, fatal, logPath);
             exitCode = ExitCodes.Failure;

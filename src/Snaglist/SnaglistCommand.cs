@@ -60,6 +60,7 @@ internal sealed class SnaglistCommand
     {
         Description = "The content folder to check (default: the built-in content folder).",
         Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = result => ParsePath(result, "check-content DIR"),
     };
 
     /// <summary>The <c>gallery</c> subcommand: pictures of the rooms and the street from every camera.</summary>
@@ -68,9 +69,13 @@ internal sealed class SnaglistCommand
     public Argument<string> GalleryFolder { get; } = new("DIR")
     {
         Description = "The folder the pictures are written to (made if missing).",
+        CustomParser = result => ParsePath(result, "gallery DIR") ?? "",
     };
 
     public RootCommand Root { get; }
+
+    /// <summary>The largest side a window may ask for: the largest texture that graphics drivers commonly allow.</summary>
+    public const int MaxWindowSide = 16384;
 
     /// <summary>The <c>showcase</c> subcommand: the same window options as the game, running the showcase scene instead.</summary>
     public Command Showcase { get; }
@@ -79,6 +84,7 @@ internal sealed class SnaglistCommand
     {
         Description = "Folder for saved progress and the log (default: the user's data folder).",
         HelpName = "DIR",
+        CustomParser = result => ParsePath(result, "--data-dir"),
     };
 
     public Option<bool> Reset { get; } = new("--reset")
@@ -128,12 +134,14 @@ internal sealed class SnaglistCommand
     {
         Description = "At exit, write where the game stands as JSON to FILE.",
         HelpName = "FILE",
+        CustomParser = result => ParsePath(result, "--status-out"),
     };
 
     public Option<string?> Content { get; } = new("--content")
     {
         Description = "Read the game's content from DIR instead of the built-in content folder.",
         HelpName = "DIR",
+        CustomParser = result => ParsePath(result, "--content"),
     };
 
     public LaunchOptions ToLaunchOptions(ParseResult parseResult) => new()
@@ -153,11 +161,39 @@ internal sealed class SnaglistCommand
     private static WindowSize? ParseSize(ArgumentResult result)
     {
         var text = SingleToken(result);
-        if (WindowSize.TryParse(text, out var size, out var error))
+        if (!WindowSize.TryParse(text, out var size, out var error))
         {
-            return size;
+            result.AddError($"--size: {error}.");
+            return null;
         }
-        result.AddError($"--size: {error}.");
+        if (size.Width > MaxWindowSide || size.Height > MaxWindowSide)
+        {
+            // Past this no driver makes a drawing surface, and past 32767 the X server refuses the window outright.
+            result.AddError($"--size: {size} is larger than any window can be; each side is at most {MaxWindowSide} pixels.");
+            return null;
+        }
+        return size;
+    }
+
+    /// <summary>
+    /// A file or folder path. An empty or blank one names nothing (it would otherwise fall back to a default
+    /// folder, or fail later as a path of nothing), so it is a bad value like any other.
+    /// </summary>
+    private static string? ParsePath(ArgumentResult result, string name)
+    {
+        if (result.Tokens.Count == 0)
+        {
+            // No value at all: an argument that may be left out, or an option whose missing value its arity reports.
+            return null;
+        }
+        var text = SingleToken(result);
+        if (!string.IsNullOrWhiteSpace(text) && text.IndexOfAny(Path.GetInvalidPathChars()) < 0)
+        {
+            return text;
+        }
+        result.AddError(text.Length == 0
+            ? $"{name}: expected a path, not an empty value."
+            : $"{name}: expected a path, not '{text}'.");
         return null;
     }
 

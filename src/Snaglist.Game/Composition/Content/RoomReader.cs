@@ -19,6 +19,14 @@ internal sealed class RoomReader
 {
     private const float PortraitAspect = 9f / 16f;
 
+    // The ends of what a room's numbers can mean: a room is no more than a kilometre across, a turn no more
+    // than a whole one either way, a wait no longer than a minute. Beyond them a value is a slip of the keyboard.
+    private const float MaxDistance = 1000f;
+    private const float MaxAngle = 360f;
+    private const float MaxColliderSize = 100f;
+    private const float MaxDelay = 60f;
+    private const float MaxPush = 1000f;
+
     // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
     private static readonly Vector3 s_effectUp = new(-90f, 0f, 0f);
 
@@ -57,6 +65,7 @@ internal sealed class RoomReader
             }
         }
 
+        CheckDefectNames(room.steps ?? []);
         var defects = new Dictionary<string, DefectRecord>(StringComparer.Ordinal);
         foreach (var step in steps)
         {
@@ -80,6 +89,24 @@ internal sealed class RoomReader
             return null;
         }
         return new RoomRecord(name, shapes, steps, items, repairCamera);
+    }
+
+    // A repair item names its defect, so two defects of one room may not share a name.
+    private void CheckDefectNames(List<StepData?> steps)
+    {
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < steps.Count; i++)
+        {
+            var defects = steps[i]?.defects ?? [];
+            for (var j = 0; j < defects.Count; j++)
+            {
+                var path = $"$.steps[{i}].defects[{j}]";
+                if (defects[j]?.name is { } name && !seen.TryAdd(name, path))
+                {
+                    Report(path + ".name", $"'{name}' is the name of another defect of the room ({seen[name]}); give each its own");
+                }
+            }
+        }
     }
 
     /// <summary>The shapes at <paramref name="path"/>; null when any is faulty, or when there are none and <paramref name="required"/>.</summary>
@@ -137,6 +164,11 @@ internal sealed class RoomReader
         {
             Report(path + ".size", "every side must be above 0");
         }
+        else if (shape.size is { } scale)
+        {
+            _check.InRange(path + ".size", scale, MaxDistance);
+        }
+        Place(path, shape.position, shape.rotation);
         if (_reader.Problems.Count != before)
         {
             return null;
@@ -158,9 +190,13 @@ internal sealed class RoomReader
         var find = ReadCamera(path + ".findCamera", step.findCamera, find: true);
         var look = ReadCamera(path + ".lookCamera", step.lookCamera, find: false);
         var lookNext = step.lookNextStepCamera is null ? look : ReadCamera(path + ".lookNextStepCamera", step.lookNextStepCamera, find: false);
-        if (step.realtor is null)
+        if (step.realtor is not { } stand)
         {
             Report(path + ".realtor", "is missing: where does the realtor stand?");
+        }
+        else
+        {
+            _check.InRange(path + ".realtor", stand, MaxDistance);
         }
         var defects = new List<DefectRecord>();
         if (step.defects is not { Count: > 0 })
@@ -233,10 +269,13 @@ internal sealed class RoomReader
         {
             Report(path + ".collider.size", "every side must be above 0");
         }
-        if (!(defect.foundDelay >= 0f))
+        else
         {
-            Report(path + ".foundDelay", "must not be negative");
+            _check.InRange(path + ".collider.size", collider.size, MaxColliderSize);
+            _check.InRange(path + ".collider.center", collider.center, MaxDistance);
         }
+        Place(path, defect.position, defect.rotation);
+        CheckDelay(path + ".foundDelay", defect.foundDelay);
         var idle = ReadEffects(path + ".idleEffects", defect.idleEffects, required: false);
         var feedbacks = new List<FeedbackRecord>();
         var listed = defect.feedbacks ?? [];
@@ -262,10 +301,7 @@ internal sealed class RoomReader
             return null;
         }
         var before = _reader.Problems.Count;
-        if (!(feedback.delay >= 0f))
-        {
-            Report(path + ".delay", "must not be negative");
-        }
+        CheckDelay(path + ".delay", feedback.delay);
         if (!Enum.IsDefined(feedback.type))
         {
             Report(path + ".type", $"unknown feedback type '{feedback.type}'; it is one of {string.Join(", ", Enum.GetNames<DefectType>())}");
@@ -314,6 +350,13 @@ internal sealed class RoomReader
                 {
                     Report(path + ".initRotation", "min is above max");
                 }
+                else if (feedback.initRotation is { } spin)
+                {
+                    _check.InRange(path + ".initRotation.min", spin.min, -MaxAngle, MaxAngle);
+                    _check.InRange(path + ".initRotation.max", spin.max, -MaxAngle, MaxAngle);
+                }
+                CheckPush(path + ".force", feedback.force);
+                CheckPush(path + ".torque", feedback.torque);
                 record = record with
                 {
                     Pieces = pieces,
@@ -346,7 +389,7 @@ internal sealed class RoomReader
             {
                 Report($"{path}[{i}].effect", "names no effect");
             }
-            else if (CheckEffect($"{path}[{i}].effect", name))
+            else if (CheckEffect($"{path}[{i}].effect", name) & Place($"{path}[{i}]", effect.position, effect.rotation ?? Vector3.Zero))
             {
                 records.Add(new EffectRecord(name, effect.at, effect.position, effect.rotation ?? s_effectUp));
             }
@@ -402,6 +445,11 @@ internal sealed class RoomReader
         {
             Report(path + ".buttonPoint", "is missing, and no art piece of the broken model gives one: where does the purchase button float?");
         }
+        Place(path, item.position ?? Vector3.Zero, item.rotation ?? Vector3.Zero);
+        if (item.buttonPoint is { } button)
+        {
+            _check.InRange(path + ".buttonPoint", button, MaxDistance);
+        }
         var effectKnown = false;
         if (item.effect is not { } effect)
         {
@@ -448,6 +496,11 @@ internal sealed class RoomReader
         {
             Report(path + ".fieldOfView", $"must be between 1 and 179 degrees, not {camera.fieldOfView}");
         }
+        Place(path, camera.position, camera.rotation ?? Vector3.Zero);
+        if (camera.lookAt is { } aimedAt)
+        {
+            _check.InRange(path + ".lookAt", aimedAt, MaxDistance);
+        }
         if (!find && (camera.pan is not null || camera.tilt is not null))
         {
             Report(path, "only a find camera looks around: pan and tilt do nothing here");
@@ -462,6 +515,31 @@ internal sealed class RoomReader
             ? MathUtil.LookRotation(lookAt - camera.position)
             : MathUtil.Euler(camera.rotation ?? Vector3.Zero);
         return new CameraRecord(camera.position, rotation, camera.fieldOfView, find && pan is not null && tilt is not null ? new AimRecord(pan, tilt) : null);
+    }
+
+    // A pose within the room: a position within a kilometre, a turn of at most a whole one either way on each axis.
+    private bool Place(string path, Vector3 position, Vector3 rotation)
+        => _check.InRange(path + ".position", position, MaxDistance) & _check.InRange(path + ".rotation", rotation, MaxAngle);
+
+    private void CheckDelay(string path, float seconds)
+    {
+        if (!(seconds >= 0f))
+        {
+            Report(path, "must not be negative");
+        }
+        else if (!(seconds <= MaxDelay))
+        {
+            Report(path, $"is {FieldCheck.Format(seconds)} s; a wait is at most {FieldCheck.Format(MaxDelay)} s");
+        }
+    }
+
+    private void CheckPush(string path, RangeData3? push)
+    {
+        if (push is not null)
+        {
+            _check.InRange(path + ".min", push.min, MaxPush);
+            _check.InRange(path + ".max", push.max, MaxPush);
+        }
     }
 
     private void Report(string path, string message) => _check.Report(path, message);

@@ -50,6 +50,14 @@ public sealed class RoomContentTests : IDisposable
     [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, -6, 0]", "rooms/den.json $.steps[0].defects[0]: is out of reach of the step's find camera: it lies 72° below the view, which tilts -50° to 60°")]
     [InlineData("\"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crak\"", "rooms/den.json $.repairItems[0].defect: names the defect 'Crak', which the room does not have")]
     [InlineData("\"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\", \"broken\": []", "rooms/den.json $.repairItems[0]: gives both a broken model and a defect whose look is broken; give one")]
+    [InlineData("\"size\": [4, 0.1, 4]", "\"size\": [4, 0.1, 1e39]", "rooms/den.json $.shapes[0].size: every number must be between -1000 and 1000, not [4, 0.1, Infinity]")]
+    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, 1.2, 2e6]", "rooms/den.json $.steps[0].defects[0].position: every number must be between -1000 and 1000, not [0, 1.2, 2E+6]")]
+    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, 1.2, 2], \"rotation\": [0, 720, 0]", "rooms/den.json $.steps[0].defects[0].rotation: every number must be between -360 and 360, not [0, 720, 0]")]
+    [InlineData("\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }", "\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }, \"foundDelay\": 1e39", "rooms/den.json $.steps[0].defects[0].foundDelay: is Infinity s; a wait is at most 60 s")]
+    [InlineData("\"findCamera\": { \"position\": [0, 1.6, -1.5]", "\"findCamera\": { \"position\": [0, 1.6, -1e39]", "rooms/den.json $.steps[0].findCamera.position: every number must be between -1000 and 1000, not [0, 1.6, -Infinity]")]
+    [InlineData("\"realtor\": [0.8, 0, 0]", "\"realtor\": [0.8, 0, 5000]", "rooms/den.json $.steps[0].realtor: every number must be between -1000 and 1000, not [0.8, 0, 5000]")]
+    [InlineData("\"realtor\": [0.8, 0, 0],", "\"realtor\": [0.8, 0, 0], \"realtor\": [0, 0, 0],", "rooms/den.json $.steps[0].realtor: 'realtor' is given twice")]
+    [InlineData("\"defects\": [", "\"defects\": [ { \"name\": \"Crack\", \"position\": [0, 1.2, 2], \"look\": [ { \"mesh\": \"cube\" } ], \"collider\": { \"size\": [0.4, 0.4, 0.2] } },", "rooms/den.json $.steps[0].defects[1].name: 'Crack' is the name of another defect of the room ($.steps[0].defects[0]); give each its own")]
     public void AFaultInARoom_IsReportedAtItsPath(string find, string replace, string expected)
     {
         var room = RoomFixture.Room.Replace(find, replace, StringComparison.Ordinal);
