@@ -108,12 +108,12 @@ internal sealed class GameLauncher
         {
             host = options.Headless
                 ? new HeadlessHost(runtime)
-                : new RaylibHost(runtime, new RaylibHostOptions
+                : new RaylibHost(runtime, AntialiasSetting.ForWindow(new RaylibHostOptions
                 {
                     Size = options.Size,
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
-                });
+                }, options, dataFolder));
             host.Open();
             Build(options, new GameContext(runtime, dataFolder, content, host));
             return host.Run(limits);

@@ -50,6 +50,9 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(450, root.GetProperty("savedMoney").GetInt32());
         Assert.Equal(1, root.GetProperty("houseIndex").GetInt32());
         Assert.Equal(2, root.GetProperty("roomIndex").GetInt32());
+        // The game reached play, so the frames after its first interactive one were timed apart from loading.
+        Assert.Equal(JsonValueKind.Number, root.GetProperty("frameTimeWorstPlayMs").ValueKind);
+        Assert.True(root.GetProperty("frameTimeWorstPlayMs").GetDouble() <= root.GetProperty("frameTimeWorstMs").GetDouble());
     }
 
     [Theory]
@@ -197,7 +200,7 @@ public sealed class SnaglistAppTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         var help = string.Join('\n', run.Output);
-        foreach (var option in new[] { "--data-dir", "--reset", "--size", "--fullscreen", "--headless", "--frames", "--seconds", "--screenshot", "--status-out", "--content" })
+        foreach (var option in new[] { "--data-dir", "--reset", "--size", "--fullscreen", "--antialias", "--headless", "--frames", "--seconds", "--screenshot", "--status-out", "--content" })
         {
             Assert.Contains(option, help);
         }

@@ -302,10 +302,6 @@ internal sealed class RoomReader
         }
         var before = _reader.Problems.Count;
         CheckDelay(path + ".delay", feedback.delay);
-        if (!Enum.IsDefined(feedback.type))
-        {
-            Report(path + ".type", $"unknown feedback type '{feedback.type}'; it is one of {string.Join(", ", Enum.GetNames<DefectType>())}");
-        }
         var record = new FeedbackRecord(feedback.type, feedback.delay, feedback.stopAfterDelay);
         switch (feedback.type)
         {
