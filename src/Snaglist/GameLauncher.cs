@@ -116,12 +116,12 @@ internal sealed class GameLauncher
         {
             host = options.Headless
                 ? new HeadlessHost(runtime)
-                : new RaylibHost(runtime, new RaylibHostOptions
+                : new RaylibHost(runtime, AntialiasSetting.ForWindow(new RaylibHostOptions
                 {
                     Size = options.Size,
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
-                });
+                }, options, dataFolder));
             if (host is RaylibHost window)
             {
                 // Xlib ends the process once the display connection is lost; the run's end is written first.

@@ -18,6 +18,7 @@ internal sealed class SnaglistCommand
         Root.Options.Add(Reset);
         Root.Options.Add(Size);
         Root.Options.Add(Fullscreen);
+        Root.Options.Add(Antialias);
         Root.Options.Add(Headless);
         Root.Options.Add(Frames);
         Root.Options.Add(Seconds);
@@ -26,8 +27,8 @@ internal sealed class SnaglistCommand
         Root.Options.Add(Content);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
 
-        Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a lit room corner, an outline, particles, physics and blended cameras.");
-        foreach (var option in (Option[])[DataDir, Size, Fullscreen, Headless, Frames, Seconds, Screenshot, StatusOut])
+        Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a room from the content, an outline, particles, physics and blended cameras.");
+        foreach (var option in (Option[])[DataDir, Size, Fullscreen, Antialias, Headless, Frames, Seconds, Screenshot, StatusOut, Content])
         {
             Showcase.Options.Add(option);
         }
@@ -45,7 +46,7 @@ internal sealed class SnaglistCommand
 
         Gallery = new Command("gallery", "Open a window and save a picture of every room from each of its step cameras and its repair camera, and of every house of the street from its cameras, as PNG files in DIR.");
         Gallery.Arguments.Add(GalleryFolder);
-        foreach (var option in (Option[])[Size, Content, DataDir])
+        foreach (var option in (Option[])[Size, Antialias, Content, DataDir])
         {
             Gallery.Options.Add(option);
         }
@@ -104,6 +105,13 @@ internal sealed class SnaglistCommand
         Description = "Cover the whole screen.",
     };
 
+    public Option<string?> Antialias { get; } = new("--antialias")
+    {
+        Description = "Smooth edges (on) or not (off), and keep that choice (default: on with a graphics card, off with a software renderer).",
+        HelpName = "on|off",
+        CustomParser = ParseOnOff,
+    };
+
     public Option<bool> Headless { get; } = new("--headless")
     {
         Description = "Run without a window, on a fixed 1/60 s step.",
@@ -151,6 +159,12 @@ internal sealed class SnaglistCommand
         Size = parseResult.GetValue(Size),
         Fullscreen = parseResult.GetValue(Fullscreen),
         Headless = parseResult.GetValue(Headless),
+        Antialias = parseResult.GetValue(Antialias) switch
+        {
+            "on" => true,
+            "off" => false,
+            _ => null,
+        },
         Frames = parseResult.GetValue(Frames),
         Seconds = parseResult.GetValue(Seconds),
         Screenshot = parseResult.GetValue(Screenshot),
@@ -218,6 +232,18 @@ internal sealed class SnaglistCommand
             return seconds;
         }
         result.AddError($"--seconds: expected a positive number of seconds, such as 5 or 2.5, not '{text}'.");
+        return null;
+    }
+
+    private static string? ParseOnOff(ArgumentResult result)
+    {
+        var text = SingleToken(result);
+        var value = text.ToLowerInvariant();
+        if (value is "on" or "off")
+        {
+            return value;
+        }
+        result.AddError($"--antialias: expected on or off, not '{text}'.");
         return null;
     }
 

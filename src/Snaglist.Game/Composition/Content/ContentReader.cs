@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Snaglist.Engine.Storage;
 
 namespace Snaglist.Game.Composition.Content;
 
@@ -21,7 +22,8 @@ public sealed class ContentReader
         AllowDuplicateProperties = false,
         // A misspelt field would otherwise be silently ignored and its default used.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(), new Rooms.Vector3Converter() },
+        // Kinds are written by name: a number could name a kind that does not exist.
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new Rooms.Vector3Converter() },
     };
 
     /// <summary>The largest content file read: far beyond any real one, small enough that a wrong file cannot eat the memory.</summary>
@@ -40,8 +42,7 @@ public sealed class ContentReader
     /// <summary>Whether anything stands at that path, a file or not; <see cref="Read{T}"/> says what is wrong with what is not a file.</summary>
     public bool Exists(string file)
     {
-        var path = Path.Combine(Folder, file);
-        return File.Exists(path) || Directory.Exists(path);
+        return FileProbe.KindOf(Path.Combine(Folder, file)) != FileKind.Missing;
     }
 
     /// <summary>The file read as a <typeparamref name="T"/>, or null (with the problem reported) when it cannot be.</summary>
@@ -77,26 +78,28 @@ public sealed class ContentReader
     }
 
     // The file's text when it is a regular file of a sane size. A pipe or a device is never opened: reading one
-    // could wait for ever or never end. Such files, like empty ones, report no size, so an empty size is not read.
+    // could wait for ever or never end. Where the kind of a file cannot be told, such files show no size, and a
+    // file of no size is not opened either.
     private string? ReadText(string file)
     {
         var path = Path.Combine(Folder, file);
-        if (Directory.Exists(path))
+        switch (FileProbe.KindOf(path))
         {
-            Report(file, "$", "is a folder, not a file");
-            return null;
+            case FileKind.Missing:
+                Report(file, "$", "the file is missing");
+                return null;
+            case FileKind.Regular:
+                break;
+            case var kind:
+                Report(file, "$", $"is {FileProbe.Describe(kind)}, not a file");
+                return null;
         }
         try
         {
             var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                Report(file, "$", "the file is missing");
-                return null;
-            }
             if (info.Length == 0)
             {
-                Report(file, "$", "the file is empty, or is not a regular file (a pipe or a device)");
+                Report(file, "$", "the file is empty");
                 return null;
             }
             if (info.Length > MaxFileBytes)

@@ -86,8 +86,9 @@ public sealed class GameContentTests : IDisposable
     // would wait for ever, a device or a huge file never end.
     [Theory]
     [InlineData("folder", "catalogue.json $: is a folder, not a file")]
-    [InlineData("empty", "catalogue.json $: the file is empty, or is not a regular file (a pipe or a device)")]
-    [InlineData("pipe", "catalogue.json $: the file is empty, or is not a regular file (a pipe or a device)")]
+    [InlineData("empty", "catalogue.json $: the file is empty")]
+    [InlineData("pipe", "catalogue.json $: is a named pipe, not a file")]
+    [InlineData("device", "catalogue.json $: is a device, not a file")]
     [InlineData("huge", "catalogue.json $: the file is 4097 KB, larger than any content file may be (4096 KB)")]
     public void AContentFileThatIsNoSaneFile_IsReportedUnread(string kind, string expected)
     {
@@ -101,7 +102,8 @@ public sealed class GameContentTests : IDisposable
                 File.WriteAllText(path, "");
                 break;
             case "pipe":
-                if (OperatingSystem.IsWindows())
+                // Only Linux tells a pipe or a device from a file; elsewhere they read as empty files.
+                if (!OperatingSystem.IsLinux())
                 {
                     return;
                 }
@@ -109,6 +111,13 @@ public sealed class GameContentTests : IDisposable
                 {
                     mkfifo.WaitForExit();
                 }
+                break;
+            case "device":
+                if (!OperatingSystem.IsLinux())
+                {
+                    return;
+                }
+                File.CreateSymbolicLink(path, "/dev/zero");
                 break;
             case "huge":
                 File.WriteAllText(path, "{ \"step\": 1 }" + new string(' ', (int)ContentReader.MaxFileBytes + 1024));
