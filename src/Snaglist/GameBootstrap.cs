@@ -8,7 +8,7 @@ namespace Snaglist;
 
 /// <summary>
 /// Builds what runs before the first frame: in a window, the passes that draw the 3D scene and the canvases
-/// over it (with their shaders offered for warm-up) and haptics played as view shakes; then the game's
+/// over it (with their shaders and meshes offered for warm-up) and haptics played as view shakes; then the game's
 /// scenes, starting with the loader.
 /// </summary>
 internal static class GameBootstrap
@@ -25,6 +25,7 @@ internal static class GameBootstrap
             var warmup = runtime.Module<ShaderWarmup>();
             warmup.Register(ShaderWarmup.SceneShader, scene.WarmUp);
             warmup.Register(ShaderWarmup.UIShader, canvases.WarmUp);
+            runtime.Module<MeshWarmup>().Register(scene.Preload);
             // A desktop has no vibration motor: haptic patterns become small shakes of the view.
             runtime.Module<HapticsSystem>().UseViewShake();
         }
