@@ -4,6 +4,7 @@ using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
+using Snaglist.Game.Reporting;
 using Snaglist.Showcase;
 
 namespace Snaglist;
@@ -17,6 +18,7 @@ internal sealed class GameLauncher
     public const string LogFileName = "snaglist.log";
     public const string PreferencesFileName = "prefs.json";
     public const string DebugVariable = "SNAGLIST_DEBUG";
+    public const string ReportUrlVariable = "SNAGLIST_REPORT_URL";
 
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -34,6 +36,10 @@ internal sealed class GameLauncher
         if (options.CheckContent)
         {
             return ContentCheck.Run(options.ContentDir, _output, _error);
+        }
+        if (!TryResolveReportUrl(options, out var reportUrl))
+        {
+            return ExitCodes.Usage;
         }
         if (!TryPrepareDataFolder(options.DataDir, out var dataFolder))
         {
@@ -55,6 +61,7 @@ internal sealed class GameLauncher
         runtime.Log.AttachFile(logPath);
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 
+        TessalySetup.Of(runtime).UrlOverride = reportUrl;
         var outcome = RunGame(runtime, options, dataFolder);
         var exitCode = ExitCodes.Success;
         if (outcome == RunOutcome.Failed && runtime.FatalError is { } fatal)
@@ -138,6 +145,24 @@ internal sealed class GameLauncher
         {
             GameBootstrap.Build(context);
         }
+    }
+
+    /// <summary>The reporting server root from --report-url, else from SNAGLIST_REPORT_URL when it is set; false (said) when the variable is not one.</summary>
+    private bool TryResolveReportUrl(LaunchOptions options, out string? reportUrl)
+    {
+        reportUrl = options.ReportUrl;
+        var variable = Environment.GetEnvironmentVariable(ReportUrlVariable);
+        if (reportUrl is not null || string.IsNullOrWhiteSpace(variable))
+        {
+            return true;
+        }
+        if (Settings.TryParseRoot(variable.Trim(), out var root, out var error))
+        {
+            reportUrl = root;
+            return true;
+        }
+        _error.WriteLine($"{ReportUrlVariable}: '{Settings.Redact(variable)}' {error}.");
+        return false;
     }
 
     private bool TryPrepareDataFolder(string? option, out string dataFolder)

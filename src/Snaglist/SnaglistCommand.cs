@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Snaglist.Engine.Raylib;
+using Snaglist.Game.Reporting;
 
 namespace Snaglist;
 
@@ -24,6 +25,7 @@ internal sealed class SnaglistCommand
         Root.Options.Add(Screenshot);
         Root.Options.Add(StatusOut);
         Root.Options.Add(Content);
+        Root.Options.Add(ReportUrl);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
 
         Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a lit room corner, an outline, particles, physics and blended cameras.");
@@ -136,6 +138,13 @@ internal sealed class SnaglistCommand
         HelpName = "DIR",
     };
 
+    public Option<string?> ReportUrl { get; } = new("--report-url")
+    {
+        Description = "Send session reports to the server at URL (http or https) instead of the one in the content; also SNAGLIST_REPORT_URL.",
+        HelpName = "URL",
+        CustomParser = ParseReportUrl,
+    };
+
     public LaunchOptions ToLaunchOptions(ParseResult parseResult) => new()
     {
         DataDir = parseResult.GetValue(DataDir),
@@ -148,6 +157,7 @@ internal sealed class SnaglistCommand
         Screenshot = parseResult.GetValue(Screenshot),
         StatusOut = parseResult.GetValue(StatusOut),
         ContentDir = parseResult.GetValue(Content),
+        ReportUrl = parseResult.GetValue(ReportUrl),
     };
 
     private static WindowSize? ParseSize(ArgumentResult result)
@@ -195,6 +205,17 @@ internal sealed class SnaglistCommand
             return text;
         }
         result.AddError($"--screenshot: expected the path of a .png file, not '{text}'.");
+        return null;
+    }
+
+    private static string? ParseReportUrl(ArgumentResult result)
+    {
+        var text = SingleToken(result);
+        if (Settings.TryParseRoot(text, out var root, out var error))
+        {
+            return root;
+        }
+        result.AddError($"--report-url: '{Settings.Redact(text)}' {error}.");
         return null;
     }
 
