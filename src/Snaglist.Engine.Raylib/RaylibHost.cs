@@ -26,8 +26,15 @@ public sealed unsafe class RaylibHost : IGameHost
 
     private static readonly EngineColor s_fallbackBackground = new(0.12f, 0.12f, 0.14f);
 
+    private const string RendererLine = "> Renderer:";
+
+    private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "swiftshader", "basic render driver"];
+
     // Raylib has one process-wide log; its lines go to the book of the host that opened the window.
     private static LogBook? s_raylibLog;
+
+    // Raylib names the OpenGL renderer in its log while the window opens; it is picked up there.
+    private static string? s_glRenderer;
 
     private readonly Runtime _runtime;
     private readonly RaylibHostOptions _options;
@@ -45,6 +52,9 @@ public sealed unsafe class RaylibHost : IGameHost
     private int _appliedFrameRate;
     private int _width;
     private int _height;
+
+    // Why the window stopped being usable, when the X server took it away from outside (set by X11Watch).
+    private string? _lostReason;
 
     public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
     {
@@ -67,6 +77,12 @@ public sealed unsafe class RaylibHost : IGameHost
     /// <summary>The drawing surface's size in the last frame (or when the window opened).</summary>
     public WindowSize Size => new(_width, _height);
 
+    /// <summary>The OpenGL renderer the window draws with, as the driver names it; null until opened or if it was not told.</summary>
+    public string? GlRenderer { get; private set; }
+
+    /// <summary>Whether the window was opened with multisampling.</summary>
+    public bool Antialias { get; private set; }
+
     /// <summary>The full path of the screenshot once it was written.</summary>
     public string? ScreenshotWritten { get; private set; }
 
@@ -74,6 +90,13 @@ public sealed unsafe class RaylibHost : IGameHost
     public string? ScreenshotError { get; private set; }
 
     public IReadOnlyList<IRenderPass> Passes => _passes;
+
+    /// <summary>
+    /// Runs when the connection to the display is lost (the X server went away, or killed the window's
+    /// connection), just before the process ends: Xlib lets no program go on after that, so this is where
+    /// whatever a normal end writes is written. The run has already failed with a <see cref="WindowLostException"/>.
+    /// </summary>
+    public Action? ConnectionLost { get; set; }
 
     /// <summary>Adds a pass; passes draw in ascending order, equal orders in the order they were added.</summary>
     public void AddPass(IRenderPass pass)
@@ -92,6 +115,8 @@ public sealed unsafe class RaylibHost : IGameHost
     /// <summary>
     /// Opens the window: the requested size, else the default portrait size scaled down to the monitor's work
     /// area. Throws <see cref="InvalidOperationException"/> with a readable reason when no window can be made.
+    /// Left to decide antialiasing, it goes by <see cref="RaylibHostOptions.KnownRenderer"/> and, if the
+    /// renderer it meets calls for the other choice, opens the window once more with that.
     /// </summary>
     public void Open()
     {
@@ -104,14 +129,30 @@ public sealed unsafe class RaylibHost : IGameHost
             throw new InvalidOperationException($"Cannot open a window: {reason}. {NoWindowHint}");
         }
         RouteRaylibLog(_runtime.Log);
-        SetConfigFlags(_options.Antialias ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         var requested = _options.Size ?? WindowSize.Default;
-        InitWindow(requested.Width, requested.Height, _options.Title);
-        if (!IsWindowReady())
+        var antialias = _options.Antialias ?? AntialiasFor(_options.KnownRenderer);
+        OpenWindow(requested, antialias);
+        if (_options.Antialias is null && GlRenderer is { } met && AntialiasFor(met) != antialias)
         {
-            throw new InvalidOperationException($"Cannot open a window: the display gave no OpenGL context. {NoWindowHint}");
+            // Multisampling is fixed when the window is made, so a wrong guess costs one more opening.
+            _runtime.Log.Write(LogLevel.Info, $"The renderer is {met}: the window opens again with antialiasing {(antialias ? "off" : "on")}.");
+            CloseWindow();
+            // Closing the last window may set an X server resetting; wait until it takes connections again.
+            if (!DisplayProbe.CanOpenWindow(out reason))
+            {
+                throw new InvalidOperationException($"Cannot open a window: {reason}. {NoWindowHint}");
+            }
+            antialias = !antialias;
+            OpenWindow(requested, antialias);
         }
+        Antialias = antialias;
         _isOpen = true;
+        X11Watch.Watch(this);
+        RefuseSizeBeyondLimits();
+        if (GlRenderer is { } renderer)
+        {
+            _options.RendererFound?.Invoke(renderer);
+        }
         SetExitKey(KeyboardKey.Null);
         if (_options.Size is null)
         {
@@ -162,6 +203,10 @@ public sealed unsafe class RaylibHost : IGameHost
                 _inFrame = false;
             }
             frames++;
+            if (_lostReason is { } lost)
+            {
+                _runtime.Fail(new WindowLostException(lost));
+            }
             var failed = _runtime.FatalError is not null;
             var last = closing
                 || _runtime.Application.QuitRequested
@@ -171,7 +216,7 @@ public sealed unsafe class RaylibHost : IGameHost
             {
                 Capture(path);
             }
-            Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, _runtime.Application.IsInteractive);
             EndDrawing();
             if (last)
             {
@@ -180,7 +225,7 @@ public sealed unsafe class RaylibHost : IGameHost
         }
         if (_runtime.FatalError is { } fatal)
         {
-            if (!WindowShouldClose())
+            if (_lostReason is null && !WindowShouldClose())
             {
                 ShowFatalError(fatal, limits, frames, clock);
             }
@@ -208,6 +253,8 @@ public sealed unsafe class RaylibHost : IGameHost
         {
             frames++;
             var last = WindowShouldClose()
+                || _runtime.Application.QuitRequested
+                || _lostReason is not null
                 || IsKeyPressed(KeyboardKey.Escape)
                 || IsKeyPressed(KeyboardKey.Enter)
                 || limits.Reached(frames, clock.Elapsed.TotalSeconds);
@@ -235,6 +282,25 @@ public sealed unsafe class RaylibHost : IGameHost
         }
     }
 
+    /// <summary>
+    /// Whether a renderer is best run with antialiasing: yes for a graphics card, no for a software renderer
+    /// (multisampling costs it every pixel). A renderer not known yet counts as a card.
+    /// </summary>
+    public static bool AntialiasFor(string? renderer) => renderer is null || !IsSoftwareRenderer(renderer);
+
+    /// <summary>Whether an OpenGL renderer string names a renderer that draws on the CPU (Mesa's llvmpipe, softpipe, swrast and the like).</summary>
+    public static bool IsSoftwareRenderer(string renderer)
+    {
+        foreach (var name in s_softwareRenderers)
+        {
+            if (renderer.Contains(name, StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void Dispose()
     {
         _runtime.RemoveStageWork(FrameStage.Draw, _drawStage);
@@ -248,10 +314,23 @@ public sealed unsafe class RaylibHost : IGameHost
             CloseWindow();
             _isOpen = false;
         }
+        X11Watch.Unwatch(this);
         if (s_raylibLog == _runtime.Log)
         {
             s_raylibLog = null;
         }
+    }
+
+    private void OpenWindow(WindowSize requested, bool antialias)
+    {
+        s_glRenderer = null;
+        SetConfigFlags(antialias ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        InitWindow(requested.Width, requested.Height, _options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException($"Cannot open a window: the display gave no OpenGL context. {NoWindowHint}");
+        }
+        GlRenderer = s_glRenderer;
     }
 
     private void FitToMonitor(WindowSize requested)
@@ -284,6 +363,50 @@ public sealed unsafe class RaylibHost : IGameHost
             SetTargetFPS(rate);
             _appliedFrameRate = rate;
         }
+    }
+
+    // A size asked for exactly must be one a window can be here: within the monitor, and within the largest
+    // surface the driver draws. A larger one would be cut by the screen, or fail in the driver.
+    private void RefuseSizeBeyondLimits()
+    {
+        if (_options.Size is not { } requested)
+        {
+            return;
+        }
+        var monitor = GetCurrentMonitor();
+        var (width, height) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var texture = GlLimits.MaxTextureSize();
+        if (texture > 0)
+        {
+            (width, height) = (width > 0 ? Math.Min(width, texture) : texture, height > 0 ? Math.Min(height, texture) : texture);
+        }
+        if ((width > 0 && requested.Width > width) || (height > 0 && requested.Height > height))
+        {
+            var driver = texture > 0 ? $" and the driver draws at most {texture} pixels a side" : "";
+            throw new WindowSizeException($"--size: {requested} is larger than a window can be here: the screen is {GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)}{driver}.");
+        }
+    }
+
+    /// <summary>The X server answered the window with an error: it was destroyed or broken from outside. The run ends at the end of the frame.</summary>
+    internal void OnWindowLost(string what)
+    {
+        if (_lostReason is not null)
+        {
+            return;
+        }
+        _lostReason = $"The window was destroyed from outside the game: {what}.";
+        // The log file has its own line; the console gets the run's failure report at the end.
+        _runtime.Log.Write(LogLevel.Error, _lostReason, toConsole: false);
+    }
+
+    /// <summary>The connection to the display is gone; nothing can be drawn or asked of it again.</summary>
+    internal void OnConnectionLost()
+    {
+        _lostReason ??= "The connection to the display was lost (the X server went away, or closed the window's connection): the window is gone.";
+        // The log file has its own line; the console gets the run's failure report at the end.
+        _runtime.Log.Write(LogLevel.Error, _lostReason, toConsole: false);
+        _runtime.Fail(new WindowLostException(_lostReason));
+        ConnectionLost?.Invoke();
     }
 
     private void ReadWindowEvents()
@@ -401,6 +524,11 @@ public sealed unsafe class RaylibHost : IGameHost
                 return;
             }
             var message = RaylibLogging.GetLogMessage((nint)text, (nint)args);
+            var rendererAt = message.IndexOf(RendererLine, StringComparison.Ordinal);
+            if (rendererAt >= 0)
+            {
+                s_glRenderer = message[(rendererAt + RendererLine.Length)..].Trim();
+            }
             var engineLevel = level >= (int)TraceLogLevel.Error ? LogLevel.Error
                 : level == (int)TraceLogLevel.Warning ? LogLevel.Warning
                 : LogLevel.Info;
@@ -422,6 +550,8 @@ public sealed unsafe class RaylibHost : IGameHost
         public void WriteStatus(IDictionary<string, object?> status)
         {
             status["window"] = _host.Size.ToString();
+            status["antialias"] = _host.Antialias ? "on" : "off";
+            status["glRenderer"] = _host.GlRenderer;
             if (_host.ScreenshotWritten is { } shot)
             {
                 status["screenshot"] = shot;

@@ -1,6 +1,6 @@
 namespace Snaglist.Engine.Raylib;
 
-/// <summary>How the window opens: its title, an exact size or the fitted default, fullscreen, and a screenshot to take.</summary>
+/// <summary>How the window opens: its title, an exact size or the fitted default, fullscreen, antialiasing, and a screenshot to take.</summary>
 public sealed record RaylibHostOptions
 {
     public string Title { get; init; } = "Snaglist";
@@ -12,10 +12,17 @@ public sealed record RaylibHostOptions
     public bool Fullscreen { get; init; }
 
     /// <summary>
-    /// Smooths edges with 4x multisampling (the default). Cheap on a graphics card; a software renderer such as
-    /// llvmpipe pays for it on every pixel, so it can be turned off there.
+    /// Smooths edges with 4x multisampling when true, not when false. Cheap on a graphics card; a software
+    /// renderer such as llvmpipe pays for it on every pixel. Null (the default) decides by the renderer: on for
+    /// a card, off for a software renderer.
     /// </summary>
-    public bool Antialias { get; init; } = true;
+    public bool? Antialias { get; init; }
+
+    /// <summary>The OpenGL renderer met last time, so that an undecided <see cref="Antialias"/> is right before the window opens.</summary>
+    public string? KnownRenderer { get; init; }
+
+    /// <summary>Told the OpenGL renderer's name once the window has opened and the driver named it.</summary>
+    public Action<string>? RendererFound { get; init; }
 
     /// <summary>Where to write the last frame as a PNG when the run ends; its folder is made if missing.</summary>
     public string? ScreenshotPath { get; init; }

@@ -28,6 +28,7 @@ internal static class GameBootstrap
             // A desktop has no vibration motor: haptic patterns become small shakes of the view.
             runtime.Module<HapticsSystem>().UseViewShake();
         }
+        InteractiveWatch.Start(runtime);
         GameComposition.Start(runtime, context.DataFolder, context.ContentFolder);
     }
 }

@@ -15,6 +15,9 @@ internal sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The player's antialiasing choice (<c>--antialias on|off</c>); null when the command line made none.</summary>
+    public bool? Antialias { get; init; }
+
     public int? Frames { get; init; }
 
     public double? Seconds { get; init; }

@@ -8,6 +8,9 @@ internal static class SnaglistApp
 {
     public const string HelpHint = "Try 'snaglist --help'.";
 
+    /// <summary>The hint after a usage error of a subcommand: its own help.</summary>
+    public static string HelpHintFor(string command) => $"Try 'snaglist {command} --help'.";
+
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         try
@@ -17,8 +20,9 @@ internal static class SnaglistApp
             var parseResult = command.Root.Parse(args);
             if (parseResult.Action is ParseErrorAction && parseResult.Errors.Count > 0)
             {
+                // What is wrong, in one line, then where to read how it is done: the help of the command at fault.
                 error.WriteLine(parseResult.Errors[0].Message);
-                error.WriteLine(HelpHint);
+                error.WriteLine(parseResult.CommandResult.Command is RootCommand ? HelpHint : HelpHintFor(parseResult.CommandResult.Command.Name));
                 return ExitCodes.Usage;
             }
             return parseResult.Invoke(new InvocationConfiguration

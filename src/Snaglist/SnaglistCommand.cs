@@ -19,6 +19,7 @@ internal sealed class SnaglistCommand
         Root.Options.Add(Reset);
         Root.Options.Add(Size);
         Root.Options.Add(Fullscreen);
+        Root.Options.Add(Antialias);
         Root.Options.Add(Headless);
         Root.Options.Add(Frames);
         Root.Options.Add(Seconds);
@@ -28,8 +29,8 @@ internal sealed class SnaglistCommand
         Root.Options.Add(ReportUrl);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
 
-        Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a lit room corner, an outline, particles, physics and blended cameras.");
-        foreach (var option in (Option[])[DataDir, Size, Fullscreen, Headless, Frames, Seconds, Screenshot, StatusOut])
+        Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a room from the content, an outline, particles, physics and blended cameras.");
+        foreach (var option in (Option[])[DataDir, Size, Fullscreen, Antialias, Headless, Frames, Seconds, Screenshot, StatusOut, Content])
         {
             Showcase.Options.Add(option);
         }
@@ -47,7 +48,7 @@ internal sealed class SnaglistCommand
 
         Gallery = new Command("gallery", "Open a window and save a picture of every room from each of its step cameras and its repair camera, and of every house of the street from its cameras, as PNG files in DIR.");
         Gallery.Arguments.Add(GalleryFolder);
-        foreach (var option in (Option[])[Size, Content, DataDir])
+        foreach (var option in (Option[])[Size, Antialias, Content, DataDir])
         {
             Gallery.Options.Add(option);
         }
@@ -62,6 +63,7 @@ internal sealed class SnaglistCommand
     {
         Description = "The content folder to check (default: the built-in content folder).",
         Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = result => ParsePath(result, "check-content DIR"),
     };
 
     /// <summary>The <c>gallery</c> subcommand: pictures of the rooms and the street from every camera.</summary>
@@ -70,9 +72,13 @@ internal sealed class SnaglistCommand
     public Argument<string> GalleryFolder { get; } = new("DIR")
     {
         Description = "The folder the pictures are written to (made if missing).",
+        CustomParser = result => ParsePath(result, "gallery DIR") ?? "",
     };
 
     public RootCommand Root { get; }
+
+    /// <summary>The largest side a window may ask for: the largest texture that graphics drivers commonly allow.</summary>
+    public const int MaxWindowSide = 16384;
 
     /// <summary>The <c>showcase</c> subcommand: the same window options as the game, running the showcase scene instead.</summary>
     public Command Showcase { get; }
@@ -81,6 +87,7 @@ internal sealed class SnaglistCommand
     {
         Description = "Folder for saved progress and the log (default: the user's data folder).",
         HelpName = "DIR",
+        CustomParser = result => ParsePath(result, "--data-dir"),
     };
 
     public Option<bool> Reset { get; } = new("--reset")
@@ -98,6 +105,13 @@ internal sealed class SnaglistCommand
     public Option<bool> Fullscreen { get; } = new("--fullscreen")
     {
         Description = "Cover the whole screen.",
+    };
+
+    public Option<string?> Antialias { get; } = new("--antialias")
+    {
+        Description = "Smooth edges (on) or not (off), and keep that choice (default: on with a graphics card, off with a software renderer).",
+        HelpName = "on|off",
+        CustomParser = ParseOnOff,
     };
 
     public Option<bool> Headless { get; } = new("--headless")
@@ -130,12 +144,14 @@ internal sealed class SnaglistCommand
     {
         Description = "At exit, write where the game stands as JSON to FILE.",
         HelpName = "FILE",
+        CustomParser = result => ParsePath(result, "--status-out"),
     };
 
     public Option<string?> Content { get; } = new("--content")
     {
         Description = "Read the game's content from DIR instead of the built-in content folder.",
         HelpName = "DIR",
+        CustomParser = result => ParsePath(result, "--content"),
     };
 
     public Option<string?> ReportUrl { get; } = new("--report-url")
@@ -152,6 +168,12 @@ internal sealed class SnaglistCommand
         Size = parseResult.GetValue(Size),
         Fullscreen = parseResult.GetValue(Fullscreen),
         Headless = parseResult.GetValue(Headless),
+        Antialias = parseResult.GetValue(Antialias) switch
+        {
+            "on" => true,
+            "off" => false,
+            _ => null,
+        },
         Frames = parseResult.GetValue(Frames),
         Seconds = parseResult.GetValue(Seconds),
         Screenshot = parseResult.GetValue(Screenshot),
@@ -163,11 +185,39 @@ internal sealed class SnaglistCommand
     private static WindowSize? ParseSize(ArgumentResult result)
     {
         var text = SingleToken(result);
-        if (WindowSize.TryParse(text, out var size, out var error))
+        if (!WindowSize.TryParse(text, out var size, out var error))
         {
-            return size;
+            result.AddError($"--size: {error}.");
+            return null;
         }
-        result.AddError($"--size: {error}.");
+        if (size.Width > MaxWindowSide || size.Height > MaxWindowSide)
+        {
+            // Past this no driver makes a drawing surface, and past 32767 the X server refuses the window outright.
+            result.AddError($"--size: {size} is larger than any window can be; each side is at most {MaxWindowSide} pixels.");
+            return null;
+        }
+        return size;
+    }
+
+    /// <summary>
+    /// A file or folder path. An empty or blank one names nothing (it would otherwise fall back to a default
+    /// folder, or fail later as a path of nothing), so it is a bad value like any other.
+    /// </summary>
+    private static string? ParsePath(ArgumentResult result, string name)
+    {
+        if (result.Tokens.Count == 0)
+        {
+            // No value at all: an argument that may be left out, or an option whose missing value its arity reports.
+            return null;
+        }
+        var text = SingleToken(result);
+        if (!string.IsNullOrWhiteSpace(text) && text.IndexOfAny(Path.GetInvalidPathChars()) < 0)
+        {
+            return text;
+        }
+        result.AddError(text.Length == 0
+            ? $"{name}: expected a path, not an empty value."
+            : $"{name}: expected a path, not '{text}'.");
         return null;
     }
 
@@ -192,6 +242,18 @@ internal sealed class SnaglistCommand
             return seconds;
         }
         result.AddError($"--seconds: expected a positive number of seconds, such as 5 or 2.5, not '{text}'.");
+        return null;
+    }
+
+    private static string? ParseOnOff(ArgumentResult result)
+    {
+        var text = SingleToken(result);
+        var value = text.ToLowerInvariant();
+        if (value is "on" or "off")
+        {
+            return value;
+        }
+        result.AddError($"--antialias: expected on or off, not '{text}'.");
         return null;
     }
 

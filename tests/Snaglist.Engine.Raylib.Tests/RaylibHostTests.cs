@@ -96,6 +96,44 @@ public sealed class RaylibHostTests : IDisposable
         Assert.Equal(2, runtime.Time.FrameCount);
     }
 
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa X11 swrast", true)]
+    [InlineData("Google SwiftShader", true)]
+    [InlineData("Microsoft Basic Render Driver", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.7, DRM 3.49)", false)]
+    public void AntialiasFor_IsOffOnlyForASoftwareRenderer(string renderer, bool software)
+    {
+        Assert.Equal(software, RaylibHost.IsSoftwareRenderer(renderer));
+        Assert.Equal(!software, RaylibHost.AntialiasFor(renderer));
+    }
+
+    [SkippableFact]
+    public void Open_Undecided_WithAWrongGuess_OpensAgainAsTheRendererCallsFor()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        using var runtime = new Runtime();
+        string? found = null;
+        // Told last time's renderer was a card, the window opens smoothed, then meets the renderer it really has.
+        using var host = new RaylibHost(runtime, new RaylibHostOptions
+        {
+            Size = new WindowSize(100, 100),
+            KnownRenderer = "NVIDIA GeForce RTX 3060/PCIe/SSE2",
+            RendererFound = renderer => found = renderer,
+        });
+
+        host.Open();
+
+        Assert.NotNull(host.GlRenderer);
+        Assert.Equal(host.GlRenderer, found);
+        Assert.Equal(RaylibHost.AntialiasFor(host.GlRenderer), host.Antialias);
+        Assert.True(host.IsOpen);
+        Assert.Equal(100, runtime.Screen.Width);
+    }
+
     private static (int Width, int Height) PngSize(string path)
     {
         var header = File.ReadAllBytes(path).AsSpan(0, 24);

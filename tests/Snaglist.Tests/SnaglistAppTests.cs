@@ -50,6 +50,9 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(450, root.GetProperty("savedMoney").GetInt32());
         Assert.Equal(1, root.GetProperty("houseIndex").GetInt32());
         Assert.Equal(2, root.GetProperty("roomIndex").GetInt32());
+        // The game reached play, so the frames after its first interactive one were timed apart from loading.
+        Assert.Equal(JsonValueKind.Number, root.GetProperty("frameTimeWorstPlayMs").ValueKind);
+        Assert.True(root.GetProperty("frameTimeWorstPlayMs").GetDouble() <= root.GetProperty("frameTimeWorstMs").GetDouble());
     }
 
     [Theory]
@@ -97,10 +100,23 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
         var root = status.RootElement;
-        // By five seconds the close-up has handed over to the overview and the box has been pushed once.
+        // By five seconds the close-up has handed over to the overview and one defect of the shipped first room was found.
         Assert.Equal("Overview", root.GetProperty("showcaseCamera").GetString());
-        Assert.Equal(1, root.GetProperty("showcaseBoxPushes").GetInt32());
+        Assert.Equal(1, root.GetProperty("showcaseDefectsFound").GetInt32());
+        Assert.Equal("cottage-living-room", root.GetProperty("showcaseRoom").GetString());
         Assert.False(root.TryGetProperty("topState", out _));
+    }
+
+    [Fact]
+    public void Showcase_OnBrokenContent_FailsNamingTheProblem()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(_folder, "broken")).FullName;
+        File.WriteAllText(Path.Combine(content, "catalogue.json"), "{ not json");
+
+        var run = AppRun.Start("showcase", "--headless", "--frames", "5", "--data-dir", DataDir, "--content", content);
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains(run.Error, line => line.Contains("catalogue.json", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -126,12 +142,19 @@ public sealed class SnaglistAppTests : IDisposable
     [InlineData("--seconds -1", "--seconds")]
     [InlineData("--screenshot shot.jpg", "shot.jpg")]
     [InlineData("stray", "stray")]
+    [InlineData("--size 16385x960", "16385x960")]
+    [InlineData("--size 99999999x99999999", "--size")]
+    [InlineData("--content ''", "--content")]
+    [InlineData("--status-out ''", "--status-out")]
+    [InlineData("--data-dir ''", "--data-dir")]
+    [InlineData("--data-dir '_'", "--data-dir")]
     public void BadCommandLine_ExitsTwoWithOneLineAndTheHelpHint(string commandLine, string named)
     {
         // Should a line be wrongly accepted, a frame limit keeps the run short.
         string[] limit = commandLine.Contains("--frames", StringComparison.Ordinal) ? [] : ["--frames", "1"];
+        string[] dataDir = commandLine.Contains("--data-dir", StringComparison.Ordinal) ? [] : ["--data-dir", DataDir];
 
-        var run = AppRun.Start([.. limit, "--headless", "--data-dir", DataDir, .. commandLine.Split(' ')]);
+        var run = AppRun.Start([.. limit, "--headless", .. dataDir, .. Tokens(commandLine)]);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Equal(2, run.Error.Length);
@@ -141,6 +164,35 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.False(Directory.Exists(DataDir));
     }
 
+    [Theory]
+    [InlineData("gallery ''", "gallery DIR", "gallery")]
+    [InlineData("gallery", "DIR", "gallery")]
+    [InlineData("check-content ''", "check-content DIR", "check-content")]
+    [InlineData("showcase --bogus", "--bogus", "showcase")]
+    [InlineData("showcase --headless --frames 1 --status-out ''", "--status-out", "showcase")]
+    public void BadSubcommandLine_PointsToThatCommandsHelp(string commandLine, string named, string command)
+    {
+        var run = AppRun.Start(Tokens(commandLine));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(2, run.Error.Length);
+        Assert.Contains(named, run.Error[0]);
+        Assert.Equal($"Try 'snaglist {command} --help'.", run.Error[1]);
+    }
+
+    [SkippableFact]
+    public void Window_LargerThanTheScreen_ExitsTwoWithOneLineAndTheHelpHint()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+
+        var run = AppRun.Start("--size", "16384x16384", "--frames", "1", "--data-dir", DataDir);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(2, run.Error.Length);
+        Assert.StartsWith("--size: 16384x16384 is larger than a window can be here: the screen is ", run.Error[0]);
+        Assert.Equal("Try 'snaglist --help'.", run.Error[1]);
+    }
+
     [Fact]
     public void Help_ListsTheOptionsAndExitsZero()
     {
@@ -148,7 +200,7 @@ public sealed class SnaglistAppTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         var help = string.Join('\n', run.Output);
-        foreach (var option in new[] { "--data-dir", "--reset", "--size", "--fullscreen", "--headless", "--frames", "--seconds", "--screenshot", "--status-out", "--content" })
+        foreach (var option in new[] { "--data-dir", "--reset", "--size", "--fullscreen", "--antialias", "--headless", "--frames", "--seconds", "--screenshot", "--status-out", "--content" })
         {
             Assert.Contains(option, help);
         }
@@ -229,6 +281,10 @@ public sealed class SnaglistAppTests : IDisposable
         // The default window keeps the portrait 9:16 shape, whatever the monitor made of its size.
         Assert.Equal(16.0 / 9.0, height / (double)width, 2);
     }
+
+    // A command line written as one text, words apart; '' stands for an empty word and '_' for a blank one.
+    private static string[] Tokens(string commandLine)
+        => [.. commandLine.Split(' ').Select(word => word switch { "''" => "", "'_'" => " ", _ => word })];
 
     private static void CopyFolder(string from, string to)
     {

@@ -9,8 +9,9 @@ using Rl = Raylib_cs.Raylib;
 namespace Snaglist.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the 3D scene through the main camera (with the view shake on top): the sky, opaque meshes, outlines,
-/// see-through meshes from back to front, then particles. Meshes are uploaded once and drawn with one Raylib
+/// Draws the 3D scene through the main camera (with the view shake on top): the sky, then what the engine's
+/// <see cref="SceneDrawList"/> finds in view (opaque meshes, outlines, see-through meshes from back to front),
+/// then particles. Meshes are uploaded once and drawn with one Raylib
 /// material carrying the directional-colour shader, its uniforms set per draw.
 /// </summary>
 public sealed class SceneRenderer : IRenderPass, IDisposable
@@ -21,8 +22,8 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
     private readonly GpuMeshCache _meshes = new();
     private SceneShader? _shader;
     private Raylib_cs.Material _material;
-    private MeshRenderer[] _transparent = new MeshRenderer[64];
-    private float[] _transparentKeys = new float[64];
+    private readonly SceneDrawList _drawList = new();
+    private bool _statusRegistered;
     private EngineMaterial? _lastMaterial;
     private int _lastMaterialVersion;
     private Core.Color _lastTint;
@@ -42,6 +43,11 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
     public void Render(Runtime runtime)
     {
         LastFrame.Reset();
+        if (!_statusRegistered)
+        {
+            runtime.Status.Register(LastFrame);
+            _statusRegistered = true;
+        }
         var settings = runtime.Module<RenderSettings>();
         var camera = runtime.Module<CameraRegistry>().Main;
         if (ClearsBackground)
@@ -73,9 +79,14 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         _lastMaterial = null;
 
         var registry = runtime.Module<RenderRegistry>();
-        var transparentCount = DrawOpaque(registry, settings.FogEnabled, eye);
-        DrawOutlines(registry, camera, runtime.Screen.Height);
-        DrawTransparent(transparentCount, settings.FogEnabled);
+        var screen = runtime.Screen;
+        var aspect = screen.Height > 0 ? screen.Width / (float)screen.Height : 1f;
+        var view = Frustum.FromView(eye, forward, up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        _drawList.Build(registry.Renderers, view, eye);
+        LastFrame.Culled = _drawList.Culled;
+        DrawOpaque(settings.FogEnabled);
+        DrawOutlines(registry, camera, screen.Height);
+        DrawTransparent(settings.FogEnabled);
         var particles = runtime.FindModule<ParticleSimulator>();
         if (particles is not null)
         {
@@ -127,53 +138,31 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         return position;
     }
 
-    /// <summary>Draws the opaque renderers and gathers the see-through ones with their sort keys; returns how many.</summary>
-    private int DrawOpaque(RenderRegistry registry, bool fog, Vector3 eye)
+    private void DrawOpaque(bool fog)
     {
-        var renderers = registry.Renderers;
-        var transparentCount = 0;
-        for (var i = 0; i < renderers.Count; i++)
+        var opaque = _drawList.Opaque;
+        for (var i = 0; i < opaque.Count; i++)
         {
-            var renderer = renderers[i];
-            if (renderer.Mesh is null || renderer.Material is null)
-            {
-                continue;
-            }
-            if (renderer.IsTransparent)
-            {
-                if (transparentCount == _transparent.Length)
-                {
-                    Array.Resize(ref _transparent, _transparent.Length * 2);
-                    Array.Resize(ref _transparentKeys, _transparentKeys.Length * 2);
-                }
-                _transparent[transparentCount] = renderer;
-                // Farthest first: sort ascending on the negated distance.
-                _transparentKeys[transparentCount] = -Vector3.DistanceSquared(eye, renderer.WorldBounds.Center);
-                transparentCount++;
-                continue;
-            }
-            DrawRenderer(renderer, fog);
+            DrawRenderer(opaque[i], fog);
         }
-        return transparentCount;
     }
 
-    private void DrawTransparent(int count, bool fog)
+    private void DrawTransparent(bool fog)
     {
-        if (count == 0)
+        var transparent = _drawList.Transparent;
+        if (transparent.Length == 0)
         {
             return;
         }
-        Array.Sort(_transparentKeys, _transparent, 0, count);
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < transparent.Length; i++)
         {
-            DrawRenderer(_transparent[i], fog);
-            _transparent[i] = null!;
+            DrawRenderer(transparent[i], fog);
         }
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Inverted hulls: the meshes under each shown outline, pushed out and drawn inside-out in its colour.</summary>
+    /// <summary>Inverted hulls: the meshes in view under each shown outline, pushed out and drawn inside-out in its colour.</summary>
     private void DrawOutlines(RenderRegistry registry, Camera camera, int screenHeight)
     {
         var outlines = registry.Outlines;
@@ -184,7 +173,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         var shader = _shader!;
         // World size of one pixel at a distance of one unit.
         var pixel = 2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f) / Math.Max(1, screenHeight);
-        var renderers = registry.Renderers;
+        var renderers = _drawList.Visible;
         Rlgl.SetCullFace(CullFront);
         for (var o = 0; o < outlines.Count; o++)
         {
@@ -199,16 +188,12 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
             for (var i = 0; i < renderers.Count; i++)
             {
                 var renderer = renderers[i];
-                if (renderer.Mesh is null || renderer.Material is null)
-                {
-                    continue;
-                }
                 var transform = renderer.Transform;
                 if (transform != root && !transform.IsChildOf(root))
                 {
                     continue;
                 }
-                Rl.DrawMesh(_meshes.Get(renderer.Mesh), _material, RaylibSpace.ModelMatrix(transform.LocalToWorldMatrix));
+                Rl.DrawMesh(_meshes.Get(renderer.Mesh!), _material, RaylibSpace.ModelMatrix(transform.LocalToWorldMatrix));
                 LastFrame.OutlineDraws++;
             }
         }

@@ -1,6 +1,6 @@
 namespace Snaglist.Engine.Hosting;
 
-/// <summary>What the game may ask of and learn from the application: frame rate, quit, focus and pause.</summary>
+/// <summary>What the game may ask of and learn from the application: frame rate, quit, focus, pause and whether the player can act yet.</summary>
 public sealed class ApplicationState
 {
     /// <summary>Frames per second the window caps itself at; 0 or less means the default of 60.</summary>
@@ -11,6 +11,12 @@ public sealed class ApplicationState
     public bool IsPaused { get; internal set; }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>True from the frame the game first takes the player's input (loading is over); frame times from then on count as play.</summary>
+    public bool IsInteractive { get; private set; }
+
+    /// <summary>Tells the host that loading is over and the player can act; later calls change nothing.</summary>
+    public void MarkInteractive() => IsInteractive = true;
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public void Quit() => QuitRequested = true;

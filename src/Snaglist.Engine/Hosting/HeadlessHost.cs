@@ -34,7 +34,7 @@ public sealed class HeadlessHost : IGameHost
         BeforeFrame?.Invoke(Runtime);
         var start = Stopwatch.GetTimestamp();
         Runtime.Step(Step);
-        Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, Runtime.Application.IsInteractive);
     }
 
     public void RunFrames(int count)

@@ -3,6 +3,7 @@ using Snaglist.Game.Flow;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
+using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Tests.Flow;
@@ -10,9 +11,23 @@ namespace Snaglist.Game.Tests.Flow;
 public sealed class MenuAndStartStatesTests
 {
     // The saved values of a player who bought the first house and closed the game before inspecting it.
-    private const string InProcess = """{ "HouseStatusKey": "1" }""";
+    private static readonly Dictionary<string, string> s_inProcess = new() { [SaveKeys.HouseStatusKey] = "1" };
 
-    private static House FirstHouse(GameRun game) => game.Environment.Outdoor!.Houses[0];
+    private static House FirstHouse(GameHarness game) => game.Parts.Environment.Outdoor!.Houses[0];
+
+    private static GameStateName? Top(GameHarness game) => game.Parts.States.TopState?.Name;
+
+    private static bool Visible(GameHarness game, PanelName name) => game.Get<PanelsHolder>().GetPanel(name)!.GameObject.ActiveSelf;
+
+    // Waits for the menu's button to slide in, then taps it.
+    private static void PressMenuButton(GameHarness game, PanelName menu)
+    {
+        game.Seconds(0.6f);
+        game.Tap(game.Get<PanelsHolder>().GetConcretePanel<MenuPanel>(menu)!.menuButton.button);
+    }
+
+    private static bool RunUntil(GameHarness game, Func<bool> condition, float seconds)
+        => game.Host.RunUntil(condition, (int)(seconds * 60f));
 
     private static bool Talking(Step step, bool fast)
         => step.Realtor.Animation!.animator!.GetBool(RealtorAnimationController.FastBool) == fast;
@@ -20,103 +35,103 @@ public sealed class MenuAndStartStatesTests
     [Fact]
     public void AFreshStart_OffersTheFirstHouseAtItsBuyPrice_OnTheStreetMenu()
     {
-        using var game = new GameRun();
+        using var game = GameHarness.StartShipped();
 
-        Assert.Equal(GameStateName.MenuOutdoorState, game.Top);
+        Assert.Equal(GameStateName.MenuOutdoorState, Top(game));
         var house = FirstHouse(game);
-        Assert.Same(house, game.Environment.House);
-        Assert.Equal(game.Levels.CurrentSet.houseInfo.BuyPrice.ToString(CultureInfo.InvariantCulture) + "$", house.sellPlate!.Text);
-        game.RunSeconds(0.1f);
-        Assert.Same(house.houseInstantCamera, game.LiveCamera?.GameObject);
-        Assert.True(game.Visible(PanelName.MenuOutdoor));
-        Assert.True(game.Visible(PanelName.Shared));
+        Assert.Same(house, game.Parts.Environment.House);
+        Assert.Equal(game.Parts.LevelsManager.CurrentSet.houseInfo.BuyPrice.ToString(CultureInfo.InvariantCulture) + "$", house.sellPlate!.Text);
+        game.Seconds(0.1f);
+        Assert.Same(house.houseInstantCamera, game.Parts.Brain.ActiveCamera?.GameObject);
+        Assert.True(Visible(game, PanelName.MenuOutdoor));
+        Assert.True(Visible(game, PanelName.Shared));
         Assert.Equal(InitialState.TargetFrameRate, game.Runtime.Application.TargetFrameRate);
     }
 
     [Fact]
     public void Buying_PaysAndSaves_ShowsSold_ThenTheDoorAndTheCurtain_AndOpensOnTheRoomsFirstStep()
     {
-        using var game = new GameRun();
-        var price = game.Levels.CurrentSet.houseInfo.BuyPrice;
-        var money = game.Money.Value;
+        using var game = GameHarness.StartShipped();
+        var price = game.Parts.LevelsManager.CurrentSet.houseInfo.BuyPrice;
+        var money = game.Parts.Money.Value;
         var house = FirstHouse(game);
 
-        game.PressMenuButton(PanelName.MenuOutdoor);
+        PressMenuButton(game, PanelName.MenuOutdoor);
 
-        Assert.Equal(GameStateName.OutdoorStartGameTransition, game.Top);
+        Assert.Equal(GameStateName.OutdoorStartGameTransition, Top(game));
         Assert.Equal(HouseSellPlate.SoldText, house.sellPlate!.Text);
-        Assert.Equal(money - price, game.Saved.GetIntPropertyEncrypted(SaveKeys.MoneyKey, int.MinValue));
-        Assert.Equal((int)HouseStatus.InProcess, game.Saved.GetIntProperty(SaveKeys.HouseStatusKey, -1));
+        Assert.Equal(money - price, game.Saves().GetIntPropertyEncrypted(SaveKeys.MoneyKey, int.MinValue));
+        Assert.Equal((int)HouseStatus.InProcess, game.Saves().GetIntProperty(SaveKeys.HouseStatusKey, -1));
         Assert.False(house.doorCamera!.ActiveSelf);
 
-        game.RunSeconds(OutdoorStartGameTransitionState.DoorDelay + 0.05f);
+        game.Seconds(OutdoorStartGameTransitionState.DoorDelay + 0.05f);
         Assert.True(house.doorCamera.ActiveSelf);
-        Assert.True(game.Visible(PanelName.Transition));
-        Assert.Null(game.Environment.Room);
+        Assert.True(Visible(game, PanelName.Transition));
+        Assert.Null(game.Parts.Environment.Room);
 
-        Assert.True(game.RunUntil(() => game.Top == GameStateName.StartGameTransition, seconds: 2f));
+        Assert.True(RunUntil(game, () => Top(game) == GameStateName.StartGameTransition, seconds: 2f));
         Assert.False(house.doorCamera.ActiveSelf);
-        Assert.False(game.Visible(PanelName.MenuOutdoor));
-        Assert.False(game.Environment.Outdoor!.GameObject.ActiveSelf);
-        var step = game.Steps.CurrentStep!;
-        Assert.Equal(0, game.Steps.CurrentStepIndex);
+        Assert.False(Visible(game, PanelName.MenuOutdoor));
+        Assert.False(game.Parts.Environment.Outdoor!.GameObject.ActiveSelf);
+        var step = game.Parts.Steps.CurrentStep!;
+        Assert.Equal(0, game.Parts.Steps.CurrentStepIndex);
         Assert.True(step.LookCamera.GameObject.ActiveSelf);
         Assert.True(Talking(step, fast: false));
 
-        game.RunSeconds(1f);
-        Assert.False(game.Visible(PanelName.Transition));
-        Assert.True(game.RunUntil(() => step.FindCamera.GameObject.ActiveSelf, seconds: 10f));
+        game.Seconds(1f);
+        Assert.False(Visible(game, PanelName.Transition));
+        Assert.True(RunUntil(game, () => step.FindCamera.GameObject.ActiveSelf, seconds: 10f));
         Assert.False(step.LookCamera.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void BuyingWithTooLittleMoney_GoesAhead_AndTheCounterShowsTheMinusSign()
     {
-        using var game = new GameRun($$"""{ "MoneyKey": "{{DataSaver.Encrypt("120")}}" }""");
-        var left = 120 - game.Levels.CurrentSet.houseInfo.BuyPrice;
+        using var game = GameHarness.StartShipped(new Dictionary<string, string> { [SaveKeys.MoneyKey] = DataSaver.Encrypt("120") });
+        var left = 120 - game.Parts.LevelsManager.CurrentSet.houseInfo.BuyPrice;
         Assert.True(left < 0);
 
-        game.PressMenuButton(PanelName.MenuOutdoor);
-        game.RunSeconds(0.2f);
+        PressMenuButton(game, PanelName.MenuOutdoor);
+        game.Seconds(0.2f);
 
-        Assert.Equal(GameStateName.OutdoorStartGameTransition, game.Top);
-        Assert.Equal(left, game.Saved.GetIntPropertyEncrypted(SaveKeys.MoneyKey, 0));
-        Assert.Equal($"{left}$", game.Find<CounterView>().value!.Value);
+        Assert.Equal(GameStateName.OutdoorStartGameTransition, Top(game));
+        Assert.Equal(left, game.Saves().GetIntPropertyEncrypted(SaveKeys.MoneyKey, 0));
+        Assert.Equal($"{left}$", game.Get<CounterView>().value!.Value);
     }
 
     [Fact]
     public void LeavingTheStreetMenu_OtherThanByBuying_PaysNothing()
     {
-        using var game = new GameRun();
-        var money = game.Money.Value;
+        using var game = GameHarness.StartShipped();
+        var money = game.Parts.Money.Value;
 
-        game.Manager.ToMenu();
+        game.Parts.States.ToMenu();
 
-        Assert.Equal(money, game.Money.Value);
-        Assert.Equal(HouseStatus.PendingPurchase, game.Levels.HouseStatus);
-        Assert.False(game.Saved.TryGetIntPropertyEncrypted(SaveKeys.MoneyKey, out _));
+        Assert.Equal(money, game.Parts.Money.Value);
+        Assert.Equal(HouseStatus.PendingPurchase, game.Parts.LevelsManager.HouseStatus);
+        Assert.False(game.Saves().TryGetIntPropertyEncrypted(SaveKeys.MoneyKey, out _));
     }
 
     [Fact]
     public void ARestartWithTheHouseInProcess_ResumesInTheRoomMenu_WithTheRoomBuiltAndTheScreenOpen()
     {
-        using var game = new GameRun(InProcess);
+        using var game = GameHarness.StartShipped(s_inProcess);
 
-        Assert.Equal(GameStateName.MenuRoom, game.Top);
-        var room = game.Environment.Room;
+        Assert.Equal(GameStateName.MenuRoom, Top(game));
+        var room = game.Parts.Environment.Room;
         Assert.NotNull(room);
-        Assert.Null(game.Environment.Outdoor);
-        Assert.True(game.Visible(PanelName.MenuRoom));
-        Assert.False(game.Visible(PanelName.Transition));
+        Assert.Null(game.Parts.Environment.Outdoor);
+        Assert.True(Visible(game, PanelName.MenuRoom));
+        Assert.False(Visible(game, PanelName.Transition));
 
-        game.PressMenuButton(PanelName.MenuRoom);
+        PressMenuButton(game, PanelName.MenuRoom);
 
-        Assert.Equal(GameStateName.StartGameTransition, game.Top);
-        Assert.Same(room, game.Environment.Room);
-        Assert.False(game.Visible(PanelName.MenuRoom));
-        var step = game.Steps.CurrentStep!;
+        Assert.Equal(GameStateName.StartGameTransition, Top(game));
+        Assert.Same(room, game.Parts.Environment.Room);
+        Assert.False(Visible(game, PanelName.MenuRoom));
+        var step = game.Parts.Steps.CurrentStep!;
         Assert.True(Talking(step, fast: false));
-        Assert.True(game.RunUntil(() => step.FindCamera.GameObject.ActiveSelf, seconds: 10f));
+        Assert.True(RunUntil(game, () => step.FindCamera.GameObject.ActiveSelf, seconds: 10f));
     }
 
     [Theory]
@@ -124,28 +139,42 @@ public sealed class MenuAndStartStatesTests
     [InlineData(1, true)]
     public void TheRealtorTalksFast_OnEveryStepButTheRoomsFirst(int stepIndex, bool fast)
     {
-        using var game = new GameRun(InProcess);
+        using var game = GameHarness.StartShipped(s_inProcess);
         for (var i = 0; i < stepIndex; i++)
         {
-            game.Steps.NextStep();
+            game.Parts.Steps.NextStep();
         }
 
-        game.Manager.StartTransitionToGame();
+        game.Parts.States.StartTransitionToGame();
 
-        var step = game.Steps.CurrentStep!;
-        Assert.Equal(stepIndex, game.Steps.CurrentStepIndex);
+        var step = game.Parts.Steps.CurrentStep!;
+        Assert.Equal(stepIndex, game.Parts.Steps.CurrentStepIndex);
         Assert.True(Talking(step, fast));
+        Assert.False(step.FindCamera.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATalkThatEndsAfterTheStepStartWasLeft_StartsNothing()
+    {
+        using var game = GameHarness.StartShipped(s_inProcess);
+        var step = game.Parts.Steps.CurrentStep!;
+        game.Parts.States.StartTransitionToGame();
+
+        game.Parts.States.ToMenu();
+        game.Seconds(10f);
+
+        Assert.Equal(GameStateName.Menu, Top(game));
         Assert.False(step.FindCamera.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void WithTheRealtorSkipped_TheFindViewIsOnAsTheStepStarts()
     {
-        using var game = new GameRun(InProcess);
-        game.Levels.settings!.skipRealtorTransition = true;
-        var step = game.Steps.CurrentStep!;
+        using var game = GameHarness.StartShipped(s_inProcess);
+        game.Parts.LevelsManager.settings!.skipRealtorTransition = true;
+        var step = game.Parts.Steps.CurrentStep!;
 
-        game.Manager.StartTransitionToGame();
+        game.Parts.States.StartTransitionToGame();
 
         Assert.True(step.FindCamera.GameObject.ActiveSelf);
         Assert.False(step.LookCamera.GameObject.ActiveSelf);
@@ -154,16 +183,16 @@ public sealed class MenuAndStartStatesTests
     [Fact]
     public void TheRoomMenu_EnteredFromAnotherRoom_OpensTheClosedCurtain()
     {
-        using var game = new GameRun(InProcess);
-        var curtain = game.Panels.transitionPanel;
+        using var game = GameHarness.StartShipped(s_inProcess);
+        var curtain = game.Get<PanelsHolder>().transitionPanel;
         var covered = false;
         curtain.Activate(() => covered = true);
-        Assert.True(game.RunUntil(() => covered, seconds: 2f));
+        Assert.True(RunUntil(game, () => covered, seconds: 2f));
 
-        game.Manager.ToRoomMenu();
-        game.RunSeconds(1f);
+        game.Parts.States.ToRoomMenu();
+        game.Seconds(1f);
 
-        Assert.Equal(GameStateName.MenuRoom, game.Top);
-        Assert.False(game.Visible(PanelName.Transition));
+        Assert.Equal(GameStateName.MenuRoom, Top(game));
+        Assert.False(Visible(game, PanelName.Transition));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Input;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Flow;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Tests.Harness;
@@ -48,13 +49,13 @@ public sealed class GameHarnessTests : IDisposable
     [Fact]
     public void TappingTheMenusButton_ClicksItThroughTheGamesOwnUi()
     {
-        var menu = _game.Get<PanelsHolder>().GetConcretePanel<MenuPanel>(PanelName.Menu)!;
+        var menu = _game.Get<PanelsHolder>().GetConcretePanel<MenuPanel>(PanelName.MenuOutdoor)!;
         _game.Seconds(1f);
-        Assert.False(_game.Parts.Screens.Curtain.GameObject.ActiveSelf);
+        Assert.Equal(GameStateName.MenuOutdoorState, _game.Parts.States.TopState?.Name);
 
         _game.Tap(menu.menuButton.button);
 
-        Assert.True(_game.Parts.Screens.Curtain.GameObject.ActiveSelf);
+        Assert.Equal(GameStateName.OutdoorStartGameTransition, _game.Parts.States.TopState?.Name);
     }
 
     private sealed class PointerProbe : Component

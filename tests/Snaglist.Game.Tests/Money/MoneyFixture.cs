@@ -82,6 +82,8 @@ internal sealed class MoneyFixture : IDisposable
 
     public void Dispose()
     {
+        // The found event outlives a runtime: a disabled holder takes its listener off it.
+        Holder?.GameObject.SetActive(false);
         World.Dispose();
         Saves.Dispose();
     }

@@ -1,4 +1,5 @@
 using Snaglist.Game.Levels;
+using Snaglist.Game.Money;
 
 namespace Snaglist.Game.Tests.Money;
 
@@ -66,6 +67,29 @@ public sealed class MoneyHolderTests : IDisposable
         }
 
         Assert.Equal(["510$", "520$", "530$", "540$", "550$", "560$", "570$", "580$", "590$", "600$"], shown);
+    }
+
+    [Fact]
+    public void FoundDefect_WithItsCoinBurst_ShowsTheEarningWhenTheCoinsLand()
+    {
+        var bursts = new BurstFixture(_money.World, _money.BurstChannel);
+        _money.Start();
+        try
+        {
+            _money.Defect().Activate();
+            _money.World.RunFrames(BurstFixture.FlightFrames - 2);
+            Assert.Equal(600, _money.Holder.Value);
+            Assert.Equal("500$", _money.Text.Value);
+
+            _money.World.RunFrames(4);
+
+            Assert.Equal(10, bursts.Arrivals.Count);
+            Assert.Equal("600$", _money.Text.Value);
+        }
+        finally
+        {
+            bursts.Spawner.GameObject.SetActive(false);
+        }
     }
 
     [Fact]
@@ -179,5 +203,18 @@ public sealed class MoneyHolderTests : IDisposable
 
         Assert.Equal(500, _money.Holder.Value);
         Assert.Equal("500$", _money.Text.Value);
+    }
+
+    [Fact]
+    public void Status_ReportsTheRealAndTheShownAmount()
+    {
+        _money.Start();
+        _money.Defect().Activate();
+        var status = new Dictionary<string, object?>();
+
+        new MoneyStatus(_money.Holder).WriteStatus(status);
+
+        Assert.Equal(600, status["money"]);
+        Assert.Equal(500, status["shownMoney"]);
     }
 }

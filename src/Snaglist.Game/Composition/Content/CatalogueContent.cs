@@ -10,6 +10,9 @@ public static class CatalogueContent
 {
     public const string FileName = "catalogue.json";
 
+    /// <summary>The dearest a house may be: money sums of many houses must stay far from overflowing.</summary>
+    public const int MaxPrice = 1_000_000_000;
+
     /// <summary>
     /// The catalogue as read, with every problem of it reported to <paramref name="reader"/>; null only when
     /// the file cannot be read at all. The rest of the content is checked against it even when it has faults,
@@ -37,6 +40,8 @@ public static class CatalogueContent
             check.Report("$.sets", "the catalogue lists no houses");
             return;
         }
+        // A house stands on a plot of its own. Rooms may be named again: houses and levels share room templates.
+        var plots = new Dictionary<int, string>();
         for (var i = 0; i < catalogue.sets.Count; i++)
         {
             var set = catalogue.sets[i];
@@ -56,9 +61,17 @@ public static class CatalogueContent
                 {
                     check.Report(path + ".houseInfo.index", $"must not be negative, not {set.houseInfo.Index}");
                 }
+                else if (!plots.TryAdd(set.houseInfo.Index, path))
+                {
+                    check.Report(path + ".houseInfo.index", $"house index {set.houseInfo.Index} is taken by {plots[set.houseInfo.Index]} already; each house stands on a plot of its own");
+                }
                 if (set.houseInfo.BuyPrice < 0 || set.houseInfo.SellPrice < 0)
                 {
                     check.Report(path + ".houseInfo", "prices must not be negative");
+                }
+                else if (set.houseInfo.BuyPrice > MaxPrice || set.houseInfo.SellPrice > MaxPrice)
+                {
+                    check.Report(path + ".houseInfo", $"prices must be at most {MaxPrice}");
                 }
             }
             if (set.levels is not { Count: > 0 })

@@ -19,6 +19,14 @@ internal sealed class RoomReader
 {
     private const float PortraitAspect = 9f / 16f;
 
+    // The ends of what a room's numbers can mean: a room is no more than a kilometre across, a turn no more
+    // than a whole one either way, a wait no longer than a minute. Beyond them a value is a slip of the keyboard.
+    private const float MaxDistance = 1000f;
+    private const float MaxAngle = 360f;
+    private const float MaxColliderSize = 100f;
+    private const float MaxDelay = 60f;
+    private const float MaxPush = 1000f;
+
     // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
     private static readonly Vector3 s_effectUp = new(-90f, 0f, 0f);
 
@@ -26,11 +34,14 @@ internal sealed class RoomReader
     private readonly FieldCheck _check;
     private readonly IReadOnlyDictionary<string, RepairRecord?> _repairs;
     private readonly GameTuning? _tuning;
+    private readonly PartCheck _parts;
 
     /// <param name="repairs">The repair catalogue's entries by name; null for an entry that is listed but broken (reported in its own file).</param>
     /// <param name="tuning">The tuning, for the effects there are and the default look-around; null when it is broken (reported in its own file).</param>
-    public RoomReader(ContentReader reader, string file, IReadOnlyDictionary<string, RepairRecord?> repairs, GameTuning? tuning)
+    /// <param name="parts">Where the parts named inside looks are asked for; they are checked once every room is read.</param>
+    public RoomReader(ContentReader reader, string file, IReadOnlyDictionary<string, RepairRecord?> repairs, GameTuning? tuning, PartCheck parts)
     {
+        _parts = parts;
         _reader = reader;
         _check = new FieldCheck(reader, file);
         _repairs = repairs;
@@ -57,6 +68,7 @@ internal sealed class RoomReader
             }
         }
 
+        CheckDefectNames(room.steps ?? []);
         var defects = new Dictionary<string, DefectRecord>(StringComparer.Ordinal);
         foreach (var step in steps)
         {
@@ -80,6 +92,24 @@ internal sealed class RoomReader
             return null;
         }
         return new RoomRecord(name, shapes, steps, items, repairCamera);
+    }
+
+    // A repair item names its defect, so two defects of one room may not share a name.
+    private void CheckDefectNames(List<StepData?> steps)
+    {
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < steps.Count; i++)
+        {
+            var defects = steps[i]?.defects ?? [];
+            for (var j = 0; j < defects.Count; j++)
+            {
+                var path = $"$.steps[{i}].defects[{j}]";
+                if (defects[j]?.name is { } name && !seen.TryAdd(name, path))
+                {
+                    Report(path + ".name", $"'{name}' is the name of another defect of the room ({seen[name]}); give each its own");
+                }
+            }
+        }
     }
 
     /// <summary>The shapes at <paramref name="path"/>; null when any is faulty, or when there are none and <paramref name="required"/>.</summary>
@@ -137,6 +167,11 @@ internal sealed class RoomReader
         {
             Report(path + ".size", "every side must be above 0");
         }
+        else if (shape.size is { } scale)
+        {
+            _check.InRange(path + ".size", scale, MaxDistance);
+        }
+        Place(path, shape.position, shape.rotation);
         if (_reader.Problems.Count != before)
         {
             return null;
@@ -158,9 +193,13 @@ internal sealed class RoomReader
         var find = ReadCamera(path + ".findCamera", step.findCamera, find: true);
         var look = ReadCamera(path + ".lookCamera", step.lookCamera, find: false);
         var lookNext = step.lookNextStepCamera is null ? look : ReadCamera(path + ".lookNextStepCamera", step.lookNextStepCamera, find: false);
-        if (step.realtor is null)
+        if (step.realtor is not { } stand)
         {
             Report(path + ".realtor", "is missing: where does the realtor stand?");
+        }
+        else
+        {
+            _check.InRange(path + ".realtor", stand, MaxDistance);
         }
         var defects = new List<DefectRecord>();
         if (step.defects is not { Count: > 0 })
@@ -233,10 +272,13 @@ internal sealed class RoomReader
         {
             Report(path + ".collider.size", "every side must be above 0");
         }
-        if (!(defect.foundDelay >= 0f))
+        else
         {
-            Report(path + ".foundDelay", "must not be negative");
+            _check.InRange(path + ".collider.size", collider.size, MaxColliderSize);
+            _check.InRange(path + ".collider.center", collider.center, MaxDistance);
         }
+        Place(path, defect.position, defect.rotation);
+        CheckDelay(path + ".foundDelay", defect.foundDelay);
         var idle = ReadEffects(path + ".idleEffects", defect.idleEffects, required: false);
         var feedbacks = new List<FeedbackRecord>();
         var listed = defect.feedbacks ?? [];
@@ -251,8 +293,44 @@ internal sealed class RoomReader
         {
             return null;
         }
-        return new DefectRecord(defect.name ?? "Defect", defect.position, defect.rotation, look, box.center, box.size, defect.foundDelay, idle, feedbacks);
+        var record = new DefectRecord(defect.name ?? "Defect", defect.position, defect.rotation, look, box.center, box.size, defect.foundDelay, idle, feedbacks);
+        AskParts(path, record);
+        return record;
     }
+
+    // The parts of its look a defect names: where effects emit, what an animation moves, what comes loose.
+    private void AskParts(string path, DefectRecord defect)
+    {
+        AskEffectParts(path + ".idleEffects", defect.IdleEffects, defect.Look);
+        for (var i = 0; i < defect.Feedbacks.Count; i++)
+        {
+            var feedback = defect.Feedbacks[i];
+            var where = $"{path}.feedbacks[{i}]";
+            if (feedback.Target is { } target)
+            {
+                AskPart(where + ".target", defect.Look, target);
+            }
+            AskEffectParts(where + ".effects", feedback.Effects, defect.Look);
+            for (var j = 0; j < feedback.Bodies.Count; j++)
+            {
+                AskPart($"{where}.bodies[{j}]", defect.Look, feedback.Bodies[j]);
+            }
+        }
+    }
+
+    private void AskEffectParts(string path, IReadOnlyList<EffectRecord> effects, IReadOnlyList<ShapeRecord> look)
+    {
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].At is { } at)
+            {
+                AskPart($"{path}[{i}].at", look, at);
+            }
+        }
+    }
+
+    private void AskPart(string path, IReadOnlyList<ShapeRecord> look, string part)
+        => _parts.Ask(_check.File, path, look, part, $"names the part '{part}', which the defect's look does not have");
 
     private FeedbackRecord? ReadFeedback(string path, FeedbackData? feedback)
     {
@@ -262,14 +340,7 @@ internal sealed class RoomReader
             return null;
         }
         var before = _reader.Problems.Count;
-        if (!(feedback.delay >= 0f))
-        {
-            Report(path + ".delay", "must not be negative");
-        }
-        if (!Enum.IsDefined(feedback.type))
-        {
-            Report(path + ".type", $"unknown feedback type '{feedback.type}'; it is one of {string.Join(", ", Enum.GetNames<DefectType>())}");
-        }
+        CheckDelay(path + ".delay", feedback.delay);
         var record = new FeedbackRecord(feedback.type, feedback.delay, feedback.stopAfterDelay);
         switch (feedback.type)
         {
@@ -314,6 +385,13 @@ internal sealed class RoomReader
                 {
                     Report(path + ".initRotation", "min is above max");
                 }
+                else if (feedback.initRotation is { } spin)
+                {
+                    _check.InRange(path + ".initRotation.min", spin.min, -MaxAngle, MaxAngle);
+                    _check.InRange(path + ".initRotation.max", spin.max, -MaxAngle, MaxAngle);
+                }
+                CheckPush(path + ".force", feedback.force);
+                CheckPush(path + ".torque", feedback.torque);
                 record = record with
                 {
                     Pieces = pieces,
@@ -346,7 +424,7 @@ internal sealed class RoomReader
             {
                 Report($"{path}[{i}].effect", "names no effect");
             }
-            else if (CheckEffect($"{path}[{i}].effect", name))
+            else if (CheckEffect($"{path}[{i}].effect", name) & Place($"{path}[{i}]", effect.position, effect.rotation ?? Vector3.Zero))
             {
                 records.Add(new EffectRecord(name, effect.at, effect.position, effect.rotation ?? s_effectUp));
             }
@@ -402,6 +480,11 @@ internal sealed class RoomReader
         {
             Report(path + ".buttonPoint", "is missing, and no art piece of the broken model gives one: where does the purchase button float?");
         }
+        Place(path, item.position ?? Vector3.Zero, item.rotation ?? Vector3.Zero);
+        if (item.buttonPoint is { } button)
+        {
+            _check.InRange(path + ".buttonPoint", button, MaxDistance);
+        }
         var effectKnown = false;
         if (item.effect is not { } effect)
         {
@@ -423,6 +506,10 @@ internal sealed class RoomReader
         if (_reader.Problems.Count != before || broken is null || !effectKnown || repair is null)
         {
             return null;
+        }
+        if (defect is null && item.buttonPoint is null)
+        {
+            _parts.Ask(_check.File, path + ".buttonPoint", broken, "Button", "is missing, and the broken model has no 'Button' point: where does the purchase button float?");
         }
         return new RepairItemRecord(
             item.name ?? $"Repair Item {index + 1}", item.position, item.rotation, defect, broken, item.buttonPoint, item.effect, repair);
@@ -448,6 +535,11 @@ internal sealed class RoomReader
         {
             Report(path + ".fieldOfView", $"must be between 1 and 179 degrees, not {camera.fieldOfView}");
         }
+        Place(path, camera.position, camera.rotation ?? Vector3.Zero);
+        if (camera.lookAt is { } aimedAt)
+        {
+            _check.InRange(path + ".lookAt", aimedAt, MaxDistance);
+        }
         if (!find && (camera.pan is not null || camera.tilt is not null))
         {
             Report(path, "only a find camera looks around: pan and tilt do nothing here");
@@ -462,6 +554,31 @@ internal sealed class RoomReader
             ? MathUtil.LookRotation(lookAt - camera.position)
             : MathUtil.Euler(camera.rotation ?? Vector3.Zero);
         return new CameraRecord(camera.position, rotation, camera.fieldOfView, find && pan is not null && tilt is not null ? new AimRecord(pan, tilt) : null);
+    }
+
+    // A pose within the room: a position within a kilometre, a turn of at most a whole one either way on each axis.
+    private bool Place(string path, Vector3 position, Vector3 rotation)
+        => _check.InRange(path + ".position", position, MaxDistance) & _check.InRange(path + ".rotation", rotation, MaxAngle);
+
+    private void CheckDelay(string path, float seconds)
+    {
+        if (!(seconds >= 0f))
+        {
+            Report(path, "must not be negative");
+        }
+        else if (!(seconds <= MaxDelay))
+        {
+            Report(path, $"is {FieldCheck.Format(seconds)} s; a wait is at most {FieldCheck.Format(MaxDelay)} s");
+        }
+    }
+
+    private void CheckPush(string path, RangeData3? push)
+    {
+        if (push is not null)
+        {
+            _check.InRange(path + ".min", push.min, MaxPush);
+            _check.InRange(path + ".max", push.max, MaxPush);
+        }
     }
 
     private void Report(string path, string message) => _check.Report(path, message);

@@ -14,6 +14,15 @@ public sealed class StreetContent
 {
     public const string FileName = "street.json";
 
+    /// <summary>The longest street built: far more houses than play needs, few enough to build in a moment.</summary>
+    public const int MaxHouses = 100;
+
+    /// <summary>The widest plot: a yard wider than a few houses is a slip of the keyboard, and its ground would eat the memory.</summary>
+    public const float MaxPlotWidth = 100f;
+
+    /// <summary>The farthest the fog may reach, in metres.</summary>
+    public const float MaxFog = 10000f;
+
     private StreetContent(string templateName, StreetLook look)
     {
         TemplateName = templateName;
@@ -61,13 +70,30 @@ public sealed class StreetContent
             reader.Report(FileName, "$.houses", "the street has no houses");
             return null;
         }
+        if (file.houses.Count > MaxHouses)
+        {
+            reader.Report(FileName, "$.houses", $"the street has {file.houses.Count} houses; it holds at most {MaxHouses}");
+            return null;
+        }
         if (!(file.plotWidth >= StreetLook.MinPlotWidth))
         {
             reader.Report(FileName, "$.plotWidth", $"is {Metres(file.plotWidth)}; it must be at least {Metres(StreetLook.MinPlotWidth)}");
         }
-        if (!(file.fogEnd > file.fogStart))
+        else if (!(file.plotWidth <= MaxPlotWidth))
+        {
+            reader.Report(FileName, "$.plotWidth", $"is {Metres(file.plotWidth)}; it must be at most {Metres(MaxPlotWidth)}");
+        }
+        if (!(file.fogStart >= 0f && file.fogStart <= MaxFog))
+        {
+            reader.Report(FileName, "$.fogStart", $"is {Metres(file.fogStart)}; it must be 0 to {Metres(MaxFog)}");
+        }
+        else if (!(file.fogEnd > file.fogStart))
         {
             reader.Report(FileName, "$.fogEnd", $"is {Metres(file.fogEnd)}; it must lie beyond fogStart ({Metres(file.fogStart)})");
+        }
+        else if (!(file.fogEnd <= MaxFog))
+        {
+            reader.Report(FileName, "$.fogEnd", $"is {Metres(file.fogEnd)}; it must be at most {Metres(MaxFog)}");
         }
         var defaults = new StreetLook();
         var sky = ReadColor(reader, "$.skyColor", file.skyColor, defaults.SkyColor);
@@ -197,5 +223,5 @@ public sealed class StreetContent
         return fallback;
     }
 
-    private static string Metres(float value) => value.ToString("0.##", CultureInfo.InvariantCulture) + " m";
+    private static string Metres(float value) => FieldCheck.Format(value) + " m";
 }

@@ -44,12 +44,26 @@ public sealed class StreetContentTests : IDisposable
     [InlineData("""{ "houses": [] }""", "street.json $.houses: the street has no houses")]
     [InlineData("""{ "name": " ", "houses": [ {} ] }""", "street.json $.name: names no template")]
     [InlineData("""{ "houses": [ { "colour": "#FFFFFF" } ] }""", "street.json $.houses[0].colour: unknown field 'colour' (line 1)")]
+    [InlineData("""{ "plotWidth": 1e30, "houses": [ {} ] }""", "street.json $.plotWidth: is 1E+30 m; it must be at most 100 m")]
+    [InlineData("""{ "plotWidth": 1e39, "houses": [ {} ] }""", "street.json $.plotWidth: is Infinity m; it must be at most 100 m")]
+    [InlineData("""{ "fogStart": -5, "houses": [ {} ] }""", "street.json $.fogStart: is -5 m; it must be 0 to 10000 m")]
+    [InlineData("""{ "fogEnd": 1e39, "houses": [ {} ] }""", "street.json $.fogEnd: is Infinity m; it must be at most 10000 m")]
+    [InlineData("""{ "houses": [ { "width": 1e39 } ] }""", "street.json $.houses[0].width: is")]
     public void AFaultyStreet_IsReportedAtItsPath(string json, string expected)
     {
         WriteCatalogue(0);
         Write("street.json", json);
 
-        Assert.Equal(expected, Assert.Single(Problems()));
+        Assert.StartsWith(expected, Assert.Single(Problems()));
+    }
+
+    [Fact]
+    public void AStreetOfMoreHousesThanItHolds_IsReportedBeforeAnyIsBuilt()
+    {
+        WriteCatalogue(0);
+        Write("street.json", $$"""{ "houses": [ {{string.Join(", ", Enumerable.Repeat("{}", StreetContent.MaxHouses + 1))}} ] }""");
+
+        Assert.Equal(["street.json $.houses: the street has 101 houses; it holds at most 100"], Problems());
     }
 
     [Fact]

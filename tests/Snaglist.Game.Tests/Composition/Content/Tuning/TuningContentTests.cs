@@ -90,6 +90,8 @@ public sealed class TuningContentTests : IDisposable
     [InlineData("""{ "startSize": { "min": 0.2, "max": 0.1 } }""", "tuning.json $.particles.sparkle.startSize: min (0.2) is above max (0.1)")]
     [InlineData("""{ "startColor": [1, 1] }""", "tuning.json $.particles.sparkle.startColor: is not a colour")]
     [InlineData("""{ "shape": "Cube" }""", "tuning.json $.particles.sparkle.shape:")]
+    [InlineData("""{ "shape": 1 }""", "tuning.json $.particles.sparkle.shape: The JSON value could not be converted")]
+    [InlineData("""{ "shape": "7" }""", "tuning.json $.particles.sparkle.shape: The JSON value could not be converted")]
     public void AFaultyParticlePreset_IsReportedAtItsPath(string preset, string expected)
     {
         WriteTuning(tuning => tuning["particles"]!["sparkle"] = JsonNode.Parse(preset));
