@@ -31,6 +31,7 @@ public sealed class FlowSection : IGameSceneSection
         parts.Game = game;
         parts.States = manager;
         parts.Money = money;
+        parts.MoneySpawn = new MoneySpawnEventChannel { Name = "Money Spawn" };
     }
 
     // The money holder and the channels it hears changes on, bursts land on, and tells the counter through.
