@@ -27,8 +27,8 @@ internal sealed class SnaglistCommand
         Root.Options.Add(Content);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
 
-        Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a lit room corner, an outline, particles, physics and blended cameras.");
-        foreach (var option in (Option[])[DataDir, Size, Fullscreen, Antialias, Headless, Frames, Seconds, Screenshot, StatusOut])
+        Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a room from the content, an outline, particles, physics and blended cameras.");
+        foreach (var option in (Option[])[DataDir, Size, Fullscreen, Antialias, Headless, Frames, Seconds, Screenshot, StatusOut, Content])
         {
             Showcase.Options.Add(option);
         }

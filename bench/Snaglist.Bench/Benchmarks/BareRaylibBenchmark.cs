@@ -198,7 +198,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
                 continue;
             }
             var draw = new BareDraw(renderer.Mesh, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), Look.Of(renderer.Material),
-                renderer.Tint, settings.FogEnabled && renderer.Material.FogEnabled);
+                renderer.Tint, settings.FogEnabled && renderer.Material.FogEnabled, renderer.Material);
             if (renderer.IsTransparent)
             {
                 transparent.Add((Vector3.DistanceSquared(eye, renderer.WorldBounds.Center), draw));
@@ -214,14 +214,14 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         draws.AddRange(transparent.ConvertAll(t => t.Draw));
         var changes = KeepMaterialChangesOnly(draws);
 
-        var outline = registry.Outlines[0];
+        var outline = FirstShown(registry.Outlines);
         var outlineDraws = new List<BareDraw>();
         foreach (var renderer in registry.Renderers)
         {
             if (renderer.Mesh is not null && renderer.Material is not null
                 && (renderer.Transform == outline.Transform || renderer.Transform.IsChildOf(outline.Transform)))
             {
-                outlineDraws.Add(new BareDraw(renderer.Mesh, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), null, default, false));
+                outlineDraws.Add(new BareDraw(renderer.Mesh, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), null, default, false, null));
             }
         }
         var pixel = 2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f) / RenderRoom.Height;
@@ -235,7 +235,22 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
             new Settings(settings.AmbientColor, settings.FogColor, settings.FogStart, settings.FogEnd, settings.LightDirection, settings.LightStrength));
     }
 
-    /// <summary>Clears the material of each draw that looks like the one before it, as the renderer skips setting it again; returns how many are left.</summary>
+    private static Outline FirstShown(IReadOnlyList<Outline> outlines)
+    {
+        foreach (var outline in outlines)
+        {
+            if (outline.IsShown)
+            {
+                return outline;
+            }
+        }
+        throw new InvalidOperationException("The room shows no outline to draw.");
+    }
+
+    /// <summary>
+    /// Clears the material of each draw whose material object, tint and fog are the ones before it, as the renderer
+    /// skips setting them again (two materials that look alike are still two changes); returns how many are left.
+    /// </summary>
     private static int KeepMaterialChangesOnly(List<BareDraw> draws)
     {
         var changes = 0;
@@ -243,7 +258,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         for (var i = 0; i < draws.Count; i++)
         {
             var draw = draws[i];
-            if (last is { } previous && previous.Material == draw.Material && previous.Tint == draw.Tint && previous.Fog == draw.Fog)
+            if (last is { } previous && ReferenceEquals(previous.Source, draw.Source) && previous.Tint == draw.Tint && previous.Fog == draw.Fog)
             {
                 last = draw;
                 draws[i] = draw with { Material = null };
@@ -255,7 +270,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         return changes;
     }
 
-    private readonly record struct BareDraw(Snaglist.Engine.Rendering.Mesh Mesh, Matrix4x4 Matrix, Look? Material, EngineColor Tint, bool Fog);
+    private readonly record struct BareDraw(Snaglist.Engine.Rendering.Mesh Mesh, Matrix4x4 Matrix, Look? Material, EngineColor Tint, bool Fog, EngineMaterial? Source);
 
     /// <summary>A material's shader inputs, read once through its public properties.</summary>
     private sealed record Look(EngineColor Top, EngineColor Front, EngineColor Right, EngineColor Bottom, EngineColor Rim, float RimPower, float RimStrength, float Alpha)

@@ -64,5 +64,9 @@ public sealed class FlowSection : IGameSceneSection
         room.panelsToActivate = [PanelName.MenuRoom, PanelName.Shared];
         room.panelsToDeactivate = [PanelName.MenuRoom];
         game.AddComponent<StartGameTransitionState>().panelsToActivate = [PanelName.Shared];
+        game.AddComponent<GameplayState>().panelsToActivate = [PanelName.Game, PanelName.Shared];
+        game.AddComponent<GameplayStepTransitionState>();
+        game.AddComponent<GameOverState>();
+        game.AddComponent<CompleteStepState>();
     }
 }

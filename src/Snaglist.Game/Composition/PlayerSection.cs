@@ -10,7 +10,7 @@ using Snaglist.Game.Gameplay.Player.Movement;
 namespace Snaglist.Game.Composition;
 
 /// <summary>
-/// Builds the player's part of the game scene: a rig that follows paths and reads the pointer, the player on it
+/// The player's part of the game scene, built after the canvas: a rig that follows paths and reads the pointer, the player on it
 /// with its state machine, look reset and movement, and the torch hand held in front of the main camera with
 /// its animator.
 /// </summary>
@@ -21,7 +21,7 @@ namespace Snaglist.Game.Composition;
 /// <see cref="MovementController"/>, <see cref="PlayerController"/>), which holds "View" (at the main camera's
 /// pose) and under it "hand" (<see cref="Hand"/>, its <see cref="Animator"/> and <see cref="PlayerAnimationController"/>).
 /// </remarks>
-public static class PlayerSection
+public sealed class PlayerSection : IGameSceneSection
 {
     public const string RigName = "Player Rig";
     public const string PlayerName = "Player";
@@ -30,6 +30,10 @@ public static class PlayerSection
 
     /// <summary>Seconds the hand takes to slide in or out.</summary>
     public const float HandSlideTime = 0.35f;
+
+    /// <summary>The game scene's player, measuring drags in the game canvas's reference pixels; the environment holds it.</summary>
+    public void Build(GameSceneParts parts)
+        => parts.Environment.Player = Build(parts.Runtime, new ControlSettings(), parts.Screens.Canvas.Scaler);
 
     /// <summary>
     /// Builds the player and returns its facade; the rig is its parent. <paramref name="scaler"/> is the game
