@@ -19,6 +19,7 @@ public sealed class FlowSection : IGameSceneSection
         var manager = game.AddComponent<GameStatesManager>();
         manager.initialState = GameStateName.Initial;
         var money = BuildMoney(parts.Runtime);
+        money.defaultValue = parts.Content.Tuning.Money.StartMoney;
         AddStates(game, money);
         var gameInstaller = game.AddComponent<GameInstaller>();
         gameInstaller.gameStatesManager = manager;
