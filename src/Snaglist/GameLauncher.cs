@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Logging;
@@ -53,9 +54,15 @@ internal sealed class GameLauncher
         runtime.Log.ConsoleLevel = LogLevel.Warning;
         runtime.Log.WriteToConsole = true;
         runtime.Log.AttachFile(logPath);
+        using var terminate = EndOnTerminate(runtime);
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 
-        var outcome = RunGame(runtime, options, dataFolder);
+        return Finish(runtime, options, logPath, RunGame(runtime, options, dataFolder));
+    }
+
+    /// <summary>What every end of a run does, however it came: reports a failure, writes the status file and the log's last line, and gives the exit code.</summary>
+    private int Finish(Runtime runtime, LaunchOptions options, string logPath, RunOutcome outcome)
+    {
         var exitCode = ExitCodes.Success;
         if (outcome == RunOutcome.Failed && runtime.FatalError is WindowSizeException badSize)
         {
@@ -97,6 +104,7 @@ internal sealed class GameLauncher
         var limits = new RunLimits(options.Frames, options.Seconds);
         var content = options.ContentDir is null ? null : Path.GetFullPath(options.ContentDir);
         IGameHost? host = null;
+        var logPath = Path.Combine(dataFolder, LogFileName);
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             // Ctrl+C ends the run after the current frame, so the status file and the log are still written.
@@ -114,6 +122,11 @@ internal sealed class GameLauncher
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
                 }, options, dataFolder));
+            if (host is RaylibHost window)
+            {
+                // Xlib ends the process once the display connection is lost; the run's end is written first.
+                window.ConnectionLost = () => Environment.Exit(Finish(runtime, options, logPath, RunOutcome.Failed));
+            }
             host.Open();
             Build(options, new GameContext(runtime, dataFolder, content, host));
             return host.Run(limits);
@@ -128,6 +141,25 @@ internal sealed class GameLauncher
         {
             Console.CancelKeyPress -= onCancel;
             host?.Dispose();
+        }
+    }
+
+    // SIGTERM (a `kill`, a shutdown, a supervisor stopping the game) ends the run after the current frame, as
+    // closing the window does, so the status file and the log's last line are written and the exit code is 0.
+    private static PosixSignalRegistration? EndOnTerminate(Runtime runtime)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                runtime.Log.Write(LogLevel.Info, "Snaglist was asked to stop (SIGTERM); it ends after this frame.");
+                runtime.Application.Quit();
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
         }
     }
 
