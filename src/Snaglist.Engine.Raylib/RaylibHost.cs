@@ -130,7 +130,9 @@ public sealed unsafe class RaylibHost : IGameHost
         }
         RouteRaylibLog(_runtime.Log);
         var requested = _options.Size ?? WindowSize.Default;
-        var antialias = _options.Antialias ?? AntialiasFor(_options.KnownRenderer);
+        // Undecided and with no renderer known yet, the window opens plain: a software renderer (a virtual screen,
+        // a machine without a driver) is then right at once, and a graphics card pays one quick reopening.
+        var antialias = _options.Antialias ?? (_options.KnownRenderer is { } known && AntialiasFor(known));
         OpenWindow(requested, antialias);
         if (_options.Antialias is null && GlRenderer is { } met && AntialiasFor(met) != antialias)
         {
@@ -284,9 +286,9 @@ public sealed unsafe class RaylibHost : IGameHost
 
     /// <summary>
     /// Whether a renderer is best run with antialiasing: yes for a graphics card, no for a software renderer
-    /// (multisampling costs it every pixel). A renderer not known yet counts as a card.
+    /// (multisampling costs it every pixel).
     /// </summary>
-    public static bool AntialiasFor(string? renderer) => renderer is null || !IsSoftwareRenderer(renderer);
+    public static bool AntialiasFor(string renderer) => !IsSoftwareRenderer(renderer);
 
     /// <summary>Whether an OpenGL renderer string names a renderer that draws on the CPU (Mesa's llvmpipe, softpipe, swrast and the like).</summary>
     public static bool IsSoftwareRenderer(string renderer)

@@ -44,6 +44,27 @@ public sealed class EndingTests : IDisposable
         Assert.EndsWith("(exit code 0).", last);
     }
 
+    [SkippableFact]
+    public void Sigterm_ClosesTheErrorScreen()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "signals are sent the Linux way");
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        var content = Path.Combine(_folder, "content");
+        Directory.CreateDirectory(content);
+        File.WriteAllText(Path.Combine(content, "catalogue.json"), "{");
+        using var game = AppProcess.Start(null, "--content", content, "--data-dir", DataDir);
+        // The error screen stays until the player closes it.
+        Assert.True(game.WaitForText(LogPath, "catalogue.json", s_patience), "the content error was not reported");
+        Thread.Sleep(500);
+
+        game.Terminate();
+        var (exitCode, error) = game.WaitForExit(s_patience);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("Snaglist stopped on an error: ", error);
+        Assert.EndsWith("(exit code 1).", AppProcess.ReadShared(LogPath).TrimEnd());
+    }
+
     [SkippableTheory]
     [InlineData("windowclose")]
     [InlineData("server gone")]

@@ -179,7 +179,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         Rl.DrawMesh(mesh, material, draw.Matrix);
     }
 
-    /// <summary>Builds the room, runs one headless frame to pose it, and writes down every draw in the renderer's order.</summary>
+    /// <summary>Builds the room, runs one headless frame to pose it, and writes down every draw in view in the renderer's order.</summary>
     private static BareScene ReadScene()
     {
         using var runtime = new Runtime { RethrowCallbackExceptions = true };
@@ -189,39 +189,28 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         var registry = runtime.Module<RenderRegistry>();
         var eye = camera.Transform.Position;
 
+        // The renderer's own list of what is in view: opaque in order, then see-through farthest first.
+        var view = new SceneDrawList();
+        view.Build(registry.Renderers, Frustum.Of(camera, RenderRoom.Width / (float)RenderRoom.Height), eye);
         var opaque = new List<BareDraw>();
-        var transparent = new List<(float Distance, BareDraw Draw)>();
-        foreach (var renderer in registry.Renderers)
+        foreach (var renderer in view.Opaque)
         {
-            if (renderer.Mesh is null || renderer.Material is null)
-            {
-                continue;
-            }
-            var draw = new BareDraw(renderer.Mesh, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), Look.Of(renderer.Material),
-                renderer.Tint, settings.FogEnabled && renderer.Material.FogEnabled, renderer.Material);
-            if (renderer.IsTransparent)
-            {
-                transparent.Add((Vector3.DistanceSquared(eye, renderer.WorldBounds.Center), draw));
-            }
-            else
-            {
-                opaque.Add(draw);
-            }
+            opaque.Add(Draw(renderer, settings));
         }
-        // The renderer's sort: farthest first.
-        transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         var draws = new List<BareDraw>(opaque);
-        draws.AddRange(transparent.ConvertAll(t => t.Draw));
+        foreach (var renderer in view.Transparent)
+        {
+            draws.Add(Draw(renderer, settings));
+        }
         var changes = KeepMaterialChangesOnly(draws);
 
         var outline = FirstShown(registry.Outlines);
         var outlineDraws = new List<BareDraw>();
-        foreach (var renderer in registry.Renderers)
+        foreach (var renderer in view.Visible)
         {
-            if (renderer.Mesh is not null && renderer.Material is not null
-                && (renderer.Transform == outline.Transform || renderer.Transform.IsChildOf(outline.Transform)))
+            if (renderer.Transform == outline.Transform || renderer.Transform.IsChildOf(outline.Transform))
             {
-                outlineDraws.Add(new BareDraw(renderer.Mesh, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), null, default, false, null));
+                outlineDraws.Add(new BareDraw(renderer.Mesh!, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), null, default, false, null));
             }
         }
         var pixel = 2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f) / RenderRoom.Height;
@@ -234,6 +223,10 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
             new Raylib_cs.Color((byte)(background.R * 255f), (byte)(background.G * 255f), (byte)(background.B * 255f), (byte)255),
             new Settings(settings.AmbientColor, settings.FogColor, settings.FogStart, settings.FogEnd, settings.LightDirection, settings.LightStrength));
     }
+
+    private static BareDraw Draw(MeshRenderer renderer, RenderSettings settings) => new(
+        renderer.Mesh!, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), Look.Of(renderer.Material!),
+        renderer.Tint, settings.FogEnabled && renderer.Material!.FogEnabled, renderer.Material);
 
     private static Outline FirstShown(IReadOnlyList<Outline> outlines)
     {
