@@ -53,6 +53,9 @@ public sealed unsafe class RaylibHost : IGameHost
     private int _width;
     private int _height;
 
+    // Why the window stopped being usable, when the X server took it away from outside (set by X11Watch).
+    private string? _lostReason;
+
     public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
     {
         _runtime = runtime;
@@ -88,6 +91,13 @@ public sealed unsafe class RaylibHost : IGameHost
 
     public IReadOnlyList<IRenderPass> Passes => _passes;
 
+    /// <summary>
+    /// Runs when the connection to the display is lost (the X server went away, or killed the window's
+    /// connection), just before the process ends: Xlib lets no program go on after that, so this is where
+    /// whatever a normal end writes is written. The run has already failed with a <see cref="WindowLostException"/>.
+    /// </summary>
+    public Action? ConnectionLost { get; set; }
+
     /// <summary>Adds a pass; passes draw in ascending order, equal orders in the order they were added.</summary>
     public void AddPass(IRenderPass pass)
     {
@@ -120,7 +130,9 @@ public sealed unsafe class RaylibHost : IGameHost
         }
         RouteRaylibLog(_runtime.Log);
         var requested = _options.Size ?? WindowSize.Default;
-        var antialias = _options.Antialias ?? AntialiasFor(_options.KnownRenderer);
+        // Undecided and with no renderer known yet, the window opens plain: a software renderer (a virtual screen,
+        // a machine without a driver) is then right at once, and a graphics card pays one quick reopening.
+        var antialias = _options.Antialias ?? (_options.KnownRenderer is { } known && AntialiasFor(known));
         OpenWindow(requested, antialias);
         if (_options.Antialias is null && GlRenderer is { } met && AntialiasFor(met) != antialias)
         {
@@ -137,6 +149,7 @@ public sealed unsafe class RaylibHost : IGameHost
         }
         Antialias = antialias;
         _isOpen = true;
+        X11Watch.Watch(this);
         RefuseSizeBeyondLimits();
         if (GlRenderer is { } renderer)
         {
@@ -192,6 +205,10 @@ public sealed unsafe class RaylibHost : IGameHost
                 _inFrame = false;
             }
             frames++;
+            if (_lostReason is { } lost)
+            {
+                _runtime.Fail(new WindowLostException(lost));
+            }
             var failed = _runtime.FatalError is not null;
             var last = closing
                 || _runtime.Application.QuitRequested
@@ -210,7 +227,7 @@ public sealed unsafe class RaylibHost : IGameHost
         }
         if (_runtime.FatalError is { } fatal)
         {
-            if (!WindowShouldClose())
+            if (_lostReason is null && !WindowShouldClose())
             {
                 ShowFatalError(fatal, limits, frames, clock);
             }
@@ -238,6 +255,8 @@ public sealed unsafe class RaylibHost : IGameHost
         {
             frames++;
             var last = WindowShouldClose()
+                || _runtime.Application.QuitRequested
+                || _lostReason is not null
                 || IsKeyPressed(KeyboardKey.Escape)
                 || IsKeyPressed(KeyboardKey.Enter)
                 || limits.Reached(frames, clock.Elapsed.TotalSeconds);
@@ -267,9 +286,9 @@ public sealed unsafe class RaylibHost : IGameHost
 
     /// <summary>
     /// Whether a renderer is best run with antialiasing: yes for a graphics card, no for a software renderer
-    /// (multisampling costs it every pixel). A renderer not known yet counts as a card.
+    /// (multisampling costs it every pixel).
     /// </summary>
-    public static bool AntialiasFor(string? renderer) => renderer is null || !IsSoftwareRenderer(renderer);
+    public static bool AntialiasFor(string renderer) => !IsSoftwareRenderer(renderer);
 
     /// <summary>Whether an OpenGL renderer string names a renderer that draws on the CPU (Mesa's llvmpipe, softpipe, swrast and the like).</summary>
     public static bool IsSoftwareRenderer(string renderer)
@@ -297,6 +316,7 @@ public sealed unsafe class RaylibHost : IGameHost
             CloseWindow();
             _isOpen = false;
         }
+        X11Watch.Unwatch(this);
         if (s_raylibLog == _runtime.Log)
         {
             s_raylibLog = null;
@@ -367,6 +387,28 @@ public sealed unsafe class RaylibHost : IGameHost
             var driver = texture > 0 ? $" and the driver draws at most {texture} pixels a side" : "";
             throw new WindowSizeException($"--size: {requested} is larger than a window can be here: the screen is {GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)}{driver}.");
         }
+    }
+
+    /// <summary>The X server answered the window with an error: it was destroyed or broken from outside. The run ends at the end of the frame.</summary>
+    internal void OnWindowLost(string what)
+    {
+        if (_lostReason is not null)
+        {
+            return;
+        }
+        _lostReason = $"The window was destroyed from outside the game: {what}.";
+        // The log file has its own line; the console gets the run's failure report at the end.
+        _runtime.Log.Write(LogLevel.Error, _lostReason, toConsole: false);
+    }
+
+    /// <summary>The connection to the display is gone; nothing can be drawn or asked of it again.</summary>
+    internal void OnConnectionLost()
+    {
+        _lostReason ??= "The connection to the display was lost (the X server went away, or closed the window's connection): the window is gone.";
+        // The log file has its own line; the console gets the run's failure report at the end.
+        _runtime.Log.Write(LogLevel.Error, _lostReason, toConsole: false);
+        _runtime.Fail(new WindowLostException(_lostReason));
+        ConnectionLost?.Invoke();
     }
 
     private void ReadWindowEvents()

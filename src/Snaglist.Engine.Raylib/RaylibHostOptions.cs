@@ -14,7 +14,7 @@ public sealed record RaylibHostOptions
     /// <summary>
     /// Smooths edges with 4x multisampling when true, not when false. Cheap on a graphics card; a software
     /// renderer such as llvmpipe pays for it on every pixel. Null (the default) decides by the renderer: on for
-    /// a card, off for a software renderer.
+    /// a card, off for a software renderer; the window opens plain when it cannot tell before opening.
     /// </summary>
     public bool? Antialias { get; init; }
 

@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
+using Snaglist.Game.Reporting;
 using Snaglist.Showcase;
 
 namespace Snaglist;
@@ -17,6 +19,7 @@ internal sealed class GameLauncher
     public const string LogFileName = "snaglist.log";
     public const string PreferencesFileName = "prefs.json";
     public const string DebugVariable = "SNAGLIST_DEBUG";
+    public const string ReportUrlVariable = "SNAGLIST_REPORT_URL";
 
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -34,6 +37,10 @@ internal sealed class GameLauncher
         if (options.CheckContent)
         {
             return ContentCheck.Run(options.ContentDir, _output, _error);
+        }
+        if (!TryResolveReportUrl(options, out var reportUrl))
+        {
+            return ExitCodes.Usage;
         }
         if (!TryPrepareDataFolder(options.DataDir, out var dataFolder))
         {
@@ -53,9 +60,16 @@ internal sealed class GameLauncher
         runtime.Log.ConsoleLevel = LogLevel.Warning;
         runtime.Log.WriteToConsole = true;
         runtime.Log.AttachFile(logPath);
+        using var terminate = EndOnTerminate(runtime);
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 
-        var outcome = RunGame(runtime, options, dataFolder);
+        TessalySetup.Of(runtime).UrlOverride = reportUrl;
+        return Finish(runtime, options, logPath, RunGame(runtime, options, dataFolder));
+    }
+
+    /// <summary>What every end of a run does, however it came: reports a failure, writes the status file and the log's last line, and gives the exit code.</summary>
+    private int Finish(Runtime runtime, LaunchOptions options, string logPath, RunOutcome outcome)
+    {
         var exitCode = ExitCodes.Success;
         if (outcome == RunOutcome.Failed && runtime.FatalError is WindowSizeException badSize)
         {
@@ -97,6 +111,7 @@ internal sealed class GameLauncher
         var limits = new RunLimits(options.Frames, options.Seconds);
         var content = options.ContentDir is null ? null : Path.GetFullPath(options.ContentDir);
         IGameHost? host = null;
+        var logPath = Path.Combine(dataFolder, LogFileName);
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             // Ctrl+C ends the run after the current frame, so the status file and the log are still written.
@@ -114,6 +129,11 @@ internal sealed class GameLauncher
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
                 }, options, dataFolder));
+            if (host is RaylibHost window)
+            {
+                // Xlib ends the process once the display connection is lost; the run's end is written first.
+                window.ConnectionLost = () => Environment.Exit(Finish(runtime, options, logPath, RunOutcome.Failed));
+            }
             host.Open();
             Build(options, new GameContext(runtime, dataFolder, content, host));
             return host.Run(limits);
@@ -131,6 +151,25 @@ internal sealed class GameLauncher
         }
     }
 
+    // SIGTERM (a `kill`, a shutdown, a supervisor stopping the game) ends the run after the current frame, as
+    // closing the window does, so the status file and the log's last line are written and the exit code is 0.
+    private static PosixSignalRegistration? EndOnTerminate(Runtime runtime)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                runtime.Log.Write(LogLevel.Info, "Snaglist was asked to stop (SIGTERM); it ends after this frame.");
+                runtime.Application.Quit();
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
+    }
+
     private static void Build(LaunchOptions options, GameContext context)
     {
         if (options.GalleryDir is { } gallery)
@@ -145,6 +184,24 @@ internal sealed class GameLauncher
         {
             GameBootstrap.Build(context);
         }
+    }
+
+    /// <summary>The reporting server root from --report-url, else from SNAGLIST_REPORT_URL when it is set; false (said) when the variable is not one.</summary>
+    private bool TryResolveReportUrl(LaunchOptions options, out string? reportUrl)
+    {
+        reportUrl = options.ReportUrl;
+        var variable = Environment.GetEnvironmentVariable(ReportUrlVariable);
+        if (reportUrl is not null || string.IsNullOrWhiteSpace(variable))
+        {
+            return true;
+        }
+        if (Settings.TryParseRoot(variable.Trim(), out var root, out var error))
+        {
+            reportUrl = root;
+            return true;
+        }
+        _error.WriteLine($"{ReportUrlVariable}: '{Settings.Redact(variable)}' {error}.");
+        return false;
     }
 
     private bool TryPrepareDataFolder(string? option, out string dataFolder)

@@ -100,10 +100,23 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
         var root = status.RootElement;
-        // By five seconds the close-up has handed over to the overview and the box has been pushed once.
+        // By five seconds the close-up has handed over to the overview and one defect of the shipped first room was found.
         Assert.Equal("Overview", root.GetProperty("showcaseCamera").GetString());
-        Assert.Equal(1, root.GetProperty("showcaseBoxPushes").GetInt32());
+        Assert.Equal(1, root.GetProperty("showcaseDefectsFound").GetInt32());
+        Assert.Equal("cottage-living-room", root.GetProperty("showcaseRoom").GetString());
         Assert.False(root.TryGetProperty("topState", out _));
+    }
+
+    [Fact]
+    public void Showcase_OnBrokenContent_FailsNamingTheProblem()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(_folder, "broken")).FullName;
+        File.WriteAllText(Path.Combine(content, "catalogue.json"), "{ not json");
+
+        var run = AppRun.Start("showcase", "--headless", "--frames", "5", "--data-dir", DataDir, "--content", content);
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains(run.Error, line => line.Contains("catalogue.json", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -220,6 +233,20 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         Assert.False(File.Exists(Path.Combine(DataDir, "prefs.json")));
         Assert.True(File.Exists(Path.Combine(DataDir, "keep.txt")));
+    }
+
+    [Fact]
+    public void Reset_OfAFolderWhereTheSaveBelongs_LeavesItAloneAndRuns()
+    {
+        var prefs = Path.Combine(DataDir, "prefs.json");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(Path.Combine(prefs, "mine.txt"), "the player's own");
+
+        var run = AppRun.Start("--headless", "--frames", "1", "--reset", "--data-dir", DataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(run.Output, line => line.Contains("is a folder, left alone", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(prefs, "mine.txt")));
     }
 
     [SkippableFact]

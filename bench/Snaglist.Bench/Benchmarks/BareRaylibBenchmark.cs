@@ -179,7 +179,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         Rl.DrawMesh(mesh, material, draw.Matrix);
     }
 
-    /// <summary>Builds the room, runs one headless frame to pose it, and writes down every draw in the renderer's order.</summary>
+    /// <summary>Builds the room, runs one headless frame to pose it, and writes down every draw in view in the renderer's order.</summary>
     private static BareScene ReadScene()
     {
         using var runtime = new Runtime { RethrowCallbackExceptions = true };
@@ -189,39 +189,28 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         var registry = runtime.Module<RenderRegistry>();
         var eye = camera.Transform.Position;
 
+        // The renderer's own list of what is in view: opaque in order, then see-through farthest first.
+        var view = new SceneDrawList();
+        view.Build(registry.Renderers, Frustum.Of(camera, RenderRoom.Width / (float)RenderRoom.Height), eye);
         var opaque = new List<BareDraw>();
-        var transparent = new List<(float Distance, BareDraw Draw)>();
-        foreach (var renderer in registry.Renderers)
+        foreach (var renderer in view.Opaque)
         {
-            if (renderer.Mesh is null || renderer.Material is null)
-            {
-                continue;
-            }
-            var draw = new BareDraw(renderer.Mesh, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), Look.Of(renderer.Material),
-                renderer.Tint, settings.FogEnabled && renderer.Material.FogEnabled);
-            if (renderer.IsTransparent)
-            {
-                transparent.Add((Vector3.DistanceSquared(eye, renderer.WorldBounds.Center), draw));
-            }
-            else
-            {
-                opaque.Add(draw);
-            }
+            opaque.Add(Draw(renderer, settings));
         }
-        // The renderer's sort: farthest first.
-        transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         var draws = new List<BareDraw>(opaque);
-        draws.AddRange(transparent.ConvertAll(t => t.Draw));
+        foreach (var renderer in view.Transparent)
+        {
+            draws.Add(Draw(renderer, settings));
+        }
         var changes = KeepMaterialChangesOnly(draws);
 
-        var outline = registry.Outlines[0];
+        var outline = FirstShown(registry.Outlines);
         var outlineDraws = new List<BareDraw>();
-        foreach (var renderer in registry.Renderers)
+        foreach (var renderer in view.Visible)
         {
-            if (renderer.Mesh is not null && renderer.Material is not null
-                && (renderer.Transform == outline.Transform || renderer.Transform.IsChildOf(outline.Transform)))
+            if (renderer.Transform == outline.Transform || renderer.Transform.IsChildOf(outline.Transform))
             {
-                outlineDraws.Add(new BareDraw(renderer.Mesh, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), null, default, false));
+                outlineDraws.Add(new BareDraw(renderer.Mesh!, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), null, default, false, null));
             }
         }
         var pixel = 2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f) / RenderRoom.Height;
@@ -235,7 +224,26 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
             new Settings(settings.AmbientColor, settings.FogColor, settings.FogStart, settings.FogEnd, settings.LightDirection, settings.LightStrength));
     }
 
-    /// <summary>Clears the material of each draw that looks like the one before it, as the renderer skips setting it again; returns how many are left.</summary>
+    private static BareDraw Draw(MeshRenderer renderer, RenderSettings settings) => new(
+        renderer.Mesh!, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), Look.Of(renderer.Material!),
+        renderer.Tint, settings.FogEnabled && renderer.Material!.FogEnabled, renderer.Material);
+
+    private static Outline FirstShown(IReadOnlyList<Outline> outlines)
+    {
+        foreach (var outline in outlines)
+        {
+            if (outline.IsShown)
+            {
+                return outline;
+            }
+        }
+        throw new InvalidOperationException("The room shows no outline to draw.");
+    }
+
+    /// <summary>
+    /// Clears the material of each draw whose material object, tint and fog are the ones before it, as the renderer
+    /// skips setting them again (two materials that look alike are still two changes); returns how many are left.
+    /// </summary>
     private static int KeepMaterialChangesOnly(List<BareDraw> draws)
     {
         var changes = 0;
@@ -243,7 +251,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         for (var i = 0; i < draws.Count; i++)
         {
             var draw = draws[i];
-            if (last is { } previous && previous.Material == draw.Material && previous.Tint == draw.Tint && previous.Fog == draw.Fog)
+            if (last is { } previous && ReferenceEquals(previous.Source, draw.Source) && previous.Tint == draw.Tint && previous.Fog == draw.Fog)
             {
                 last = draw;
                 draws[i] = draw with { Material = null };
@@ -255,7 +263,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         return changes;
     }
 
-    private readonly record struct BareDraw(Snaglist.Engine.Rendering.Mesh Mesh, Matrix4x4 Matrix, Look? Material, EngineColor Tint, bool Fog);
+    private readonly record struct BareDraw(Snaglist.Engine.Rendering.Mesh Mesh, Matrix4x4 Matrix, Look? Material, EngineColor Tint, bool Fog, EngineMaterial? Source);
 
     /// <summary>A material's shader inputs, read once through its public properties.</summary>
     private sealed record Look(EngineColor Top, EngineColor Front, EngineColor Right, EngineColor Bottom, EngineColor Rim, float RimPower, float RimStrength, float Alpha)

@@ -3,52 +3,45 @@ using Snaglist.Bench.Scenes;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Physics;
+using Snaglist.Game.Composition.Rooms;
 using Ray = Snaglist.Engine.Rendering.Ray;
 
 namespace Snaglist.Bench.Benchmarks;
 
 /// <summary>
-/// Ray casts into the 300-collider room from the inspection eye, fanned across the view: per measured frame 32
-/// nearest-hit casts (half of them masked to one layer, as a tap looking for defects is) and 8 all-hits casts,
-/// far more than a frame of play makes, so that the figure is steady.
+/// Ray casts into the heaviest shipped room from its first step's find camera, fanned across that view: per
+/// measured frame 32 nearest-hit casts (half of them masked to the defects' layer, as the aim looking for
+/// defects is) and 8 all-hits casts, far more than a frame of play makes, so that the figure is steady.
 /// </summary>
 internal sealed class RaycastBenchmark : IBenchmark
 {
     private const int NearestPerFrame = 32;
     private const int AllPerFrame = 8;
-    private const int DefectLayer = 7;
 
     private static readonly Target s_target = new(MaxMeanMilliseconds: 1.0, MaxBytesPerFrame: 0);
 
     public string Name => "raycast";
 
-    public string Description => $"{NearestPerFrame} Raycast + {AllPerFrame} RaycastAll per frame against the 300-collider room";
+    public string Description => $"{NearestPerFrame} Raycast + {AllPerFrame} RaycastAll per frame into the heaviest shipped room";
 
     public BenchmarkResult Run()
     {
         using var runtime = new Runtime { RethrowCallbackExceptions = true };
         var host = new HeadlessHost(runtime);
-        var room = BenchRoom.Build(runtime, colliders: true);
-        foreach (var piece in room.Pieces)
-        {
-            if (piece.Transform.Parent?.GameObject.Name == "Shelf" && piece.Name.Contains("Cube", StringComparison.Ordinal))
-            {
-                piece.Layer = DefectLayer;
-            }
-        }
+        var room = ShippedRoom.Build(runtime);
         host.RunFrame();
         var world = runtime.Module<PhysicsWorld>();
 
         var rays = new Ray[NearestPerFrame + AllPerFrame];
-        var eye = new Vector3(0f, 1.6f, -5.5f);
+        var eye = room.FirstStep.FindCamera.Transform;
         for (var i = 0; i < rays.Length; i++)
         {
             var across = (i % 8 / 7f - 0.5f) * 1.6f;
             var down = (i / 8 / 4f - 0.5f) * 1.2f;
-            rays[i] = new Ray(eye, Vector3.Normalize(new Vector3(across, -down, 1f)));
+            rays[i] = new Ray(eye.Position, Vector3.Normalize(Vector3.Transform(new Vector3(across, -down, 1f), eye.Rotation)));
         }
         var hits = new List<RaycastHit>(64);
-        var defects = LayerMask.GetMask(DefectLayer);
+        var defects = LayerMask.GetMask(RoomTemplate.DefectLayer);
         var found = 0L;
         var measurement = FrameMeter.Measure(() =>
         {
@@ -68,6 +61,6 @@ internal sealed class RaycastBenchmark : IBenchmark
         var castsPerFrame = rays.Length;
         var microsecondsPerCast = measurement.MeanMilliseconds * 1000.0 / castsPerFrame;
         return new BenchmarkResult(Name, s_target, measurement.Frames, measurement.MeanMilliseconds, measurement.BytesPerFrame,
-            Note: $"{world.ColliderCount} colliders, {microsecondsPerCast:0.00} us/cast, {found / (double)measurement.Frames / castsPerFrame:0.0} hits/cast");
+            Note: $"{room.Name}: {world.ColliderCount} colliders, {microsecondsPerCast:0.00} us/cast, {found / (double)measurement.Frames / castsPerFrame:0.0} hits/cast");
     }
 }

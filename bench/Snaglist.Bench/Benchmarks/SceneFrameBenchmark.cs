@@ -1,4 +1,3 @@
-using System.Numerics;
 using Snaglist.Bench.Scenes;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
@@ -8,9 +7,10 @@ using Snaglist.Engine.Rendering;
 namespace Snaglist.Bench.Benchmarks;
 
 /// <summary>
-/// The whole engine frame on the headless runner with the 300-piece room alive: 120 pieces bob, the 38 pieces
-/// of furniture turn (moving their children), 60 routines fade tints (their components count fixed steps too),
-/// 60 watchers turn to face a piece in their late update, and the camera brain follows a view camera that pans.
+/// The whole engine frame on the headless runner with the heaviest shipped room alive: two in five of its meshes
+/// bob, one in five fades its tint in a routine (counting fixed steps too), one in five turns to face another
+/// piece in its late update, its art pieces and defects turn (moving their children), the defects play their idle
+/// effects, and the camera brain follows the first step's find camera as it pans.
 /// </summary>
 internal sealed class SceneFrameBenchmark : IBenchmark
 {
@@ -18,13 +18,13 @@ internal sealed class SceneFrameBenchmark : IBenchmark
 
     public string Name => "scene";
 
-    public string Description => "headless engine frame, 300 meshes with Update/LateUpdate/FixedUpdate/routines and a panning camera";
+    public string Description => "headless engine frame, the heaviest shipped room with Update/LateUpdate/FixedUpdate/routines and a panning camera";
 
     public BenchmarkResult Run()
     {
         using var runtime = new Runtime { RethrowCallbackExceptions = true };
         var host = new HeadlessHost(runtime);
-        var room = BenchRoom.Build(runtime);
+        var room = ShippedRoom.Build(runtime);
         var pieces = room.Pieces;
         for (var i = 0; i < pieces.Count; i++)
         {
@@ -50,13 +50,22 @@ internal sealed class SceneFrameBenchmark : IBenchmark
         var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         main.AddComponent<Camera>();
         main.AddComponent<CameraBrain>();
-        var view = new GameObject(runtime, "Inspect").AddComponent<ViewCamera>();
-        view.Transform.Position = new Vector3(0f, 1.6f, -5f);
-        view.Aim = new PanTiltAim();
-        view.Aim.Horizontal.InputAxisValue = 0.2f;
+        var find = room.FirstStep.FindCamera;
+        find.GameObject.SetActive(true);
+        var aim = find.Aim ?? throw new InvalidOperationException($"The first find camera of '{room.Name}' has no aim.");
+        aim.Horizontal.InputAxisValue = 0.2f;
 
-        var measurement = FrameMeter.Measure(host.RunFrame);
+        // The pan turns back every four seconds, so the view keeps moving within the step's range for the whole run.
+        var frame = 0;
+        var measurement = FrameMeter.Measure(() =>
+        {
+            if (++frame % 240 == 0)
+            {
+                aim.Horizontal.InputAxisValue = -aim.Horizontal.InputAxisValue;
+            }
+            host.RunFrame();
+        });
         return new BenchmarkResult(Name, s_target, measurement.Frames, measurement.MeanMilliseconds, measurement.BytesPerFrame,
-            Note: $"{pieces.Count} meshes, {room.Groups.Count} turning groups, {runtime.Routines.Count} routines");
+            Note: $"{room.Name}: {pieces.Count} meshes, {room.Groups.Count} turning groups, {runtime.Routines.Count} routines");
     }
 }

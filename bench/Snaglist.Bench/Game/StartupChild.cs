@@ -25,7 +25,7 @@ internal static class StartupChild
         {
             if (window)
             {
-                // The window as the game opens it: default size fitted to the screen, multisampling on.
+                // The window as the game opens it: default size fitted to the screen, antialiasing left to the renderer.
                 host = new RaylibHost(runtime);
                 host.Open();
                 Mark(StartupMarks.Window);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
@@ -6,8 +5,9 @@ using Snaglist.Engine.Rendering;
 namespace Snaglist.Bench.Scenes;
 
 /// <summary>
-/// The scene both window benchmarks draw: the 300-mesh room with one table group outlined, seen from the door
-/// at standing height by a still view camera, so that the engine's frame and the bare loop draw the same image.
+/// The scene both window benchmarks draw: the heaviest shipped room seen from its first step's find camera,
+/// with the first defect of that step outlined as when the aim rests on it, and its particles stopped so that
+/// the engine's frame and the bare loop draw the same image.
 /// </summary>
 internal static class RenderRoom
 {
@@ -17,14 +17,14 @@ internal static class RenderRoom
     /// <summary>Builds the room and the cameras; returns the main camera, posed once the brain has run a frame.</summary>
     public static Camera Build(Runtime runtime)
     {
-        var room = BenchRoom.Build(runtime);
-        room.Groups[0].AddComponent<Outline>();
+        var room = ShippedRoom.Build(runtime);
+        room.StopParticles();
+        var step = room.FirstStep;
+        step.defects[0].ShowHighlight();
         var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = main.AddComponent<Camera>();
-        main.AddComponent<CameraBrain>();
-        var view = new GameObject(runtime, "Inspect").AddComponent<ViewCamera>();
-        view.Transform.Position = new Vector3(0f, 1.7f, -5.6f);
-        view.Transform.Rotation = MathUtil.Euler(12f, 0f, 0f);
+        main.AddComponent<CameraBrain>().DefaultBlend = 0f;
+        step.FindCamera.GameObject.SetActive(true);
         return camera;
     }
 }

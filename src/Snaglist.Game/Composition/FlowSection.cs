@@ -19,6 +19,7 @@ public sealed class FlowSection : IGameSceneSection
         var manager = game.AddComponent<GameStatesManager>();
         manager.initialState = GameStateName.Initial;
         var money = BuildMoney(parts.Runtime);
+        money.defaultValue = parts.Content.Tuning.Money.StartMoney;
         AddStates(game, money);
         var gameInstaller = game.AddComponent<GameInstaller>();
         gameInstaller.gameStatesManager = manager;
@@ -31,6 +32,7 @@ public sealed class FlowSection : IGameSceneSection
         parts.Game = game;
         parts.States = manager;
         parts.Money = money;
+        parts.MoneySpawn = new MoneySpawnEventChannel { Name = "Money Spawn" };
     }
 
     // The money holder and the channels it hears changes on, bursts land on, and tells the counter through.
@@ -63,5 +65,9 @@ public sealed class FlowSection : IGameSceneSection
         room.panelsToActivate = [PanelName.MenuRoom, PanelName.Shared];
         room.panelsToDeactivate = [PanelName.MenuRoom];
         game.AddComponent<StartGameTransitionState>().panelsToActivate = [PanelName.Shared];
+        game.AddComponent<GameplayState>().panelsToActivate = [PanelName.Game, PanelName.Shared];
+        game.AddComponent<GameplayStepTransitionState>();
+        game.AddComponent<GameOverState>();
+        game.AddComponent<CompleteStepState>();
     }
 }

@@ -2,7 +2,10 @@ using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Haptics;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Composition.Content.Tuning;
+using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.Movement;
@@ -10,7 +13,7 @@ using Snaglist.Game.Gameplay.Player.Movement;
 namespace Snaglist.Game.Composition;
 
 /// <summary>
-/// Builds the player's part of the game scene: a rig that follows paths and reads the pointer, the player on it
+/// The player's part of the game scene, built after the canvas: a rig that follows paths and reads the pointer, the player on it
 /// with its state machine, look reset and movement, and the torch hand held in front of the main camera with
 /// its animator.
 /// </summary>
@@ -21,7 +24,7 @@ namespace Snaglist.Game.Composition;
 /// <see cref="MovementController"/>, <see cref="PlayerController"/>), which holds "View" (at the main camera's
 /// pose) and under it "hand" (<see cref="Hand"/>, its <see cref="Animator"/> and <see cref="PlayerAnimationController"/>).
 /// </remarks>
-public static class PlayerSection
+public sealed class PlayerSection : IGameSceneSection
 {
     public const string RigName = "Player Rig";
     public const string PlayerName = "Player";
@@ -30,6 +33,41 @@ public static class PlayerSection
 
     /// <summary>Seconds the hand takes to slide in or out.</summary>
     public const float HandSlideTime = 0.35f;
+
+    /// <summary>
+    /// The game scene's player, tuned from the content and measuring drags in the game canvas's reference
+    /// pixels, with the defect finder as its finder and the game panel's reticle following it; the environment
+    /// holds it.
+    /// </summary>
+    public void Build(GameSceneParts parts)
+    {
+        var tuning = parts.Content.Tuning;
+        var player = Build(parts.Runtime, Settings(tuning.Controls), parts.Screens.Canvas.Scaler);
+        var input = player.Transform.Parent!.GameObject.GetComponent<InputHandler>()!;
+        input.startMoveShift = tuning.Touch.StartMoveShift;
+        input.startHoldTime = tuning.Touch.StartHoldTime;
+        player.hand!.animationDuration = tuning.Hand.Slide;
+
+        var finder = player.GameObject.AddComponent<DefectFinder>();
+        finder.activationTime = tuning.Finder.ActivationTime;
+        finder.defectRaycastFinder = FindingViews.DefectRaycastFinder();
+        finder.defectsCounter = parts.Screens.DefectsCounter;
+        finder.findingHapticFeedback = UiSection.Haptic(player.Transform, "Finding Haptic", parts.Haptics, HapticPattern.Selection);
+        player.UseDefectFinder(finder);
+        parts.Screens.Aim.defectFinder = finder;
+        parts.Environment.Player = player;
+    }
+
+    /// <summary>The control settings of <paramref name="controls"/>, with the default easing.</summary>
+    public static ControlSettings Settings(ControlsTuning controls) => new()
+    {
+        sensitivity = controls.Sensitivity,
+        horizontalLimit = controls.HorizontalLimit,
+        verticalLimit = controls.VerticalLimit,
+        stableSpeed = controls.StableSpeed,
+        recenteringCamTime = controls.RecenteringTime,
+        moveDuration = controls.MoveDuration,
+    };
 
     /// <summary>
     /// Builds the player and returns its facade; the rig is its parent. <paramref name="scaler"/> is the game

@@ -48,9 +48,16 @@ public sealed class StartGameTransitionState : GameState
         }
     }
 
-    /// <summary>The step's look view gives way to its find view; play starts one frame later.</summary>
+    /// <summary>
+    /// The step's look view gives way to its find view; play starts one frame later. A talk that ends after
+    /// the state was left starts nothing.
+    /// </summary>
     public void StartTransitionToStep()
     {
+        if (Manager.TopState != this)
+        {
+            return;
+        }
         if (_stepsController.CurrentStep is not { } step)
         {
             Log.Error(NoStepMessage);
@@ -64,6 +71,9 @@ public sealed class StartGameTransitionState : GameState
     private IEnumerator StartGameNextFrame()
     {
         yield return null;
-        Manager.StartGame();
+        if (Manager.TopState == this)
+        {
+            Manager.StartGame();
+        }
     }
 }

@@ -1,12 +1,16 @@
 using Snaglist.Engine.Core;
+using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Repair;
 
 namespace Snaglist.Game.Levels;
 
-/// <summary>Where every part of the game finds the street, its current house and the current room.</summary>
+/// <summary>Where every part of the game finds the player, the street, its current house and the current room.</summary>
 public sealed class EnvironmentHolder : Component
 {
+    /// <summary>Designer-set: the player, or null in a scene without one.</summary>
+    public PlayerController? Player { get; set; }
+
     /// <summary>The street, or null before it is first created.</summary>
     public Outdoor? Outdoor { get; set; }
 

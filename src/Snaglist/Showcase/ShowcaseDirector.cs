@@ -3,30 +3,32 @@ using System.Numerics;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Input;
-using Snaglist.Engine.Physics;
 using Snaglist.Engine.UI;
 
 namespace Snaglist.Showcase;
 
 /// <summary>
 /// Runs the showcase: hands the live view between the overview and the close-up every few seconds, turns the
-/// overview's pan-tilt aim while the pointer drags (and keeps it live meanwhile), pushes the box off the table
-/// and puts it back in a cycle, switches the outline with the O key, and keeps the caption and a frame-rate
-/// measure up to date.
+/// overview's pan-tilt aim while the pointer drags (and keeps it live meanwhile), rebuilds the room each round
+/// and finds one of its defects in it (its loose pieces fall), switches the outline with the O key, and keeps
+/// the caption and a frame-rate measure up to date.
 /// </summary>
 internal sealed class ShowcaseDirector : Component
 {
     public const float SwitchSeconds = 3.5f;
-    public const float BoxCycleSeconds = 4.5f;
-    public const float PushAt = 0.8f;
+    public const float RoundSeconds = 4.5f;
+
+    /// <summary>Seconds into a round at which its defect is found.</summary>
+    public const float FindAt = 0.8f;
     public const float DegreesPerPixel = 0.2f;
 
     private const int WarmUpFrames = 10;
 
     private Vector3 _lastPointer;
     private float _holdOverviewUntil = float.NegativeInfinity;
-    private int _boxCycle = -1;
-    private bool _pushed;
+    private int _round = -1;
+    private bool _found;
+    private bool _outlined = true;
     private long _measureStart;
     private int _measureFrom;
 
@@ -42,8 +44,8 @@ internal sealed class ShowcaseDirector : Component
     public Text CameraCaption { get; set; } = null!;
 
     // Run-time state
-    /// <summary>How many times the box was pushed off the table.</summary>
-    public int Pushes { get; private set; }
+    /// <summary>How many defects were found, one a round.</summary>
+    public int DefectsFound { get; private set; }
 
     /// <summary>Frames per second of wall-clock time since the first few frames; 0 until measured.</summary>
     public double MeasuredFramesPerSecond
@@ -70,10 +72,11 @@ internal sealed class ShowcaseDirector : Component
         }
         Drag(time);
         ChooseCamera(time);
-        RunBox(time);
+        RunRound(time);
         if (Runtime.Input.GetKeyDown(Key.O))
         {
-            Room.Plant.OutlineVisible = !Room.Plant.OutlineVisible;
+            _outlined = !_outlined;
+            ShowOutline();
         }
     }
 
@@ -110,22 +113,36 @@ internal sealed class ShowcaseDirector : Component
         CloseUp.Priority = overviewTurn ? 10 : 20;
     }
 
-    private void RunBox(float time)
+    private void RunRound(float time)
     {
-        var cycle = (int)(time / BoxCycleSeconds);
-        if (cycle != _boxCycle)
+        var round = (int)(time / RoundSeconds);
+        if (round != _round)
         {
-            _boxCycle = cycle;
-            _pushed = false;
-            Room.ResetBox();
+            if (_round >= 0)
+            {
+                Room.Rebuild();
+            }
+            _round = round;
+            _found = false;
+            ShowOutline();
         }
-        if (!_pushed && time - cycle * BoxCycleSeconds >= PushAt)
+        if (!_found && time - round * RoundSeconds >= FindAt)
         {
-            _pushed = true;
-            Pushes++;
-            var box = Room.Box;
-            box.AddForce(new Vector3(1.9f, 1.3f, -0.5f), ForceMode.VelocityChange);
-            box.AddTorque(new Vector3(0.5f, 0f, -6f), ForceMode.VelocityChange);
+            _found = true;
+            DefectsFound++;
+            Room.Found.Activate();
+        }
+    }
+
+    private void ShowOutline()
+    {
+        if (_outlined)
+        {
+            Room.Outlined.ShowHighlight();
+        }
+        else
+        {
+            Room.Outlined.HideHighlight();
         }
     }
 

@@ -5,12 +5,14 @@ using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Composition.Content;
 
 namespace Snaglist.Showcase;
 
 /// <summary>
-/// The scene behind <c>snaglist showcase</c>: the 3D world layer on show in one room corner, with its cameras,
-/// a caption naming what is shown, and the passes that draw it when there is a window.
+/// The scene behind <c>snaglist showcase</c>: the 3D world layer on show in a room built from the content (the
+/// first the catalogue names), seen by two cameras posed from its first step, with a caption naming what is
+/// shown, and the passes that draw it when there is a window.
 /// </summary>
 internal static class ShowcaseScene
 {
@@ -19,12 +21,8 @@ internal static class ShowcaseScene
     public static ShowcaseDirector Build(GameContext context)
     {
         var runtime = context.Runtime;
-        var settings = runtime.Module<RenderSettings>();
-        settings.FogEnabled = true;
-        settings.FogColor = Sky;
-        settings.FogStart = 5f;
-        settings.FogEnd = 18f;
-        settings.LightStrength = 0.35f;
+        // The room brings its own fog and light, as it does in the game.
+        var room = new ShowcaseRoom(GameContent.Load(context.ContentFolder ?? GameContent.DefaultFolder));
 
         var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = main.AddComponent<Camera>();
@@ -32,17 +30,16 @@ internal static class ShowcaseScene
         var brain = main.AddComponent<CameraBrain>();
         brain.DefaultBlend = 1.5f;
 
-        var overview = View(runtime, "Overview", new Vector3(2.3f, 2.5f, -3.4f), new Vector3(-1.2f, 0.7f, 1.4f), 62f);
-        overview.Aim = new PanTiltAim();
-        overview.Aim.Horizontal.Wrap = false;
-        overview.Aim.Horizontal.MinValue = -14f;
-        overview.Aim.Horizontal.MaxValue = 6f;
-        overview.Aim.Vertical.MinValue = -10f;
-        overview.Aim.Vertical.MaxValue = 4f;
-        var closeUp = View(runtime, "Close-up", new Vector3(0.5f, 1.3f, -1.0f), new Vector3(-1.0f, 0.5f, 0.5f), 50f);
+        // The overview stands where the player first looks around, with that view's pan and tilt; the close-up
+        // stands part of the way from there to the defect that is found each round.
+        var find = room.Room.steps[0].FindCamera;
+        var overview = View(runtime, "Overview", find.Transform.Position, find.Transform.Position + find.Transform.Forward, find.FieldOfView);
+        overview.Aim = CopyAim(find.Aim);
+        var found = room.Found.Transform.Position;
+        var closeUp = View(runtime, "Close-up", Vector3.Lerp(find.Transform.Position, found, 0.4f), found, 50f);
 
-        var room = new ShowcaseRoom(runtime);
-        var cameraCaption = BuildCaption(runtime);
+        var cameraCaption = BuildCaption(runtime,
+            $"The {room.Name} from the content · outlined {room.Outlined.GameObject.Name} (O) · its defects' effects · {room.Found.GameObject.Name} found each round");
 
         // Built inactive so that its references are set before it first enables.
         var directorObject = new GameObject(runtime, "Showcase");
@@ -75,8 +72,32 @@ internal static class ShowcaseScene
         return view;
     }
 
+    private static PanTiltAim? CopyAim(PanTiltAim? source)
+    {
+        if (source is null)
+        {
+            return null;
+        }
+        var aim = new PanTiltAim();
+        Copy(source.Horizontal, aim.Horizontal);
+        Copy(source.Vertical, aim.Vertical);
+        return aim;
+    }
+
+    private static void Copy(AimAxis from, AimAxis to)
+    {
+        to.Wrap = from.Wrap;
+        to.MinValue = from.MinValue;
+        to.MaxValue = from.MaxValue;
+        to.Value = from.Value;
+        to.MaxSpeed = from.MaxSpeed;
+        to.AccelTime = from.AccelTime;
+        to.DecelTime = from.DecelTime;
+        to.InvertInput = from.InvertInput;
+    }
+
     /// <summary>A rounded card along the top of the screen: a title, what is shown, and the live camera (returned).</summary>
-    private static Text BuildCaption(Runtime runtime)
+    private static Text BuildCaption(Runtime runtime, string shown)
     {
         var canvas = new GameObject(runtime, "Caption Canvas").AddComponent<Canvas>();
         var card = Child(canvas.Transform, "Card");
@@ -88,7 +109,7 @@ internal static class ShowcaseScene
         image.RaycastTarget = false;
 
         Line(card.Transform, "Title", "Snaglist showcase", 50f, bold: true, top: 22f);
-        Line(card.Transform, "Shown", "Low-poly room corner in fog · outlined plant (O) · steam particles · box pushed off the table", 32f, bold: false, top: 88f, height: 84f);
+        Line(card.Transform, "Shown", shown, 32f, bold: false, top: 88f, height: 84f);
         return Line(card.Transform, "Camera", "", 32f, bold: false, top: 176f);
     }
 

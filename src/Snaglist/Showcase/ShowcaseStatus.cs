@@ -9,7 +9,8 @@ internal sealed class ShowcaseStatus(ShowcaseDirector director, SceneRenderer? r
     public void WriteStatus(IDictionary<string, object?> status)
     {
         status["showcaseCamera"] = director.Brain.ActiveCamera?.GameObject.Name;
-        status["showcaseBoxPushes"] = director.Pushes;
+        status["showcaseRoom"] = director.Room.Name;
+        status["showcaseDefectsFound"] = director.DefectsFound;
         status["framesPerSecond"] = Math.Round(director.MeasuredFramesPerSecond, 1);
         if (renderer is not null)
         {

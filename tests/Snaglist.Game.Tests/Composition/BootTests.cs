@@ -6,6 +6,7 @@ using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
@@ -76,6 +77,28 @@ public sealed class BootTests : IDisposable
         _host.RunSeconds(haptics.minDelay);
         haptics.eventChannel!.RaiseEvent(new HapticFeedbackType(HapticPattern.Success));
         Assert.Equal(HapticPattern.Success, Assert.Single(player.Played).Pattern);
+    }
+
+    [Fact]
+    public void TheTuning_HoldsTheLoaderForItsTime_AndIsOfferedToTheScenesInjection()
+    {
+        var content = Path.Combine(_data, "content");
+        foreach (var file in Directory.EnumerateFiles(GameContent.DefaultFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(GameContent.DefaultFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var tuning = Path.Combine(content, TuningContent.FileName);
+        File.WriteAllText(tuning, File.ReadAllText(tuning).Replace("\"minLoadingTime\": 1.5", "\"minLoadingTime\": 3", StringComparison.Ordinal));
+        GameComposition.Start(_runtime, _data, content);
+
+        _host.RunSeconds(2.8f);
+        Assert.Equal(LoaderScene.Name, _runtime.ActiveScene.Name);
+        Assert.True(_host.RunUntil(() => _runtime.ActiveScene.Name == GameScene.Name, maxFrames: 120));
+
+        var context = _runtime.ActiveScene.FindObjectOfType<SceneContext>(includeInactive: true)!;
+        Assert.Equal(3f, context.Container.Resolve<GameTuning>().Loading.MinLoadingTime);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class FindingWindowTests : IDisposable
             using var canvases = new CanvasRenderer();
             host.AddPass(canvases);
             host.AddPass(pass);
-            host.Run(new RunLimits(Seconds: 4.0));
+            host.Run(new RunLimits(Seconds: 10.0));
         }
 
         Assert.True(pass.Done, $"only {pass.Taken.Count} of the phases were seen");
@@ -150,6 +150,7 @@ public sealed class FindingWindowTests : IDisposable
             else if (_foundAt >= 0f && !Taken.ContainsKey("landed") && now - _foundAt >= 1.3f)
             {
                 Take("landed");
+                runtime.Application.Quit();
             }
         }
 

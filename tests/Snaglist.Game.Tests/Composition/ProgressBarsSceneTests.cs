@@ -1,38 +1,24 @@
 using Snaglist.Art;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Hosting;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.ProgressBars;
 
 namespace Snaglist.Game.Tests.Composition;
 
 /// <summary>The HUD's progress bars in the real game scene, on the shipped content.</summary>
-public sealed class ProgressBarsSceneTests : IDisposable
+public sealed class ProgressBarsSceneTests
 {
-    private readonly Runtime _runtime = new();
-    private readonly HeadlessHost _host;
-    private readonly string _data = Directory.CreateTempSubdirectory("snaglist-bars-").FullName;
-
-    public ProgressBarsSceneTests() => _host = new HeadlessHost(_runtime);
-
-    public void Dispose()
-    {
-        _runtime.Dispose();
-        Directory.Delete(_data, recursive: true);
-    }
-
-    private T Find<T>() where T : Component => _runtime.ActiveScene.FindObjectOfType<T>(includeInactive: true)!;
-
     [Fact]
     public void GameScene_FillsTheLocationsBarFromTheCurrentHouse_WithTheNextHouseAfterTheLast()
     {
         // The third room ever played is the townhouse's second (of three), and the townhouse is the last house.
-        File.WriteAllText(Path.Combine(_data, "prefs.json"), """{ "LevelKey": "3" }""");
-        Boot();
+        using var game = GameHarness.StartShipped(prefs: new Dictionary<string, string> { [SaveKeys.LevelKey] = "3" });
 
-        var loader = Find<LocationsProgressLoader>();
+        var loader = game.Get<LocationsProgressLoader>();
         var bar = loader.bar;
         Assert.True(loader.IsLoaded);
         Assert.Equal(new LocationProgressInfo("townhouse", "cottage", [LevelType.Normal, LevelType.Bonus, LevelType.Boss], 1), loader.Info);
@@ -46,8 +32,8 @@ public sealed class ProgressBarsSceneTests : IDisposable
     [Fact]
     public void GameScene_StepsBar_TakesMoreMarksFromTheScenesPool()
     {
-        Boot();
-        var bar = Find<ProgressPartsBar>();
+        using var game = GameHarness.StartShipped();
+        var bar = game.Get<ProgressPartsBar>();
         bar.Initialize();
 
         bar.FillParts(ProgressBarViews.PlacedMarks + 1);
@@ -59,11 +45,10 @@ public sealed class ProgressBarsSceneTests : IDisposable
     [Fact]
     public void GameScene_BarsSitBelowTheSharedBar_CentredAndApart()
     {
-        _runtime.Screen.SetSize(540, 960);
-        Boot();
-        var shared = Find<SharedPanel>();
-        var locations = RectTransformOf(Find<LocationsProgressBar>());
-        var steps = RectTransformOf(Find<ProgressPartsBar>().partsContainer);
+        using var game = GameHarness.Start(GameContent.DefaultFolder, width: 540, height: 960);
+        var shared = game.Get<SharedPanel>();
+        var locations = RectTransformOf(game.Get<LocationsProgressBar>());
+        var steps = RectTransformOf(game.Get<ProgressPartsBar>().partsContainer);
         var level = RectTransformOf(shared.levelText).GetScreenRect();
 
         Assert.True(locations.GetScreenRect().YMax < level.Y, "the locations bar overlaps the level pill");
@@ -74,12 +59,4 @@ public sealed class ProgressBarsSceneTests : IDisposable
 
     private static Snaglist.Engine.UI.RectTransform RectTransformOf(Component component)
         => Snaglist.Engine.UI.RectTransform.Of(component.GameObject);
-
-    private void Boot()
-    {
-        GameComposition.Start(_runtime, _data);
-        Assert.True(_host.RunUntil(() => _runtime.ActiveScene.Name == GameScene.Name, maxFrames: 600));
-        _host.RunFrames(2);
-        Assert.Null(_runtime.FatalError);
-    }
 }

@@ -154,6 +154,20 @@ public sealed class MenuAndStartStatesTests
     }
 
     [Fact]
+    public void ATalkThatEndsAfterTheStepStartWasLeft_StartsNothing()
+    {
+        using var game = GameHarness.StartShipped(s_inProcess);
+        var step = game.Parts.Steps.CurrentStep!;
+        game.Parts.States.StartTransitionToGame();
+
+        game.Parts.States.ToMenu();
+        game.Seconds(10f);
+
+        Assert.Equal(GameStateName.Menu, Top(game));
+        Assert.False(step.FindCamera.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void WithTheRealtorSkipped_TheFindViewIsOnAsTheStepStarts()
     {
         using var game = GameHarness.StartShipped(s_inProcess);

@@ -1,4 +1,5 @@
 using Snaglist.Game.Levels;
+using Snaglist.Game.Money;
 
 namespace Snaglist.Game.Tests.Money;
 
@@ -202,5 +203,18 @@ public sealed class MoneyHolderTests : IDisposable
 
         Assert.Equal(500, _money.Holder.Value);
         Assert.Equal("500$", _money.Text.Value);
+    }
+
+    [Fact]
+    public void Status_ReportsTheRealAndTheShownAmount()
+    {
+        _money.Start();
+        _money.Defect().Activate();
+        var status = new Dictionary<string, object?>();
+
+        new MoneyStatus(_money.Holder).WriteStatus(status);
+
+        Assert.Equal(600, status["money"]);
+        Assert.Equal(500, status["shownMoney"]);
     }
 }

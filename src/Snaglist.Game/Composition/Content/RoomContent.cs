@@ -53,13 +53,15 @@ public sealed class RoomContent
         }
 
         var rooms = new List<RoomRecord>();
+        var parts = new PartCheck();
         foreach (var (name, file) in files)
         {
-            if (new RoomReader(reader, RoomFileOf(name), repairs, tuning).Read(name, file) is { } room)
+            if (new RoomReader(reader, RoomFileOf(name), repairs, tuning, parts).Read(name, file) is { } room)
             {
                 rooms.Add(room);
             }
         }
+        parts.Run(reader);
         var sound = new List<RepairRecord>();
         foreach (var repair in repairs.Values)
         {
@@ -130,7 +132,7 @@ public sealed class RoomContent
     // Every entry by name: its record when sound, null when listed but broken (so rooms that use it are not told it is missing).
     private static Dictionary<string, RepairRecord?> ReadRepairs(ContentReader reader, Dictionary<string, RepairData?> repairs, GameTuning? tuning)
     {
-        var shapes = new RoomReader(reader, RepairsFile, new Dictionary<string, RepairRecord?>(), tuning);
+        var shapes = new RoomReader(reader, RepairsFile, new Dictionary<string, RepairRecord?>(), tuning, new PartCheck());
         var records = new Dictionary<string, RepairRecord?>(StringComparer.Ordinal);
         foreach (var (name, repair) in repairs)
         {

@@ -34,11 +34,14 @@ internal sealed class RoomReader
     private readonly FieldCheck _check;
     private readonly IReadOnlyDictionary<string, RepairRecord?> _repairs;
     private readonly GameTuning? _tuning;
+    private readonly PartCheck _parts;
 
     /// <param name="repairs">The repair catalogue's entries by name; null for an entry that is listed but broken (reported in its own file).</param>
     /// <param name="tuning">The tuning, for the effects there are and the default look-around; null when it is broken (reported in its own file).</param>
-    public RoomReader(ContentReader reader, string file, IReadOnlyDictionary<string, RepairRecord?> repairs, GameTuning? tuning)
+    /// <param name="parts">Where the parts named inside looks are asked for; they are checked once every room is read.</param>
+    public RoomReader(ContentReader reader, string file, IReadOnlyDictionary<string, RepairRecord?> repairs, GameTuning? tuning, PartCheck parts)
     {
+        _parts = parts;
         _reader = reader;
         _check = new FieldCheck(reader, file);
         _repairs = repairs;
@@ -290,8 +293,44 @@ internal sealed class RoomReader
         {
             return null;
         }
-        return new DefectRecord(defect.name ?? "Defect", defect.position, defect.rotation, look, box.center, box.size, defect.foundDelay, idle, feedbacks);
+        var record = new DefectRecord(defect.name ?? "Defect", defect.position, defect.rotation, look, box.center, box.size, defect.foundDelay, idle, feedbacks);
+        AskParts(path, record);
+        return record;
     }
+
+    // The parts of its look a defect names: where effects emit, what an animation moves, what comes loose.
+    private void AskParts(string path, DefectRecord defect)
+    {
+        AskEffectParts(path + ".idleEffects", defect.IdleEffects, defect.Look);
+        for (var i = 0; i < defect.Feedbacks.Count; i++)
+        {
+            var feedback = defect.Feedbacks[i];
+            var where = $"{path}.feedbacks[{i}]";
+            if (feedback.Target is { } target)
+            {
+                AskPart(where + ".target", defect.Look, target);
+            }
+            AskEffectParts(where + ".effects", feedback.Effects, defect.Look);
+            for (var j = 0; j < feedback.Bodies.Count; j++)
+            {
+                AskPart($"{where}.bodies[{j}]", defect.Look, feedback.Bodies[j]);
+            }
+        }
+    }
+
+    private void AskEffectParts(string path, IReadOnlyList<EffectRecord> effects, IReadOnlyList<ShapeRecord> look)
+    {
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].At is { } at)
+            {
+                AskPart($"{path}[{i}].at", look, at);
+            }
+        }
+    }
+
+    private void AskPart(string path, IReadOnlyList<ShapeRecord> look, string part)
+        => _parts.Ask(_check.File, path, look, part, $"names the part '{part}', which the defect's look does not have");
 
     private FeedbackRecord? ReadFeedback(string path, FeedbackData? feedback)
     {
@@ -467,6 +506,10 @@ internal sealed class RoomReader
         if (_reader.Problems.Count != before || broken is null || !effectKnown || repair is null)
         {
             return null;
+        }
+        if (defect is null && item.buttonPoint is null)
+        {
+            _parts.Ask(_check.File, path + ".buttonPoint", broken, "Button", "is missing, and the broken model has no 'Button' point: where does the purchase button float?");
         }
         return new RepairItemRecord(
             item.name ?? $"Repair Item {index + 1}", item.position, item.rotation, defect, broken, item.buttonPoint, item.effect, repair);

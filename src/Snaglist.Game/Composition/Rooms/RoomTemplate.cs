@@ -242,6 +242,10 @@ public sealed class RoomTemplate
     /// room file can name a piece's "Dust" point without the piece's own name.
     /// </summary>
     private static Transform Part(Transform look, string path, string defect)
+        => FindPart(look, path) ?? throw new InvalidOperationException($"The defect '{defect}' has no part '{path}' in its look.");
+
+    /// <summary>The part at <paramref name="path"/> in a look built by <see cref="AddLook"/>, or null when there is none.</summary>
+    internal static Transform? FindPart(Transform look, string path)
     {
         if (look.Find(path) is { } direct)
         {
@@ -254,8 +258,12 @@ public sealed class RoomTemplate
                 return found;
             }
         }
-        throw new InvalidOperationException($"The defect '{defect}' has no part '{path}' in its look.");
+        return null;
     }
+
+    /// <summary>Builds <paramref name="shapes"/> under <paramref name="parent"/> as a look is built, so a checker can look for its parts.</summary>
+    internal static void AddLook(Transform parent, IReadOnlyList<ShapeRecord> shapes)
+        => AddShapes(parent, shapes, new Dictionary<string, Material>(StringComparer.Ordinal));
 
     private static Transform EffectParent(Transform defect, Transform look, EffectRecord effect)
         => effect.At is { } at ? Part(look, at, defect.GameObject.Name) : defect;
