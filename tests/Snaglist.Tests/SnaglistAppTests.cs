@@ -235,6 +235,20 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.True(File.Exists(Path.Combine(DataDir, "keep.txt")));
     }
 
+    [Fact]
+    public void Reset_OfAFolderWhereTheSaveBelongs_LeavesItAloneAndRuns()
+    {
+        var prefs = Path.Combine(DataDir, "prefs.json");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(Path.Combine(prefs, "mine.txt"), "the player's own");
+
+        var run = AppRun.Start("--headless", "--frames", "1", "--reset", "--data-dir", DataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(run.Output, line => line.Contains("is a folder, left alone", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(prefs, "mine.txt")));
+    }
+
     [SkippableFact]
     public void Window_WithoutADisplay_ExitsOneWithOneBlockAndNoStackTrace()
     {

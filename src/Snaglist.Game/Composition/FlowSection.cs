@@ -19,6 +19,7 @@ public sealed class FlowSection : IGameSceneSection
         var manager = game.AddComponent<GameStatesManager>();
         manager.initialState = GameStateName.Initial;
         var money = BuildMoney(parts.Runtime);
+        money.defaultValue = parts.Content.Tuning.Money.StartMoney;
         AddStates(game, money);
         var gameInstaller = game.AddComponent<GameInstaller>();
         gameInstaller.gameStatesManager = manager;
@@ -31,6 +32,7 @@ public sealed class FlowSection : IGameSceneSection
         parts.Game = game;
         parts.States = manager;
         parts.Money = money;
+        parts.MoneySpawn = new MoneySpawnEventChannel { Name = "Money Spawn" };
     }
 
     // The money holder and the channels it hears changes on, bursts land on, and tells the counter through.
