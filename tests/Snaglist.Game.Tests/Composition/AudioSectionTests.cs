@@ -31,12 +31,8 @@ public sealed class AudioSectionTests
     {
         using var game = GameHarness.Start(prefs: s_inRoom);
 
+        // The burst's ten coins all land on the counter in one frame.
         PlayAndFindTheFirstDefect(game);
-        // Every coin of a burst lands in the same frame.
-        for (var i = 0; i < 10; i++)
-        {
-            game.Parts.Money.moneyExplosionEventChannel!.CallItemArrived(i, 10);
-        }
 
         var music = Assert.Single(Output(game).Played, p => p.Loop);
         Assert.Equal(AudioMixer.MusicGroup, music.Group);
