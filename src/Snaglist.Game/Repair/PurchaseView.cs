@@ -20,6 +20,9 @@ public sealed class PurchaseView : Component
     /// <summary>Shows the item's name over the cards, when set.</summary>
     public Text? title;
 
+    /// <summary>Closes the view without buying, when set, so the buttons it covers can be reached.</summary>
+    public UIButton? closeButton;
+
     // Run-time state
     private Tween? _hideTween;
     private Action? _deactivate;
@@ -88,6 +91,22 @@ public sealed class PurchaseView : Component
         _hideTween?.Kill();
         var duration = tweens.Count > 0 && tweens[0].Exists() ? tweens[0].Duration : 0f;
         _hideTween = Tweens.DelayedCall(duration, _deactivate ??= Deactivate, ignoreTimeScale: true);
+    }
+
+    protected override void OnEnable()
+    {
+        if (closeButton.Exists())
+        {
+            closeButton.Clicked += Hide;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (closeButton.Exists())
+        {
+            closeButton.Clicked -= Hide;
+        }
     }
 
     /// <summary>A catalogue name as the view's title: "wall-patch" reads "WALL PATCH".</summary>
