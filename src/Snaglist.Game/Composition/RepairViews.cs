@@ -14,7 +14,7 @@ namespace Snaglist.Game.Composition;
 /// cards (cheap, fair, fine), each with its picture, its stars and a buy button showing the price. Built
 /// hidden, with the controller that runs the phase.
 /// </summary>
-internal static class RepairViews
+public static class RepairViews
 {
     public const string PanelName = "Repair Panel";
     public const string ControllerName = "Repair";

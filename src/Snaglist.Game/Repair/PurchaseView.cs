@@ -1,6 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Repair;
 
@@ -93,21 +94,9 @@ public sealed class PurchaseView : Component
         _hideTween = Tweens.DelayedCall(duration, _deactivate ??= Deactivate, ignoreTimeScale: true);
     }
 
-    protected override void OnEnable()
-    {
-        if (closeButton.Exists())
-        {
-            closeButton.Clicked += Hide;
-        }
-    }
+    protected override void OnEnable() => closeButton.AddClickHandler(Hide);
 
-    protected override void OnDisable()
-    {
-        if (closeButton.Exists())
-        {
-            closeButton.Clicked -= Hide;
-        }
-    }
+    protected override void OnDisable() => closeButton.RemoveClickHandler(Hide);
 
     /// <summary>A catalogue name as the view's title: "wall-patch" reads "WALL PATCH".</summary>
     public static string Caption(string name)
