@@ -229,11 +229,18 @@ public static class RepairIcons
         picture.Ellipse(64f, 56f, 28f, 6f, grade.Stars == 1 ? Palette.StoneLight : Palette.Water);
     }
 
+    // A handle leaning right and a head square across its top, with a striking face and a claw.
     private static void Hammer(IconPicture picture, Vector2 offset, Color handle, Color head)
     {
-        picture.Line(new Vector2(44f, 98f) + offset, new Vector2(76f, 46f) + offset, 14f, handle);
-        picture.Polygon(head, new Vector2(48f, 40f) + offset, new Vector2(78f, 22f) + offset, new Vector2(96f, 50f) + offset, new Vector2(66f, 68f) + offset);
-        picture.Polygon(head, new Vector2(78f, 22f) + offset, new Vector2(90f, 14f) + offset, new Vector2(104f, 36f) + offset, new Vector2(96f, 50f) + offset);
+        var foot = new Vector2(38f, 104f) + offset;
+        var top = new Vector2(74f, 44f) + offset;
+        var along = Vector2.Normalize(top - foot);
+        var across = new Vector2(-along.Y, along.X);
+        picture.Line(foot, top, 15f, handle);
+        var centre = top + along * 6f;
+        Vector2 Corner(float a, float b) => centre + across * a + along * b;
+        picture.Polygon(head, Corner(-34f, -13f), Corner(-34f, 13f), Corner(22f, 13f), Corner(22f, -13f));
+        picture.Polygon(head, Corner(20f, -9f), Corner(20f, 9f), Corner(36f, 5f), Corner(36f, -5f));
     }
 
     private static void StarRow(IconPicture picture, int stars)
@@ -270,7 +277,7 @@ public static class RepairIcons
     private static UITexture DrawTool()
     {
         var picture = new IconPicture(Size);
-        Hammer(picture, new Vector2(-6f, 8f), Color.White, Color.White);
+        Hammer(picture, new Vector2(4f, 4f), Color.White, Color.White);
         return picture.Render();
     }
 }
