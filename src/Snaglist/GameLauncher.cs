@@ -5,6 +5,7 @@ using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
+using Snaglist.Game.Reporting;
 using Snaglist.Showcase;
 
 namespace Snaglist;
@@ -18,6 +19,7 @@ internal sealed class GameLauncher
     public const string LogFileName = "snaglist.log";
     public const string PreferencesFileName = "prefs.json";
     public const string DebugVariable = "SNAGLIST_DEBUG";
+    public const string ReportUrlVariable = "SNAGLIST_REPORT_URL";
 
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -35,6 +37,10 @@ internal sealed class GameLauncher
         if (options.CheckContent)
         {
             return ContentCheck.Run(options.ContentDir, _output, _error);
+        }
+        if (!TryResolveReportUrl(options, out var reportUrl))
+        {
+            return ExitCodes.Usage;
         }
         if (!TryPrepareDataFolder(options.DataDir, out var dataFolder))
         {
@@ -57,6 +63,7 @@ internal sealed class GameLauncher
         using var terminate = EndOnTerminate(runtime);
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 
+        TessalySetup.Of(runtime).UrlOverride = reportUrl;
         return Finish(runtime, options, logPath, RunGame(runtime, options, dataFolder));
     }
 
@@ -121,6 +128,8 @@ internal sealed class GameLauncher
                     Size = options.Size,
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
+                    // The gallery's pictures are compared run to run: its clock steps as the headless one does.
+                    FixedStep = options.GalleryDir is null ? null : HeadlessHost.DefaultStep,
                 }, options, dataFolder));
             if (host is RaylibHost window)
             {
@@ -177,6 +186,24 @@ internal sealed class GameLauncher
         {
             GameBootstrap.Build(context);
         }
+    }
+
+    /// <summary>The reporting server root from --report-url, else from SNAGLIST_REPORT_URL when it is set; false (said) when the variable is not one.</summary>
+    private bool TryResolveReportUrl(LaunchOptions options, out string? reportUrl)
+    {
+        reportUrl = options.ReportUrl;
+        var variable = Environment.GetEnvironmentVariable(ReportUrlVariable);
+        if (reportUrl is not null || string.IsNullOrWhiteSpace(variable))
+        {
+            return true;
+        }
+        if (Settings.TryParseRoot(variable.Trim(), out var root, out var error))
+        {
+            reportUrl = root;
+            return true;
+        }
+        _error.WriteLine($"{ReportUrlVariable}: '{Settings.Redact(variable)}' {error}.");
+        return false;
     }
 
     private bool TryPrepareDataFolder(string? option, out string dataFolder)

@@ -28,6 +28,9 @@ internal sealed record LaunchOptions
 
     public string? ContentDir { get; init; }
 
+    /// <summary>The session reporter's server root from --report-url, checked; null to take SNAGLIST_REPORT_URL or the content's.</summary>
+    public string? ReportUrl { get; init; }
+
     /// <summary>Runs the showcase scene instead of the game.</summary>
     public bool Showcase { get; init; }
 

@@ -87,6 +87,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         var view = Frustum.FromView(eye, forward, up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         _drawList.Build(registry.Renderers, view, eye);
         LastFrame.Culled = _drawList.Culled;
+        UploadOutOfView();
         DrawOpaque(settings.FogEnabled);
         DrawOutlines(registry, camera, screen.Height);
         DrawTransparent(settings.FogEnabled);
@@ -139,6 +140,16 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         up = Vector3.Transform(Vector3.UnitY, rotation);
         right = Vector3.Transform(Vector3.UnitX, rotation);
         return position;
+    }
+
+    // Meshes out of view are uploaded all the same, so that turning the view to them costs no upload in play.
+    private void UploadOutOfView()
+    {
+        var outOfView = _drawList.OutOfView;
+        for (var i = 0; i < outOfView.Count; i++)
+        {
+            _meshes.Get(outOfView[i].Mesh!);
+        }
     }
 
     private void DrawOpaque(bool fog)

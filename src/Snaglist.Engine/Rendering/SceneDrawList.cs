@@ -11,6 +11,7 @@ public sealed class SceneDrawList
 {
     private readonly List<MeshRenderer> _visible = new();
     private readonly List<MeshRenderer> _opaque = new();
+    private readonly List<MeshRenderer> _outOfView = new();
     private MeshRenderer[] _transparent = new MeshRenderer[64];
     private float[] _transparentKeys = new float[64];
     private int _transparentCount;
@@ -23,8 +24,14 @@ public sealed class SceneDrawList
     /// <summary>The see-through renderers in view, farthest first, so that nearer ones blend over them.</summary>
     public ReadOnlySpan<MeshRenderer> Transparent => _transparent.AsSpan(0, _transparentCount);
 
-    /// <summary>Drawable renderers left out because their boxes lie outside the view.</summary>
-    public int Culled { get; private set; }
+    /// <summary>
+    /// Drawable renderers left out because their boxes lie outside the view: not drawn, but a drawer still
+    /// uploads their meshes, so that nothing is uploaded in the middle of play when the view turns to them.
+    /// </summary>
+    public IReadOnlyList<MeshRenderer> OutOfView => _outOfView;
+
+    /// <summary>How many drawable renderers were left out of view.</summary>
+    public int Culled => _outOfView.Count;
 
     /// <summary>
     /// Gathers the renderers that have a mesh and a material and whose world box meets <paramref name="view"/>
@@ -36,7 +43,7 @@ public sealed class SceneDrawList
         _transparentCount = 0;
         _visible.Clear();
         _opaque.Clear();
-        Culled = 0;
+        _outOfView.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -47,7 +54,7 @@ public sealed class SceneDrawList
             var bounds = renderer.WorldBounds;
             if (!view.Intersects(bounds))
             {
-                Culled++;
+                _outOfView.Add(renderer);
                 continue;
             }
             _visible.Add(renderer);

@@ -6,6 +6,8 @@ using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
+using Snaglist.Game.Services;
+using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.Composition;
 
@@ -28,6 +30,9 @@ public sealed class GameSceneParts
     private EnvironmentHolder? _environment;
     private GameScreens? _screens;
     private MoneyHolder? _money;
+    private AudioController? _audio;
+    private MoneySpawnEventChannel? _moneySpawn;
+    private HapticsManager? _haptics;
 
     public GameSceneParts(Runtime runtime, GameSetup setup, GameContent content)
     {
@@ -75,6 +80,15 @@ public sealed class GameSceneParts
 
     /// <summary>The player's money, with its change, burst and counter channels.</summary>
     public MoneyHolder Money { get => Built(_money); set => _money = value; }
+
+    /// <summary>The audio controller, whose channel the settings view flips the sound switch on.</summary>
+    public AudioController Audio { get => Built(_audio); set => _audio = value; }
+
+    /// <summary>The channel that starts a coin burst where something was sold.</summary>
+    public MoneySpawnEventChannel MoneySpawn { get => Built(_moneySpawn); set => _moneySpawn = value; }
+
+    /// <summary>The haptics manager, whose request channel every vibration is asked for on.</summary>
+    public HapticsManager Haptics { get => Built(_haptics); set => _haptics = value; }
 
     /// <summary>The canvas with every panel.</summary>
     public GameScreens Screens { get => Built(_screens); set => _screens = value; }

@@ -6,6 +6,7 @@ using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Flow;
+using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.ProgressBars;
 
@@ -50,9 +51,21 @@ public sealed class GameScreens
     /// <summary>The HUD's steps bar: a mark per step of the room.</summary>
     public ProgressPartsBar StepsBar { get; private set; } = null!;
 
+    /// <summary>The game panel's reticle.</summary>
+    public Aim Aim { get; private set; } = null!;
+
+    /// <summary>The bar over every screen with the level and, from the UI section, the money counter.</summary>
+    public SharedPanel Shared { get; private set; } = null!;
+
+    /// <summary>
+    /// A layer over every panel but under the curtain, always shown, for what flies across the screens (the
+    /// coins, the cost texts): hiding the panel they started on does not cut them short.
+    /// </summary>
+    public Transform Effects { get; private set; } = null!;
+
     public PanelsHolder Build()
     {
-        // Later siblings draw on top: the HUD and menus, then the shared bar, then the curtain and the fade.
+        // Later siblings draw on top: the HUD and menus, then the shared bar, the effects, then the curtain and the fade.
         Panels.Add(BuildMenu(PanelName.Menu, _texts.MenuHeadline, MenuPanel.BuyText, PreviewCurtain));
         Panels.Add(BuildMenu(PanelName.MenuOutdoor, "", MenuPanel.BuyText, _manager.OutdoorStartGame));
         Panels.Add(BuildMenu(PanelName.MenuRoom, _texts.RoomMenuHeadline, _texts.RoomMenuButton, _manager.StartTransitionToGame));
@@ -61,6 +74,7 @@ public sealed class GameScreens
         Panels.Add(BuildVictory(PanelName.VictoryOutdoor, _texts.ReadyToSell, _texts.SellButton));
         Panels.Add(BuildGameOver());
         Panels.Add(BuildShared());
+        Effects = UiKit.Fill(_ui, "Effects").Transform;
         Curtain = BuildCurtain();
         Panels.Add(Curtain);
         Fade = BuildFade();
@@ -112,24 +126,17 @@ public sealed class GameScreens
     {
         var panel = NewPanel<GamePanel>(PanelName.Game);
 
-        var aim = UiKit.Node(panel.Transform, "Aim", UiKit.Center, Vector2.Zero, new Vector2(96f, 96f));
-        UiKit.Paint(aim, new Color(1f, 1f, 1f, 0.85f), ImageShape.Circle).RaycastTarget = false;
-        var hole = UiKit.Node(aim.Transform, "Hole", UiKit.Center, Vector2.Zero, new Vector2(68f, 68f));
-        UiKit.Paint(hole, new Color(0.14f, 0.2f, 0.3f, 0.35f), ImageShape.Circle).RaycastTarget = false;
-        var dot = UiKit.Node(aim.Transform, "Dot", UiKit.Center, Vector2.Zero, new Vector2(18f, 18f));
-        UiKit.Paint(dot, Color.White, ImageShape.Circle).RaycastTarget = false;
-        aim.SetActive(false);
+        // The reticle follows a finder once the player is built; until then it only shows.
+        Aim = FindingViews.BuildAim(panel.Transform, null);
 
-        var hint = UiKit.Node(panel.Transform, "Controls Hint", UiKit.BottomCenter, new Vector2(0f, 420f), new Vector2(760f, 130f));
-        UiKit.Paint(hint, new Color(0.14f, 0.2f, 0.3f, 0.72f), radius: 65f).RaycastTarget = false;
-        UiKit.Label(hint.Transform, "Text", _texts.ControlsHint, 58f, Color.White);
+        var hint = ControlsHintView.Build(panel.Transform, _texts.ControlsHint);
 
         // Below the shared bar's level and money pills: where the player is in the house, then in the room.
         LocationsBar = ProgressBarViews.BuildLocationsBar(panel.Transform, new Vector2(0f, -236f));
         StepsBar = ProgressBarViews.BuildStepsBar(panel.Transform, new Vector2(0f, -398f));
 
-        panel.aim = aim;
-        panel.controlsExplanationView = hint;
+        panel.aim = Aim.GameObject;
+        panel.controlsExplanationView = hint.GameObject;
         DefectsCounter = BuildDefectsCounter(panel.Transform);
         return panel;
     }
@@ -168,6 +175,7 @@ public sealed class GameScreens
     private SharedPanel BuildShared()
     {
         var panel = NewPanel<SharedPanel>(PanelName.Shared);
+        Shared = panel;
 
         var levelAnchor = new Vector2(0f, 1f);
         var levelSize = new Vector2(400f, 110f);
@@ -176,18 +184,6 @@ public sealed class GameScreens
         UiKit.Paint(level, Palette.Paper, radius: 60f);
         panel.levelText = UiKit.Label(level.Transform, "Text", "LEVEL 1", 60f, Palette.Ink);
 
-        var moneyAnchor = new Vector2(1f, 1f);
-        var moneySize = new Vector2(330f, 110f);
-        var money = UiKit.Node(panel.Transform, "Money", moneyAnchor, new Vector2(-40f, -95f), moneySize);
-        UiKit.Paint(money, new Color(0.14f, 0.2f, 0.3f, 0.78f), radius: 55f);
-        var coin = UiKit.Node(money.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(82f, 82f));
-        UiKit.Paint(coin, Palette.Sun, ImageShape.Circle);
-        var coinMark = UiKit.Label(coin.Transform, "Mark", "$", 52f, Palette.Ink);
-        coinMark.Alignment = TextAlignment.MiddleCenter;
-        var amount = UiKit.Label(money.Transform, "Amount", "0$", 60f, Color.White);
-        RectTransform.Of(amount.GameObject).Set(Vector2.Zero, Vector2.One, UiKit.Center, new Vector2(40f, 0f), new Vector2(-120f, 0f));
-        amount.Alignment = TextAlignment.MiddleCenter;
-        MoneyText = amount;
         return panel;
     }
 
@@ -208,9 +204,6 @@ public sealed class GameScreens
         counter.countText = count;
         return counter;
     }
-
-    /// <summary>The money counter's text in the shared bar.</summary>
-    public Text MoneyText { get; private set; } = null!;
 
     private TransitionPanel BuildCurtain()
     {

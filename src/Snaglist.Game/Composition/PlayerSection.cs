@@ -2,7 +2,10 @@ using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Haptics;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Composition.Content.Tuning;
+using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.Movement;
@@ -31,9 +34,40 @@ public sealed class PlayerSection : IGameSceneSection
     /// <summary>Seconds the hand takes to slide in or out.</summary>
     public const float HandSlideTime = 0.35f;
 
-    /// <summary>The game scene's player, measuring drags in the game canvas's reference pixels; the environment holds it.</summary>
+    /// <summary>
+    /// The game scene's player, tuned from the content and measuring drags in the game canvas's reference
+    /// pixels, with the defect finder as its finder and the game panel's reticle following it; the environment
+    /// holds it.
+    /// </summary>
     public void Build(GameSceneParts parts)
-        => parts.Environment.Player = Build(parts.Runtime, new ControlSettings(), parts.Screens.Canvas.Scaler);
+    {
+        var tuning = parts.Content.Tuning;
+        var player = Build(parts.Runtime, Settings(tuning.Controls), parts.Screens.Canvas.Scaler);
+        var input = player.Transform.Parent!.GameObject.GetComponent<InputHandler>()!;
+        input.startMoveShift = tuning.Touch.StartMoveShift;
+        input.startHoldTime = tuning.Touch.StartHoldTime;
+        player.hand!.animationDuration = tuning.Hand.Slide;
+
+        var finder = player.GameObject.AddComponent<DefectFinder>();
+        finder.activationTime = tuning.Finder.ActivationTime;
+        finder.defectRaycastFinder = FindingViews.DefectRaycastFinder();
+        finder.defectsCounter = parts.Screens.DefectsCounter;
+        finder.findingHapticFeedback = UiSection.Haptic(player.Transform, "Finding Haptic", parts.Haptics, HapticPattern.Selection);
+        player.UseDefectFinder(finder);
+        parts.Screens.Aim.defectFinder = finder;
+        parts.Environment.Player = player;
+    }
+
+    /// <summary>The control settings of <paramref name="controls"/>, with the default easing.</summary>
+    public static ControlSettings Settings(ControlsTuning controls) => new()
+    {
+        sensitivity = controls.Sensitivity,
+        horizontalLimit = controls.HorizontalLimit,
+        verticalLimit = controls.VerticalLimit,
+        stableSpeed = controls.StableSpeed,
+        recenteringCamTime = controls.RecenteringTime,
+        moveDuration = controls.MoveDuration,
+    };
 
     /// <summary>
     /// Builds the player and returns its facade; the rig is its parent. <paramref name="scaler"/> is the game

@@ -18,6 +18,7 @@ public sealed class ServicesSection : IGameSceneSection
         haptics.minDelay = parts.Content.Tuning.Haptics.MinDelay;
         haptics.eventChannel = new HapticFeedbackEventChannel { Name = "Haptic Feedback Requests" };
         haptics.hapticStateEventChannel = new HapticStateEventChannel { Name = "Haptic State" };
+        parts.Haptics = haptics;
         new GameObject(parts.Runtime, "Pool").AddComponent<PoolManager>();
         parts.Game.AddComponent<ServicesInstaller>().analyticsManager = AnalyticsServices.Build(parts.Runtime);
     }

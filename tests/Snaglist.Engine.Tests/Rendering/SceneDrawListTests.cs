@@ -65,14 +65,14 @@ public sealed class SceneDrawListTests
         Assert.Equal(new[] { front }, list.Opaque);
         Assert.Equal(new[] { farGlass, nearGlass }, list.Transparent.ToArray());
         Assert.Equal(3, list.Visible.Count);
-        Assert.Equal(1, list.Culled);
+        Assert.Equal(new[] { behind }, list.OutOfView);
 
         behind.Transform.Position = new Vector3(1f, 0f, 12f);
         front.GameObject.Transform.Position = new Vector3(0f, 0f, -3f);
         list.Build(registry.Renderers, s_view, Vector3.Zero);
 
         Assert.Equal(new[] { behind }, list.Opaque);
-        Assert.Equal(1, list.Culled);
+        Assert.Equal(new[] { front }, list.OutOfView);
     }
 
     private static MeshRenderer Box(Runtime runtime, string name, Vector3 position, Material material)

@@ -4,6 +4,7 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Timing;
 using Snaglist.Game.Common;
+using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Services;
 using Snaglist.Game.UI;
@@ -15,7 +16,7 @@ namespace Snaglist.Game.Gameplay.Finder;
 /// centre, highlights a defect not found yet when the ray comes onto it, and finds it once the aim has rested
 /// on it for <see cref="activationTime"/> seconds.
 /// </summary>
-public sealed class DefectFinder : Component
+public sealed class DefectFinder : Component, IDefectFinder
 {
     // Tolerance on the rest time, so that a rest of exactly activationTime in frame steps counts although the
     // frame times' float sum falls a hair short of it.

@@ -7,4 +7,9 @@ public sealed record GameTuning(
     UiTuning Ui,
     UiTexts Texts,
     RoomLookTuning Rooms,
+    ControlsTuning Controls,
+    TouchTuning Touch,
+    FinderTuning Finder,
+    MoneyTuning Money,
+    HandTuning Hand,
     IReadOnlyDictionary<string, ParticlePreset> Particles);

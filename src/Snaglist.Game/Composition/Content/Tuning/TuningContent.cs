@@ -13,6 +13,7 @@ public static class TuningContent
     private const float MaxDistance = 10000f;
     private const int MaxBurst = 10000;
     private const int MaxTextLength = 200;
+    private const int MaxMoney = 1_000_000_000;
 
     /// <summary>The checked tuning, or null with every problem reported to <paramref name="reader"/>.</summary>
     public static GameTuning? Read(ContentReader reader)
@@ -30,12 +31,24 @@ public static class TuningContent
         var ui = ReadUi(check, check.Required("$.ui", file.ui));
         var texts = ReadTexts(check, check.Required("$.texts", file.texts));
         var rooms = ReadRooms(check, check.Required("$.rooms", file.rooms));
+        var controls = ReadControls(check, check.Required("$.controls", file.controls));
+        var touch = ReadTouch(check, check.Required("$.touch", file.touch));
+        var finder = check.Required("$.finder", file.finder) is { } finderSection
+            && check.Number("$.finder.activationTime", finderSection.activationTime, 0f, MaxSeconds) is { } activation
+            ? new FinderTuning(activation)
+            : null;
+        var money = ReadMoney(check, check.Required("$.money", file.money));
+        var hand = check.Required("$.hand", file.hand) is { } handSection
+            && check.Number("$.hand.slide", handSection.slide, 0f, MaxSeconds) is { } slide
+            ? new HandTuning(slide)
+            : null;
         var particles = ReadParticles(check, check.Required("$.particles", file.particles));
-        if (reader.Problems.Count != before || loading is null || haptics is null || ui is null || texts is null || rooms is null || particles is null)
+        if (reader.Problems.Count != before || loading is null || haptics is null || ui is null || texts is null || rooms is null
+            || controls is null || touch is null || finder is null || money is null || hand is null || particles is null)
         {
             return null;
         }
-        return new GameTuning(loading, haptics, ui, texts, rooms, particles);
+        return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, finder, money, hand, particles);
     }
 
     /// <summary>The tuning of <paramref name="folder"/>, or null when it cannot be read; the game scene's own load reports why.</summary>
@@ -62,6 +75,53 @@ public static class TuningContent
         var hold = check.Number("$.ui.curtainPreviewHold", section.curtainPreviewHold, 0f, MaxSeconds);
         var fade = check.Number("$.ui.fade", section.fade, 0f, MaxSeconds);
         return slide is { } s && curtain is { } c && hold is { } h && fade is { } f ? new UiTuning(s, c, h, f) : null;
+    }
+
+    private static ControlsTuning? ReadControls(FieldCheck check, TuningFile.ControlsSection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var sensitivity = check.Number("$.controls.sensitivity", section.sensitivity, 0f, 5f);
+        var horizontal = check.Number("$.controls.horizontalLimit", section.horizontalLimit, 0f, 180f);
+        var vertical = check.Number("$.controls.verticalLimit", section.verticalLimit, 0f, 90f);
+        var stable = check.Number("$.controls.stableSpeed", section.stableSpeed, 0.1f, 1f);
+        var recentering = check.Number("$.controls.recenteringTime", section.recenteringTime, 0f, MaxSeconds);
+        var move = check.Number("$.controls.moveDuration", section.moveDuration, 0f, MaxSeconds);
+        return sensitivity is { } s && horizontal is { } h && vertical is { } v && stable is { } st && recentering is { } r && move is { } m
+            ? new ControlsTuning(s, h, v, st, r, m)
+            : null;
+    }
+
+    private static TouchTuning? ReadTouch(FieldCheck check, TuningFile.TouchSection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var shift = check.Number("$.touch.startMoveShift", section.startMoveShift, 0f, 1f);
+        var hold = check.Number("$.touch.startHoldTime", section.startHoldTime, 0f, MaxSeconds);
+        return shift is { } s && hold is { } h ? new TouchTuning(s, h) : null;
+    }
+
+    private static MoneyTuning? ReadMoney(FieldCheck check, TuningFile.MoneySection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        if (section.startMoney is not { } start)
+        {
+            check.Report("$.money.startMoney", "is missing");
+            return null;
+        }
+        if (start is < 0 or > MaxMoney)
+        {
+            check.Report("$.money.startMoney", $"must be between 0 and {MaxMoney}, not {start}");
+            return null;
+        }
+        return new MoneyTuning(start);
     }
 
     private static UiTexts? ReadTexts(FieldCheck check, TuningFile.TextsSection? section)

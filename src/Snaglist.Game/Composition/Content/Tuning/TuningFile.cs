@@ -20,6 +20,16 @@ public sealed class TuningFile
 
     public RoomsSection? rooms;
 
+    public ControlsSection? controls;
+
+    public TouchSection? touch;
+
+    public FinderSection? finder;
+
+    public MoneySection? money;
+
+    public HandSection? hand;
+
     public Dictionary<string, ParticleSection?>? particles;
 
     /// <summary>The loader scene.</summary>
@@ -87,6 +97,54 @@ public sealed class TuningFile
         public AxisData? pan;
 
         public AxisData? tilt;
+    }
+
+    /// <summary>How looking around feels.</summary>
+    public sealed class ControlsSection
+    {
+        /// <summary>Multiplier from finger travel to turn, 0 to 5.</summary>
+        public float? sensitivity;
+
+        /// <summary>Degrees of the soft zone inside each end of the pan.</summary>
+        public float? horizontalLimit;
+
+        /// <summary>Degrees of the soft zone inside each end of the tilt.</summary>
+        public float? verticalLimit;
+
+        /// <summary>How hard the soft zones push back, 0.1 to 1.</summary>
+        public float? stableSpeed;
+
+        public float? recenteringTime;
+
+        public float? moveDuration;
+    }
+
+    /// <summary>When a touch counts as moved or held.</summary>
+    public sealed class TouchSection
+    {
+        /// <summary>Share of the screen's width a touch travels before it counts as moved.</summary>
+        public float? startMoveShift;
+
+        /// <summary>Seconds an unmoved touch takes to count as held.</summary>
+        public float? startHoldTime;
+    }
+
+    public sealed class FinderSection
+    {
+        /// <summary>Seconds the aim rests on a defect to find it.</summary>
+        public float? activationTime;
+    }
+
+    public sealed class MoneySection
+    {
+        /// <summary>The money of a first start.</summary>
+        public int? startMoney;
+    }
+
+    public sealed class HandSection
+    {
+        /// <summary>Seconds the hand takes to slide in or out.</summary>
+        public float? slide;
     }
 
     /// <summary>A particle preset that room files name as an effect.</summary>
