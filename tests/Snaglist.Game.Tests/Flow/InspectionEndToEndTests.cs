@@ -4,6 +4,7 @@ using System.Text.Json;
 using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Physics;
+using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
@@ -158,6 +159,21 @@ public sealed class InspectionEndToEndTests
         }
         Assert.Equal(expected, states);
         Assert.Equal(s_levelStart, LevelReports(game));
+    }
+
+    [Fact]
+    public void TheCurtainOpensOnTheRoom_CutFromTheStreetsDoor_NotFlyingThroughTheHouse()
+    {
+        using var game = GameHarness.StartShipped();
+        Buy(game);
+        game.Until(() => Top(game) == GameStateName.StartGameTransition, what: "the way in");
+
+        game.Frames(1);
+
+        var brain = game.Parts.Brain;
+        Assert.False(brain.IsBlending);
+        Assert.Same(game.Parts.Steps.CurrentStep!.LookCamera, brain.ActiveCamera);
+        Assert.Equal(brain.ActiveCamera!.Transform.Position, Camera.Main!.Transform.Position);
     }
 
     [Fact]
