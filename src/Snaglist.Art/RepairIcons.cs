@@ -111,19 +111,31 @@ public static class RepairIcons
         };
     }
 
+    // Cheap: a grey patch taped across; fair: smooth new plaster and the trowel that laid it; fine: papered in
+    // stripes over a brass skirting.
     private static void WallPatch(IconPicture picture, Grade grade)
     {
         picture.RoundedRectangle(22f, 18f, 106f, 92f, 6f, s_outline);
         picture.RoundedRectangle(26f, 22f, 102f, 88f, 4f, grade.Main);
-        picture.Rectangle(46f, 38f, 82f, 72f, grade.Stars == 1 ? Palette.StoneLight : grade.Main);
-        if (grade.Stars == 1)
+        switch (grade.Stars)
         {
-            picture.Line(new(42f, 36f), new(86f, 74f), 7f, grade.Trim);
-            picture.Line(new(86f, 36f), new(42f, 74f), 7f, grade.Trim);
-        }
-        else
-        {
-            picture.Rectangle(26f, 78f, 102f, 88f, grade.Trim);
+            case 1:
+                picture.Rectangle(46f, 38f, 82f, 72f, Palette.StoneLight);
+                picture.Line(new(42f, 36f), new(86f, 74f), 7f, grade.Trim);
+                picture.Line(new(86f, 36f), new(42f, 74f), 7f, grade.Trim);
+                break;
+            case 2:
+                picture.Polygon(Palette.Metal, new(44f, 60f), new(66f, 38f), new(88f, 60f), new(66f, 82f));
+                picture.Line(new(66f, 60f), new(86f, 80f), 6f, s_outline);
+                picture.Line(new(84f, 78f), new(94f, 88f), 9f, Palette.WoodDark);
+                break;
+            default:
+                for (var x = 30f; x < 100f; x += 16f)
+                {
+                    picture.Rectangle(x, 22f, x + 7f, 78f, Palette.SunLight);
+                }
+                picture.Rectangle(26f, 76f, 102f, 88f, grade.Trim);
+                break;
         }
     }
 
@@ -229,11 +241,18 @@ public static class RepairIcons
         picture.Ellipse(64f, 56f, 28f, 6f, grade.Stars == 1 ? Palette.StoneLight : Palette.Water);
     }
 
+    // A handle leaning right and a head square across its top, with a striking face and a claw.
     private static void Hammer(IconPicture picture, Vector2 offset, Color handle, Color head)
     {
-        picture.Line(new Vector2(44f, 98f) + offset, new Vector2(76f, 46f) + offset, 14f, handle);
-        picture.Polygon(head, new Vector2(48f, 40f) + offset, new Vector2(78f, 22f) + offset, new Vector2(96f, 50f) + offset, new Vector2(66f, 68f) + offset);
-        picture.Polygon(head, new Vector2(78f, 22f) + offset, new Vector2(90f, 14f) + offset, new Vector2(104f, 36f) + offset, new Vector2(96f, 50f) + offset);
+        var foot = new Vector2(38f, 104f) + offset;
+        var top = new Vector2(74f, 44f) + offset;
+        var along = Vector2.Normalize(top - foot);
+        var across = new Vector2(-along.Y, along.X);
+        picture.Line(foot, top, 15f, handle);
+        var centre = top + along * 6f;
+        Vector2 Corner(float a, float b) => centre + across * a + along * b;
+        picture.Polygon(head, Corner(-34f, -13f), Corner(-34f, 13f), Corner(22f, 13f), Corner(22f, -13f));
+        picture.Polygon(head, Corner(20f, -9f), Corner(20f, 9f), Corner(36f, 5f), Corner(36f, -5f));
     }
 
     private static void StarRow(IconPicture picture, int stars)
@@ -270,7 +289,7 @@ public static class RepairIcons
     private static UITexture DrawTool()
     {
         var picture = new IconPicture(Size);
-        Hammer(picture, new Vector2(-6f, 8f), Color.White, Color.White);
+        Hammer(picture, new Vector2(4f, 4f), Color.White, Color.White);
         return picture.Render();
     }
 }

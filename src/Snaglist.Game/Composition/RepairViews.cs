@@ -14,7 +14,7 @@ namespace Snaglist.Game.Composition;
 /// cards (cheap, fair, fine), each with its picture, its stars and a buy button showing the price. Built
 /// hidden, with the controller that runs the phase.
 /// </summary>
-internal static class RepairViews
+public static class RepairViews
 {
     public const string PanelName = "Repair Panel";
     public const string ControllerName = "Repair";
@@ -134,8 +134,17 @@ internal static class RepairViews
         title.MinFontSize = 30f;
         title.Wrap = false;
 
+        var close = UiKit.Node(root.Transform, "Close", Vector2.One, new Vector2(-28f, -28f), new Vector2(96f, 96f));
+        RectTransform.Of(close).Pivot = Vector2.One;
+        var closeFace = UiKit.Paint(close, Palette.Track, ImageShape.Circle);
+        var cross = UiKit.Label(close.Transform, "Cross", "X", 52f, Palette.Ink);
+        cross.Alignment = TextAlignment.MiddleCenter;
+        var closeButton = close.AddComponent<UIButton>();
+        closeButton.TargetGraphic = closeFace;
+
         var view = root.AddComponent<PurchaseView>();
         view.title = title;
+        view.closeButton = closeButton;
         for (var i = 0; i < 3; i++)
         {
             view.items.Add(BuildCard(root.Transform, i));

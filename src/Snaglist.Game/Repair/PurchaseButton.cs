@@ -1,5 +1,6 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Common;
 using Snaglist.Game.Pool;
 using Snaglist.Game.UI;
 
@@ -35,19 +36,7 @@ public sealed class PurchaseButton : PoolObject
 
     public void Click() => _clickCallback?.Invoke(_index);
 
-    protected override void OnEnable()
-    {
-        if (button.Exists())
-        {
-            button.Clicked += Click;
-        }
-    }
+    protected override void OnEnable() => button.AddClickHandler(Click);
 
-    protected override void OnDisable()
-    {
-        if (button.Exists())
-        {
-            button.Clicked -= Click;
-        }
-    }
+    protected override void OnDisable() => button.RemoveClickHandler(Click);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Repair;
 
@@ -47,19 +48,7 @@ public sealed class PurchaseItemView : Component
 
     public void Click() => _clickCallback?.Invoke(_index);
 
-    protected override void OnEnable()
-    {
-        if (button.Exists())
-        {
-            button.Clicked += Click;
-        }
-    }
+    protected override void OnEnable() => button.AddClickHandler(Click);
 
-    protected override void OnDisable()
-    {
-        if (button.Exists())
-        {
-            button.Clicked -= Click;
-        }
-    }
+    protected override void OnDisable() => button.RemoveClickHandler(Click);
 }

@@ -1,6 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Repair;
 
@@ -19,6 +20,9 @@ public sealed class PurchaseView : Component
 
     /// <summary>Shows the item's name over the cards, when set.</summary>
     public Text? title;
+
+    /// <summary>Closes the view without buying, when set, so the buttons it covers can be reached.</summary>
+    public UIButton? closeButton;
 
     // Run-time state
     private Tween? _hideTween;
@@ -89,6 +93,10 @@ public sealed class PurchaseView : Component
         var duration = tweens.Count > 0 && tweens[0].Exists() ? tweens[0].Duration : 0f;
         _hideTween = Tweens.DelayedCall(duration, _deactivate ??= Deactivate, ignoreTimeScale: true);
     }
+
+    protected override void OnEnable() => closeButton.AddClickHandler(Hide);
+
+    protected override void OnDisable() => closeButton.RemoveClickHandler(Hide);
 
     /// <summary>A catalogue name as the view's title: "wall-patch" reads "WALL PATCH".</summary>
     public static string Caption(string name)

@@ -201,6 +201,24 @@ public sealed class RepairControllerTests : IDisposable
         Assert.Same(room.repairItems[2].repairInfo, room.repairItems[Controller.RepairItemIndex].repairInfo);
     }
 
+    [Fact]
+    public void ClosingTheView_WithoutBuying_LetsTheSameItemsButtonOpenItAgain()
+    {
+        _repair.Room(10, 3);
+        Controller.Load();
+        var button = _repair.ShownButtons()[1];
+        _repair.Tap(button);
+        _repair.Wait(RepairViews.SlideLength);
+
+        _repair.Tap(_repair.View.closeButton!);
+        _repair.Wait(RepairViews.SlideLength);
+        Assert.False(_repair.Panel.PurchaseViewEnabled);
+        _repair.Tap(button);
+
+        Assert.True(_repair.Panel.PurchaseViewEnabled);
+        Assert.Equal(1000, _repair.Money.Value);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]
