@@ -109,14 +109,18 @@ public sealed class GameScreens
         }
 
         var button = UiKit.Button(panel.Transform, "Call To Action", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
-            Palette.Go, Palette.GoDark, caption, out var text);
-        button.Clicked += onClick;
+            Palette.Go, Palette.GoDark, caption);
+        button.upHandler.Add(onClick);
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
         slide.Duration = _tuning.ButtonSlide;
+        // The menu button's own switch is the engine button's; it locks the press animation with it.
+        var uiButton = button.GameObject.AddComponent<UIButton>();
+        uiButton.TargetGraphic = button.GameObject.Transform.Find(ButtonAnimations.Body + "/" + ButtonAnimations.Face)!.GameObject.GetComponent<Image>();
         var menuButton = button.GameObject.AddComponent<MenuButton>();
-        menuButton.button = button;
-        menuButton.text = text;
+        menuButton.button = uiButton;
+        menuButton.animatedButton = button;
+        menuButton.text = button.text!;
         menuButton.tweens.Add(slide);
         panel.menuButton = menuButton;
         return panel;
@@ -153,7 +157,7 @@ public sealed class GameScreens
         title.ShadowColor = new Color(1f, 1f, 1f, 0.5f);
 
         var button = UiKit.Button(panel.Transform, "Continue", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
-            Palette.Go, Palette.GoDark, caption, out _);
+            Palette.Go, Palette.GoDark, caption);
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.Target = RectTransform.Of(button.GameObject);
         slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
@@ -169,8 +173,8 @@ public sealed class GameScreens
         UiKit.Paint(dim, new Color(0.1f, 0.14f, 0.22f, 0.55f), ImageShape.Rectangle);
         UiKit.Label(panel.Transform, "Text", _texts.GameOver, 110f, Color.White);
         var button = UiKit.Button(panel.Transform, "Retry", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
-            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), _texts.GameOverButton, out _);
-        button.Clicked += _manager.ToMenu;
+            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), _texts.GameOverButton);
+        button.upHandler.Add(_manager.ToMenu);
         return panel;
     }
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Snaglist.Art;
+using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition;
 
@@ -57,28 +59,61 @@ internal static class UiKit
         return text;
     }
 
-    /// <summary>A chunky button: a darker lip under a rounded face with a bold caption; the face takes the presses.</summary>
-    public static UIButton Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
-        Color face, Color lip, string caption, out Text captionText)
+    /// <summary>
+    /// A chunky animated button: a darker lip under a rounded face with a bold caption. A press squashes the body
+    /// and pushes the face down onto the lip; the root keeps a still, invisible hit area, so the shrinking face
+    /// never slips out from under the finger. The click sounds on the press; the action belongs on
+    /// <see cref="Button.upHandler"/>.
+    /// </summary>
+    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        Color face, Color lip, string caption)
     {
-        var root = Node(parent, name, anchor, position, size);
-        var lipObject = Fill(root.Transform, "Lip");
-        RectTransform.Of(lipObject).AnchoredPosition = new Vector2(0f, -14f);
+        var root = ButtonFrame(parent, name, anchor, position, size, out var body, out var faceObject);
+        var lipObject = Fill(body.Transform, "Lip");
+        lipObject.Transform.SetAsFirstSibling();
+        RectTransform.Of(lipObject).AnchoredPosition = new Vector2(0f, -ButtonAnimations.LipDepth);
         Paint(lipObject, lip, radius: size.Y / 2f).RaycastTarget = false;
-        var faceObject = Fill(root.Transform, "Face");
-        var faceImage = Paint(faceObject, face, radius: size.Y / 2f);
+        Paint(faceObject, face, radius: size.Y / 2f).RaycastTarget = false;
         var shine = Node(faceObject.Transform, "Shine");
         RectTransform.Of(shine).Set(new Vector2(0.06f, 0.55f), new Vector2(0.94f, 0.9f), Center, Vector2.Zero, Vector2.Zero);
         Paint(shine, new Color(1f, 1f, 1f, 0.18f), radius: size.Y / 4f).RaycastTarget = false;
-        captionText = Label(faceObject.Transform, "Caption", caption, size.Y * 0.46f, Color.White);
+        var captionText = Label(faceObject.Transform, "Caption", caption, size.Y * 0.46f, Color.White);
         captionText.Shadow = true;
         captionText.ShadowOffset = new Vector2(0f, -4f);
         captionText.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
-        // Presses land on the face and bubble up to the button on the root.
-        var button = root.AddComponent<UIButton>();
-        button.TargetGraphic = faceImage;
+        return Animated(root, captionText);
+    }
+
+    /// <summary>
+    /// The frame of an animated button: a root with a still, invisible hit area, and under it the "Body" that the
+    /// animations scale with its "Face" that a press pushes down. Make it a button with <see cref="Animated"/>.
+    /// </summary>
+    public static GameObject ButtonFrame(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        out GameObject body, out GameObject face)
+    {
+        var root = Node(parent, name, anchor, position, size);
+        Paint(root, Color.Clear, ImageShape.Rectangle);
+        body = Fill(root.Transform, ButtonAnimations.Body);
+        face = Fill(body.Transform, ButtonAnimations.Face);
+        return root;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="root"/> an animated button over its "Body" child (and the body's "Face", if it has
+    /// one): the press, release, show and hide animations, and the click on every press.
+    /// </summary>
+    public static Button Animated(GameObject root, Text? caption = null)
+    {
+        // The animator comes first, so that it has reset when the button asks it to rest released.
+        root.AddComponent<Animator>().Controller = ButtonAnimations.Controller;
+        var button = root.AddComponent<Button>();
+        button.text = caption;
+        button.downHandler.Add(ClickSound(root.Runtime));
         return button;
     }
+
+    /// <summary>The one place a button's click sound is asked for.</summary>
+    public static Action ClickSound(Runtime runtime) => static () => { };
 
     /// <summary>A soft drop shadow under a card-like rectangle.</summary>
     public static void DropShadow(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float radius)
