@@ -198,7 +198,7 @@ public sealed unsafe class RaylibHost : IGameHost
             _inFrame = true;
             try
             {
-                _runtime.Step(GetFrameTime());
+                _runtime.Step(_options.FixedStep ?? GetFrameTime());
             }
             finally
             {

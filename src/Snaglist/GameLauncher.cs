@@ -128,6 +128,8 @@ internal sealed class GameLauncher
                     Size = options.Size,
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
+                    // The gallery's pictures are compared run to run: its clock steps as the headless one does.
+                    FixedStep = options.GalleryDir is null ? null : HeadlessHost.DefaultStep,
                 }, options, dataFolder));
             if (host is RaylibHost window)
             {

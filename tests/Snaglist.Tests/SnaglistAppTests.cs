@@ -296,6 +296,25 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(16.0 / 9.0, height / (double)width, 2);
     }
 
+    [SkippableFact]
+    public void Window_SaysOnceWhetherItHasSound_AndReportsTheSwitches()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        var statusPath = Path.Combine(_folder, "s.json");
+
+        // Long enough for the loader to hand over to the game scene.
+        var run = AppRun.Start("--seconds", "3", "--status-out", statusPath, "--data-dir", DataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        // Without a sound card (a virtual screen) neither ALSA's own complaints nor Raylib's reach the console.
+        Assert.DoesNotContain(run.Error, line => line.Contains("ALSA", StringComparison.Ordinal) || line.Contains("AUDIO", StringComparison.Ordinal));
+        var log = File.ReadAllLines(Path.Combine(DataDir, "snaglist.log"));
+        Assert.Single(log, line => line.Contains("audio device", StringComparison.OrdinalIgnoreCase));
+        using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
+        Assert.True(status.RootElement.GetProperty("sound").GetBoolean());
+        Assert.True(status.RootElement.GetProperty("music").GetBoolean());
+    }
+
     // A command line written as one text, words apart; '' stands for an empty word and '_' for a blank one.
     private static string[] Tokens(string commandLine)
         => [.. commandLine.Split(' ').Select(word => word switch { "''" => "", "'_'" => " ", _ => word })];

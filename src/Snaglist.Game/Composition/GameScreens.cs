@@ -109,18 +109,14 @@ public sealed class GameScreens
         }
 
         var button = UiKit.Button(panel.Transform, "Call To Action", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
-            Palette.Go, Palette.GoDark, caption);
-        button.upHandler.Add(onClick);
+            Palette.Go, Palette.GoDark, caption, out var text);
+        button.Clicked += onClick;
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
         slide.Duration = _tuning.ButtonSlide;
-        // The menu button's own switch is the engine button's; it locks the press animation with it.
-        var uiButton = button.GameObject.AddComponent<UIButton>();
-        uiButton.TargetGraphic = button.GameObject.Transform.Find(ButtonAnimations.Body + "/" + ButtonAnimations.Face)!.GameObject.GetComponent<Image>();
         var menuButton = button.GameObject.AddComponent<MenuButton>();
-        menuButton.button = uiButton;
-        menuButton.animatedButton = button;
-        menuButton.text = button.text!;
+        menuButton.button = button;
+        menuButton.text = text;
         menuButton.tweens.Add(slide);
         panel.menuButton = menuButton;
         return panel;
@@ -133,16 +129,14 @@ public sealed class GameScreens
         // The reticle follows a finder once the player is built; until then it only shows.
         Aim = FindingViews.BuildAim(panel.Transform, null);
 
-        var hint = UiKit.Node(panel.Transform, "Controls Hint", UiKit.BottomCenter, new Vector2(0f, 420f), new Vector2(760f, 130f));
-        UiKit.Paint(hint, new Color(0.14f, 0.2f, 0.3f, 0.72f), radius: 65f).RaycastTarget = false;
-        UiKit.Label(hint.Transform, "Text", _texts.ControlsHint, 58f, Color.White);
+        var hint = ControlsHintView.Build(panel.Transform, _texts.ControlsHint);
 
         // Below the shared bar's level and money pills: where the player is in the house, then in the room.
         LocationsBar = ProgressBarViews.BuildLocationsBar(panel.Transform, new Vector2(0f, -236f));
         StepsBar = ProgressBarViews.BuildStepsBar(panel.Transform, new Vector2(0f, -398f));
 
         panel.aim = Aim.GameObject;
-        panel.controlsExplanationView = hint;
+        panel.controlsExplanationView = hint.GameObject;
         DefectsCounter = BuildDefectsCounter(panel.Transform);
         return panel;
     }
@@ -157,7 +151,7 @@ public sealed class GameScreens
         title.ShadowColor = new Color(1f, 1f, 1f, 0.5f);
 
         var button = UiKit.Button(panel.Transform, "Continue", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
-            Palette.Go, Palette.GoDark, caption);
+            Palette.Go, Palette.GoDark, caption, out _);
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.Target = RectTransform.Of(button.GameObject);
         slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
@@ -173,8 +167,8 @@ public sealed class GameScreens
         UiKit.Paint(dim, new Color(0.1f, 0.14f, 0.22f, 0.55f), ImageShape.Rectangle);
         UiKit.Label(panel.Transform, "Text", _texts.GameOver, 110f, Color.White);
         var button = UiKit.Button(panel.Transform, "Retry", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
-            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), _texts.GameOverButton);
-        button.upHandler.Add(_manager.ToMenu);
+            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), _texts.GameOverButton, out _);
+        button.Clicked += _manager.ToMenu;
         return panel;
     }
 

@@ -29,36 +29,40 @@ public sealed class SettingsSection : IGameSceneSection
     public void Build(GameSceneParts parts)
     {
         var screens = parts.Screens;
-        var view = BuildDrawer(screens.Canvas.Transform, screens.Effects);
+        var view = BuildDrawer(screens.Canvas.Transform, screens.Curtain.Transform);
+        view.audioEventChannel = parts.Audio.audioEventChannel;
         view.hapticStateEventChannel = parts.Haptics.hapticStateEventChannel;
 
-        var gear = BuildGear(screens.Shared.Transform);
-        gear.upHandler.Add(view.Click);
+        BuildGear(screens.Shared.Transform).Clicked += view.Click;
         parts.Settings = view;
     }
 
     public const string GearName = "Settings Gear";
 
-    private static Button BuildGear(Transform shared)
+    private static UIButton BuildGear(Transform shared)
     {
         var root = UiKit.ButtonFrame(shared, GearName, UiKit.TopCenter, GearPlace, GearSize, out var body, out var face);
         var lip = UiKit.Fill(body.Transform, "Lip");
         lip.Transform.SetAsFirstSibling();
         RectTransform.Of(lip).AnchoredPosition = new Vector2(0f, -8f);
         UiKit.Paint(lip, Palette.Shadow, ImageShape.Circle).RaycastTarget = false;
-        UiKit.Paint(face, Palette.Paper, ImageShape.Circle).RaycastTarget = false;
+        var disc = UiKit.Paint(face, Palette.Paper, ImageShape.Circle);
+        disc.RaycastTarget = false;
         var icon = UiKit.Node(face.Transform, "Icon", UiKit.Center, Vector2.Zero, GearSize * 0.68f);
         var picture = UiKit.Paint(icon, Palette.Ink, ImageShape.Rectangle);
         picture.Texture = GearPicture.Get();
         picture.RaycastTarget = false;
-        return UiKit.Animated(root);
+        var gear = root.AddComponent<UIButton>();
+        gear.TargetGraphic = disc;
+        UiKit.Animated(root);
+        return gear;
     }
 
-    private static SettingsView BuildDrawer(Transform canvas, Transform effects)
+    private static SettingsView BuildDrawer(Transform canvas, Transform curtain)
     {
         // Over every panel and the flying coins, under the curtain and the fade.
         var drawer = UiKit.Fill(canvas, "Settings");
-        drawer.Transform.SetSiblingIndex(effects.GetSiblingIndex() + 1);
+        drawer.Transform.SetSiblingIndex(curtain.GetSiblingIndex());
 
         var backdrop = UiKit.Fill(drawer.Transform, "Backdrop");
         var dim = UiKit.Paint(backdrop, Dim.WithAlpha(0f), ImageShape.Rectangle);
@@ -73,7 +77,7 @@ public sealed class SettingsSection : IGameSceneSection
         RectTransform.Of(title.GameObject).Set(UiKit.TopCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -44f), new Vector2(600f, 96f));
 
         var close = UiKit.Button(card.Transform, "Close", Vector2.One, new Vector2(-36f, -36f), new Vector2(104f, 104f),
-            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), "\u2715");
+            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), "\u2715", out _);
 
         // The animator comes first, so that it has reset when the view shuts the drawer on waking.
         drawer.AddComponent<Animator>().Controller = DrawerController();
@@ -81,6 +85,7 @@ public sealed class SettingsSection : IGameSceneSection
         view.soundInfo = Row(card.Transform, "Sound", "SOUND", -190f, out _);
         view.hapticInfo = Row(card.Transform, "Vibration", "VIBRATION", -350f, out _);
         var smoothInfo = Row(card.Transform, "Smooth Edges", "SMOOTH EDGES", -510f, out var smoothLabel);
+        view.soundInfo.toggle!.Clicked += view.ToggleSound;
         view.hapticInfo.toggle!.Clicked += view.ToggleHaptic;
 
         var note = UiKit.Label(smoothLabel.Transform, "Restart Note", RestartNoteText, 40f, Palette.Coral, bold: false);
@@ -94,7 +99,7 @@ public sealed class SettingsSection : IGameSceneSection
 
         view.backdrop = dim;
         closeOnTouch.OnClick += view.Click;
-        close.upHandler.Add(view.Click);
+        close.Clicked += view.Click;
 
         return view;
     }
@@ -110,8 +115,9 @@ public sealed class SettingsSection : IGameSceneSection
         var on = SwitchLook(face.Transform, "On", Palette.Go, "ON", knobRight: true);
         var off = SwitchLook(face.Transform, "Off", Palette.Locked, "OFF", knobRight: false);
         off.SetActive(false);
+        var toggle = root.AddComponent<UIButton>();
         UiKit.Animated(root);
-        return new SettingsView.SettingsButtonInfo { toggle = root.AddComponent<UIButton>(), onObject = on, offObject = off };
+        return new SettingsView.SettingsButtonInfo { toggle = toggle, onObject = on, offObject = off };
     }
 
     private static GameObject SwitchLook(Transform face, string name, Color track, string caption, bool knobRight)

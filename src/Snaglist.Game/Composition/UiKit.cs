@@ -3,6 +3,7 @@ using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition;
@@ -60,33 +61,37 @@ internal static class UiKit
     }
 
     /// <summary>
-    /// A chunky animated button: a darker lip under a rounded face with a bold caption. A press squashes the body
-    /// and pushes the face down onto the lip; the root keeps a still, invisible hit area, so the shrinking face
-    /// never slips out from under the finger. The click sounds on the press; the action belongs on
-    /// <see cref="Button.upHandler"/>.
+    /// A chunky animated button: a darker lip under a rounded face with a bold caption. The engine button on the
+    /// root takes the click (hook the action to its <see cref="UIButton.Clicked"/>) and tints the face; a press
+    /// squashes the body and pushes the face down onto the lip, and clicks.
     /// </summary>
-    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
-        Color face, Color lip, string caption)
+    public static UIButton Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        Color face, Color lip, string caption, out Text captionText)
     {
         var root = ButtonFrame(parent, name, anchor, position, size, out var body, out var faceObject);
         var lipObject = Fill(body.Transform, "Lip");
         lipObject.Transform.SetAsFirstSibling();
         RectTransform.Of(lipObject).AnchoredPosition = new Vector2(0f, -ButtonAnimations.LipDepth);
         Paint(lipObject, lip, radius: size.Y / 2f).RaycastTarget = false;
-        Paint(faceObject, face, radius: size.Y / 2f).RaycastTarget = false;
+        var faceImage = Paint(faceObject, face, radius: size.Y / 2f);
+        faceImage.RaycastTarget = false;
         var shine = Node(faceObject.Transform, "Shine");
         RectTransform.Of(shine).Set(new Vector2(0.06f, 0.55f), new Vector2(0.94f, 0.9f), Center, Vector2.Zero, Vector2.Zero);
         Paint(shine, new Color(1f, 1f, 1f, 0.18f), radius: size.Y / 4f).RaycastTarget = false;
-        var captionText = Label(faceObject.Transform, "Caption", caption, size.Y * 0.46f, Color.White);
+        captionText = Label(faceObject.Transform, "Caption", caption, size.Y * 0.46f, Color.White);
         captionText.Shadow = true;
         captionText.ShadowOffset = new Vector2(0f, -4f);
         captionText.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
-        return Animated(root, captionText);
+        var button = root.AddComponent<UIButton>();
+        button.TargetGraphic = faceImage;
+        Animated(root, captionText);
+        return button;
     }
 
     /// <summary>
-    /// The frame of an animated button: a root with a still, invisible hit area, and under it the "Body" that the
-    /// animations scale with its "Face" that a press pushes down. Make it a button with <see cref="Animated"/>.
+    /// The frame of an animated button: a root with a still, invisible hit area (so the shrinking face never
+    /// slips out from under the finger), and under it the "Body" that the animations scale with its "Face" that a
+    /// press pushes down. Make it a button with <see cref="Animated"/>.
     /// </summary>
     public static GameObject ButtonFrame(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
         out GameObject body, out GameObject face)
@@ -99,8 +104,8 @@ internal static class UiKit
     }
 
     /// <summary>
-    /// Makes <paramref name="root"/> an animated button over its "Body" child (and the body's "Face", if it has
-    /// one): the press, release, show and hide animations, and the click on every press.
+    /// Makes the frame <paramref name="root"/> (see <see cref="ButtonFrame"/>) an animated button: the press,
+    /// release, show and hide animations, and the click on every press.
     /// </summary>
     public static Button Animated(GameObject root, Text? caption = null)
     {
@@ -108,12 +113,9 @@ internal static class UiKit
         root.AddComponent<Animator>().Controller = ButtonAnimations.Controller;
         var button = root.AddComponent<Button>();
         button.text = caption;
-        button.downHandler.Add(ClickSound(root.Runtime));
+        button.downHandler.Add(root.Runtime.Module<SoundCueEventChannel>().CallClick);
         return button;
     }
-
-    /// <summary>The one place a button's click sound is asked for.</summary>
-    public static Action ClickSound(Runtime runtime) => static () => { };
 
     /// <summary>A soft drop shadow under a card-like rectangle.</summary>
     public static void DropShadow(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float radius)

@@ -24,6 +24,8 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     private Animator? _animator;
     private bool _animatorLookedUp;
+    private UIButton? _engineButton;
+    private bool _engineButtonLookedUp;
 
     /// <summary>Designer-set: presses are ignored while false.</summary>
     public bool interactable = true;
@@ -63,6 +65,23 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         }
     }
 
+    /// <summary>
+    /// True when presses are taken: <see cref="interactable"/>, and the engine button beside it (when there is
+    /// one, taking the clicks) is interactable too, so a greyed-out button does not press down.
+    /// </summary>
+    public bool IsInteractable
+    {
+        get
+        {
+            if (!_engineButtonLookedUp)
+            {
+                _engineButton = GameObject.GetComponent<UIButton>();
+                _engineButtonLookedUp = true;
+            }
+            return interactable && (_engineButton is null || _engineButton.IsInteractable());
+        }
+    }
+
     /// <summary>Where the opposite animation starts so that it mirrors how far the current one has played: 1 − min(t, 1).</summary>
     public float NormalizedTime
     {
@@ -75,7 +94,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!interactable)
+        if (!IsInteractable)
         {
             return;
         }
@@ -147,7 +166,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     private bool Release()
     {
-        if (state != State.Pressed || !interactable)
+        if (state != State.Pressed || !IsInteractable)
         {
             return false;
         }

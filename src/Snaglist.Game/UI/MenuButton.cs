@@ -13,9 +13,6 @@ public sealed class MenuButton : Component
     /// <summary>Designer-set.</summary>
     public UIButton button = null!;
 
-    /// <summary>Designer-set: the press animation, locked and unlocked with <see cref="button"/>; none for a plain button.</summary>
-    public Button? animatedButton;
-
     /// <summary>Designer-set: the caption.</summary>
     public Text text = null!;
 
@@ -25,7 +22,6 @@ public sealed class MenuButton : Component
     public void Disable()
     {
         button.Interactable = false;
-        animatedButton?.Lock();
         foreach (var tween in tweens)
         {
             tween.IsOpened = true;
@@ -44,7 +40,6 @@ public sealed class MenuButton : Component
     protected override void OnEnable()
     {
         button.Interactable = true;
-        animatedButton?.Unlock();
         foreach (var tween in tweens)
         {
             tween.IsOpened = false;

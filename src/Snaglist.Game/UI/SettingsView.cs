@@ -2,6 +2,7 @@ using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Services;
+using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.UI;
 
@@ -21,6 +22,8 @@ public sealed class SettingsView : Component
     public SettingsButtonInfo? soundInfo;
 
     public SettingsButtonInfo? hapticInfo;
+
+    public AudioEventChannel? audioEventChannel;
 
     public HapticStateEventChannel? hapticStateEventChannel;
 
@@ -42,6 +45,8 @@ public sealed class SettingsView : Component
         var t = Math.Clamp(_animator.GetCurrentStateInfo(0).NormalizedTime, 0f, 1f);
         _animator.Play(_isActive ? ShowState : HideState, 0, 1f - t);
     }
+
+    public void ToggleSound() => audioEventChannel?.CallSoundToggled();
 
     public void ToggleHaptic() => hapticStateEventChannel?.CallToggled();
 
@@ -82,6 +87,10 @@ public sealed class SettingsView : Component
             _isActive = false;
             SetBackdrop();
         }
+        if (audioEventChannel is not null)
+        {
+            audioEventChannel.SoundAvailabilityUpdated += UpdateSound;
+        }
         if (hapticStateEventChannel is not null)
         {
             hapticStateEventChannel.AvailabilityUpdated += UpdateHaptic;
@@ -90,6 +99,10 @@ public sealed class SettingsView : Component
 
     protected override void OnDisable()
     {
+        if (audioEventChannel is not null)
+        {
+            audioEventChannel.SoundAvailabilityUpdated -= UpdateSound;
+        }
         if (hapticStateEventChannel is not null)
         {
             hapticStateEventChannel.AvailabilityUpdated -= UpdateHaptic;

@@ -7,18 +7,23 @@ using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Tests.UI;
 
-/// <summary>The animated button, pressed through the real pointer: the top bar's gear, which opens the settings drawer on release.</summary>
+/// <summary>
+/// The animated button, pressed through the real pointer: the top bar's gear, whose engine button opens the
+/// settings drawer on a click, with a counter on its release handlers.
+/// </summary>
 public sealed class ButtonTests : IDisposable
 {
     private readonly GameHarness _game = GameHarness.Start();
     private readonly Button _gear;
     private readonly SettingsView _drawer;
+    private int _releases;
 
     public ButtonTests()
     {
         _drawer = _game.Parts.Settings;
         _gear = _game.Parts.Screens.Shared.GetComponentsInChildren<Button>(includeInactive: true)
             .Single(button => button.GameObject.Name == SettingsSection.GearName);
+        _gear.upHandler.Add(() => _releases++);
     }
 
     public void Dispose() => _game.Dispose();
@@ -41,7 +46,7 @@ public sealed class ButtonTests : IDisposable
         Assert.InRange(pressedSoFar, 0.1f, 0.9f);
         var squashed = BodyScale;
         Assert.InRange(squashed, 0.94f, 0.999f);
-        Assert.False(_drawer.IsOpen);
+        Assert.Equal(0, _releases);
 
         _game.Up();
 
@@ -53,6 +58,7 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(1f - pressedSoFar + oneFrame, Playing.NormalizedTime, 3);
         // So the body comes back from where it was, not from fully pressed.
         Assert.InRange(BodyScale, squashed, 1f);
+        Assert.Equal(1, _releases);
         Assert.True(_drawer.IsOpen);
 
         _game.Seconds(ButtonAnimations.UpLength);
@@ -70,24 +76,38 @@ public sealed class ButtonTests : IDisposable
 
         _game.Up();
         _game.Seconds(0.5f);
+        Assert.Equal(0, _releases);
         Assert.False(_drawer.IsOpen);
         Assert.Equal(1f, BodyScale, 4);
     }
 
-    [Fact]
-    public void ALockedButton_IgnoresPresses_AndAReleaseWithoutAPressDoesNothing()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ALockedOrGreyedOutButton_DoesNotPressDown(bool locked, bool engineButtonInteractable)
     {
-        _gear.Lock();
-        _game.Tap(GearPoint);
+        if (locked)
+        {
+            _gear.Lock();
+        }
+        _gear.GetComponent<UIButton>()!.Interactable = engineButtonInteractable;
+
+        _game.Down(GearPoint);
+        _game.Frames(3);
         Assert.Equal(Button.State.Idle, _gear.CurrentState);
-        Assert.False(_drawer.IsOpen);
+        Assert.Equal(1f, BodyScale, 4);
+        _game.Up();
+        Assert.Equal(0, _releases);
+    }
 
-        _gear.Unlock();
+    [Fact]
+    public void AReleaseWithoutAPress_DoesNothing()
+    {
         _gear.OnPointerUp(new PointerEventData());
-        Assert.False(_drawer.IsOpen);
+        _gear.OnPointerExit(new PointerEventData());
 
-        _game.Tap(GearPoint);
-        Assert.True(_drawer.IsOpen);
+        Assert.Equal(0, _releases);
+        Assert.Equal(Button.UpState, Playing.ShortNameHash);
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Snaglist.Engine.Audio;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Services;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 
@@ -70,26 +72,69 @@ public sealed class SettingsViewTests : IDisposable
         Assert.True(Card.AnchoredPosition.Y > reached, "The card goes back up, towards where it rests shut.");
     }
 
-    [Fact]
-    public void TheVibrationSwitch_FlipsTheService_ShowsWhatItAnnounces_AndIsKeptAcrossARestart()
+    [Theory]
+    [InlineData("Sound")]
+    [InlineData("Vibration")]
+    public void ASwitch_FlipsItsService_ShowsWhatTheServiceAnnounces_AndIsKeptAcrossARestart(string row)
     {
-        var info = Drawer.hapticInfo!;
-        Assert.True(info.onObject!.ActiveSelf);
-        Assert.False(info.offObject!.ActiveSelf);
+        Assert.True(IsOn(row));
+        Assert.True(Info(row).onObject!.ActiveSelf);
+        Assert.False(Info(row).offObject!.ActiveSelf);
 
         Open();
-        _game.Tap(Centre(Switch("Vibration")));
+        _game.Tap(Centre(Switch(row)));
 
-        Assert.False(_game.Get<HapticsManager>().IsEnabled);
-        Assert.False(info.onObject.ActiveSelf);
-        Assert.True(info.offObject.ActiveSelf);
-        Assert.Equal(-1, _game.Saves().GetIntProperty(SaveKeys.HapticAvailable, 0));
+        Assert.False(IsOn(row));
+        Assert.False(Info(row).onObject!.ActiveSelf);
+        Assert.True(Info(row).offObject!.ActiveSelf);
 
         _game = _game.Restart();
 
-        Assert.False(_game.Get<HapticsManager>().IsEnabled);
-        Assert.False(Drawer.hapticInfo!.onObject!.ActiveSelf);
-        Assert.True(Drawer.hapticInfo.offObject!.ActiveSelf);
+        Assert.False(IsOn(row));
+        Assert.False(Info(row).onObject!.ActiveSelf);
+        Assert.True(Info(row).offObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASaveWithTheSoundOff_StartsSilent_AndTheSwitchTurnsItBackOn()
+    {
+        _game.Dispose();
+        _game = GameHarness.Start(prefs: new Dictionary<string, string>
+        {
+            [SaveKeys.Settings] = """{"soundEnabled":false,"musicEnabled":true}""",
+        });
+        Assert.Equal(AudioMixer.SilentDecibels, Decibels(AudioController.SoundGroup));
+        Assert.Equal(0f, Decibels(AudioController.MusicGroup));
+        Assert.True(Drawer.soundInfo!.offObject!.ActiveSelf);
+
+        Open();
+        _game.Tap(Centre(Switch("Sound")));
+
+        Assert.Equal(0f, Decibels(AudioController.SoundGroup));
+        Assert.True(Drawer.soundInfo.onObject!.ActiveSelf);
+        Assert.Equal("""{"soundEnabled":true,"musicEnabled":true}""", _game.Saves().GetText(SaveKeys.Settings));
+    }
+
+    private SettingsView.SettingsButtonInfo Info(string row) => row == "Sound" ? Drawer.soundInfo! : Drawer.hapticInfo!;
+
+    // The service's own switch, with what it makes of it: the mixer's sound group, the saved vibration value.
+    private bool IsOn(string row)
+    {
+        if (row == "Sound")
+        {
+            var on = _game.Get<AudioController>().SoundEnabled;
+            Assert.Equal(on ? 0f : AudioMixer.SilentDecibels, Decibels(AudioController.SoundGroup));
+            return on;
+        }
+        var enabled = _game.Get<HapticsManager>().IsEnabled;
+        Assert.Equal(enabled ? 1 : -1, _game.Saves().GetIntProperty(SaveKeys.HapticAvailable, 1));
+        return enabled;
+    }
+
+    private float Decibels(string parameter)
+    {
+        Assert.True(_game.Runtime.Module<AudioSystem>().Mixer.GetFloat(parameter, out var decibels));
+        return decibels;
     }
 
     [Theory]
