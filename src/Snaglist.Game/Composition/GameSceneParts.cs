@@ -70,6 +70,9 @@ public sealed class GameSceneParts
     /// <summary>Builds the street and the rooms under the scene's level object.</summary>
     public LevelCreator Creator { get => Built(_creator); set => _creator = value; }
 
+    /// <summary>The creator, or null in a scene built without the levels.</summary>
+    public LevelCreator? CreatorIfBuilt => _creator;
+
     public StepsController Steps { get => Built(_steps); set => _steps = value; }
 
     /// <summary>The loader that fills the HUD's locations bar.</summary>
