@@ -75,6 +75,27 @@ internal sealed class GameHarness : IDisposable
         }
     }
 
+    /// <summary>
+    /// Quits this game and starts it again on the same content and a copy of its saved values, as a player
+    /// closing and reopening the window would.
+    /// </summary>
+    public GameHarness Restart(int step = 1)
+    {
+        var saved = Path.Combine(DataFolder, PreferenceStore.FileName);
+        var prefs = new Dictionary<string, string>();
+        if (File.Exists(saved))
+        {
+            foreach (var (key, value) in System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(saved))!)
+            {
+                prefs[key] = value;
+            }
+        }
+        var content = ContentFolder.StartsWith(_root, StringComparison.Ordinal) ? null : ContentFolder;
+        var (width, height, rethrow) = (Runtime.Screen.Width, Runtime.Screen.Height, Runtime.RethrowCallbackExceptions);
+        Dispose();
+        return Start(content, step, prefs, width, height, rethrow);
+    }
+
     /// <summary>Starts the game over the content shipped with it; with <paramref name="autoplay"/> the built-in player plays it.</summary>
     public static GameHarness StartShipped(IReadOnlyDictionary<string, string>? prefs = null, AutoplayPace? autoplay = null)
         => Start(GameContent.DefaultFolder, prefs: prefs, autoplay: autoplay);
