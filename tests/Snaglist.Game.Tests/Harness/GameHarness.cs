@@ -5,6 +5,7 @@ using Snaglist.Engine.Input;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Storage;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Autoplay;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Levels;
@@ -58,11 +59,12 @@ internal sealed class GameHarness : IDisposable
     /// Returns once the game scene runs with its first state entered.
     /// </summary>
     public static GameHarness Start(string? contentFolder = null, int step = 1, IReadOnlyDictionary<string, string>? prefs = null,
-        int width = 1080, int height = 1920, bool rethrow = true)
+        int width = 1080, int height = 1920, bool rethrow = true, AutoplayPace? autoplay = null)
     {
         var harness = new GameHarness(width, height, rethrow);
         try
         {
+            AutoplaySetup.Of(harness.Runtime).Pace = autoplay;
             harness.Boot(contentFolder, step, prefs);
             return harness;
         }
@@ -94,9 +96,9 @@ internal sealed class GameHarness : IDisposable
         return Start(content, step, prefs, width, height, rethrow);
     }
 
-    /// <summary>Starts the game over the content shipped with it.</summary>
-    public static GameHarness StartShipped(IReadOnlyDictionary<string, string>? prefs = null)
-        => Start(GameContent.DefaultFolder, prefs: prefs);
+    /// <summary>Starts the game over the content shipped with it; with <paramref name="autoplay"/> the built-in player plays it.</summary>
+    public static GameHarness StartShipped(IReadOnlyDictionary<string, string>? prefs = null, AutoplayPace? autoplay = null)
+        => Start(GameContent.DefaultFolder, prefs: prefs, autoplay: autoplay);
 
     /// <summary>The scene's one object of type <typeparamref name="T"/>, active or not; fails when there is none.</summary>
     public T Get<T>() where T : class
