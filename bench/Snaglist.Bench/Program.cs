@@ -33,6 +33,7 @@ internal static class Program
         new LookAroundBenchmark(),
         new RepairScreenBenchmark(),
         new GameMenuBenchmark(),
+        new GameLookBenchmark(),
         new WindowRenderBenchmark("render", antialias: true),
         new BareRaylibBenchmark("render-bare", antialias: true),
         new WindowRenderBenchmark("render-noaa", antialias: false),

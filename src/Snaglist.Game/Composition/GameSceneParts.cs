@@ -8,6 +8,7 @@ using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Services;
 using Snaglist.Game.Services.Audio;
+using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition;
 
@@ -33,6 +34,7 @@ public sealed class GameSceneParts
     private AudioController? _audio;
     private MoneySpawnEventChannel? _moneySpawn;
     private HapticsManager? _haptics;
+    private SettingsView? _settings;
 
     public GameSceneParts(Runtime runtime, GameSetup setup, GameContent content)
     {
@@ -92,6 +94,9 @@ public sealed class GameSceneParts
 
     /// <summary>The canvas with every panel.</summary>
     public GameScreens Screens { get => Built(_screens); set => _screens = value; }
+
+    /// <summary>The settings drawer, opened from the top bar's gear.</summary>
+    public SettingsView Settings { get => Built(_settings); set => _settings = value; }
 
     private static T Built<T>(T? part, [CallerMemberName] string name = "") where T : class
         => part ?? throw new InvalidOperationException($"The game scene's {name} is not built yet: build the section that makes it first.");
