@@ -45,13 +45,32 @@ public static class ButtonAnimations
         return controller;
     }
 
+    /// <summary>
+    /// A controller for a button that does something of its own at rest (a pin breathing): "Down" and "Up"
+    /// squash and restore its body as on any button, and once "Up" has played the resting state takes over again.
+    /// </summary>
+    public static AnimatorController Resting(string name, AnimationClip rest)
+    {
+        var controller = new AnimatorController(name);
+        controller.AddBool("IsPressed");
+        var resting = controller.AddState(rest.Name, rest);
+        controller.DefaultState = resting;
+        controller.AddState("Down", Press("Down", DownLength, from: 0f, to: 1f, pushFace: false));
+        controller.AddState("Up", Press("Up", UpLength, from: 1f, to: 0f, pushFace: false)).AddTransition(resting).WithExitTime(1f);
+        return controller;
+    }
+
     // A press and its release share one shape, played one way or the other, so each mirrors the other's progress.
-    private static AnimationClip Press(string name, float length, float from, float to)
+    private static AnimationClip Press(string name, float length, float from, float to, bool pushFace = true)
     {
         var clip = new AnimationClip(name, length);
         clip.AddScaleTrack(Body)
             .Key(0f, Scale(from), KeyInterpolation.EaseInOut)
             .Key(length, Scale(to));
+        if (!pushFace)
+        {
+            return clip;
+        }
         clip.AddTrack<Vector2>(FacePath, nameof(RectTransform), nameof(RectTransform.AnchoredPosition))
             .Key(0f, PressedFace * from, KeyInterpolation.EaseInOut)
             .Key(length, PressedFace * to);

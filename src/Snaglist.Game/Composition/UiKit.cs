@@ -105,12 +105,12 @@ internal static class UiKit
 
     /// <summary>
     /// Makes the frame <paramref name="root"/> (see <see cref="ButtonFrame"/>) an animated button: the press,
-    /// release, show and hide animations, and the click on every press.
+    /// release, show and hide animations (or those of <paramref name="controller"/>), and the click on every press.
     /// </summary>
-    public static Button Animated(GameObject root, Text? caption = null)
+    public static Button Animated(GameObject root, Text? caption = null, AnimatorController? controller = null)
     {
         // The animator comes first, so that it has reset when the button asks it to rest released.
-        root.AddComponent<Animator>().Controller = ButtonAnimations.Controller;
+        root.AddComponent<Animator>().Controller = controller ?? ButtonAnimations.Controller;
         var button = root.AddComponent<Button>();
         button.text = caption;
         button.downHandler.Add(root.Runtime.Module<SoundCueEventChannel>().CallClick);
