@@ -19,6 +19,9 @@ public static class GameScene
 
     private const int PhysicsWarmUpFrames = 8;
 
+    // The share of a loader frame the build behind it takes: the bar and its text draw in the rest.
+    private const double LoaderFrameMilliseconds = 12;
+
     /// <summary>The game's sections, in the order they are built; each may wire to what the ones before it built.</summary>
     public static IReadOnlyList<IGameSceneSection> Sections { get; } =
         [new CamerasSection(), new FlowSection(), new LevelsSection(), new ServicesSection(), new AudioSection(), new ColorsSection(), new UiSection(), new RepairSection(), new SettingsSection(), new PlayerSection(), new AutoplaySection()];
@@ -40,28 +43,33 @@ public static class GameScene
             sections[i].Build(parts);
             yield return (i + 1f) / steps;
         }
+        var physics = StartPhysicsWarmUp(runtime);
+        var frames = 0;
         if (parts.Content.Catalogue.sets is [{ houseInfo: { } first }, ..] && parts.CreatorIfBuilt is { } creator)
         {
             // The street, which the menu shows, is built and uploaded now, a part a frame, so that the first
-            // frames of play only wake it.
-            foreach (var step in FrameBudget.Spread(creator.PrepareOutdoor(first)))
+            // frames of play only wake it. The bar needs little of a frame, so the build takes most of each.
+            foreach (var step in FrameBudget.Spread(creator.PrepareOutdoor(first), LoaderFrameMilliseconds))
             {
+                frames++;
                 yield return step;
             }
         }
-        foreach (var step in WarmUpPhysics(runtime))
+        for (; frames < PhysicsWarmUpFrames; frames++)
         {
-            yield return step;
+            yield return null;
         }
+        runtime.UnloadScene(physics);
         icons.GetAwaiter().GetResult();
         yield return 1f;
     }
 
     // The first colliders and bodies a room wakes, and the first steps that move them, would pay for compiling
     // the physics' paths in play: a throwaway box falls onto another in a scene of its own behind the bar, for
-    // a few frames of fixed steps, and the scene goes again.
-    private static IEnumerable<object?> WarmUpPhysics(Runtime runtime)
+    // a few frames of fixed steps while the street is built, and the scene goes again.
+    private static Scene StartPhysicsWarmUp(Runtime runtime)
     {
+        var building = runtime.ActiveScene;
         var scene = runtime.CreateScene("Physics Warm-up");
         runtime.SetActiveScene(scene);
         var ground = new GameObject(runtime, "Ground");
@@ -71,11 +79,8 @@ public static class GameScene
         piece.AddComponent<BoxCollider>();
         piece.AddComponent<Rigidbody>();
         runtime.Module<PhysicsWorld>().Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out _);
-        for (var i = 0; i < PhysicsWarmUpFrames; i++)
-        {
-            yield return null;
-        }
-        runtime.UnloadScene(scene);
+        runtime.SetActiveScene(building);
+        return scene;
     }
 
     private static void DrawIcons(LevelsSettings catalogue)
