@@ -4,6 +4,7 @@ using Snaglist.Engine.Rendering;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Repair;
+using Snaglist.Game.Reporting;
 using Snaglist.Game.Services.Analytics;
 using Snaglist.Game.UI;
 
@@ -78,6 +79,8 @@ public sealed class RepairState : GameState
         AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Completed, LevelPartType.Repair, _levelsManager.Level);
         _moneyHolder.Save();
         _levelsManager.NextLevel();
+        // The session reporter tags what follows with the level reached, on this, the victory the loop takes.
+        TessalyAnalytics.SetLevel(_levelsManager.Level);
         _repairController.HidePanel();
         Action next;
         if (_levelsManager.LevelIndex != 0)
