@@ -18,9 +18,9 @@ namespace Snaglist.Engine.Raylib;
 /// <summary>
 /// Runs the engine in a desktop window through Raylib: opens the window, paces the frames, hands the pointer,
 /// keys and window events to the runtime, draws the render passes in the frame's draw stage and can capture
-/// the last frame as a PNG.
+/// the last frame as a PNG. It is the game's <see cref="IDesktopWindow"/>: fullscreen on request, screenshots into its folder.
 /// </summary>
-public sealed unsafe class RaylibHost : IGameHost
+public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
 {
     private const string NoWindowHint = "Run with --headless, or under xvfb-run on a machine without a screen.";
 
@@ -45,6 +45,8 @@ public sealed unsafe class RaylibHost : IGameHost
     private readonly List<Key> _held = new();
     private readonly PointerTracker _pointer = new();
     private readonly Action _drawStage;
+    private readonly List<Action<string?, string?>> _screenshotRequests = new();
+    private bool _toggleFullscreen;
     private bool _isOpen;
     private bool _inFrame;
     private bool _focused;
@@ -164,8 +166,10 @@ public sealed unsafe class RaylibHost : IGameHost
         {
             ToggleBorderlessWindowed();
         }
-        _focused = IsWindowFocused();
-        _minimised = IsWindowMinimized();
+        // The runtime starts focused and not paused; the first frame tells it otherwise, once, if the window is not.
+        _focused = true;
+        _minimised = false;
+        _runtime.Application.Window = this;
         _width = GetScreenWidth();
         _height = GetScreenHeight();
         _runtime.Screen.SetSize(_width, _height);
@@ -187,6 +191,7 @@ public sealed unsafe class RaylibHost : IGameHost
             var closing = WindowShouldClose();
             var start = Stopwatch.GetTimestamp();
             ApplyFrameRate();
+            ApplyFullscreenToggle();
             _width = GetScreenWidth();
             _height = GetScreenHeight();
             ReadWindowEvents();
@@ -205,6 +210,7 @@ public sealed unsafe class RaylibHost : IGameHost
                 _inFrame = false;
             }
             frames++;
+            SaveRequestedScreenshots();
             if (_lostReason is { } lost)
             {
                 _runtime.Fail(new WindowLostException(lost));
@@ -303,9 +309,26 @@ public sealed unsafe class RaylibHost : IGameHost
         return false;
     }
 
+    /// <summary>Whether the window covers the whole screen (a borderless window the size of the monitor).</summary>
+    public bool IsFullscreen => _isOpen && IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Switches fullscreen at the start of the next frame; Raylib gives the window back its size and place on the way out.</summary>
+    public void ToggleFullscreen() => _toggleFullscreen = !_toggleFullscreen;
+
+    /// <summary>Saves this frame, once drawn, as <c>snaglist-&lt;time&gt;.png</c> in <see cref="RaylibHostOptions.ScreenshotFolder"/>.</summary>
+    public void SaveScreenshot(Action<string?, string?> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        _screenshotRequests.Add(done);
+    }
+
     public void Dispose()
     {
         _runtime.RemoveStageWork(FrameStage.Draw, _drawStage);
+        if (_runtime.Application.Window == this)
+        {
+            _runtime.Application.Window = null;
+        }
         if (_isOpen)
         {
             // Passes hold GPU resources (shaders, meshes, font atlases), released while the context still exists.
@@ -351,6 +374,47 @@ public sealed unsafe class RaylibHost : IGameHost
         SetWindowPosition(
             (int)origin.X + (monitorWidth - fitted.Width) / 2,
             (int)origin.Y + (monitorHeight - fitted.Height) / 2);
+    }
+
+    private void ApplyFullscreenToggle()
+    {
+        if (!_toggleFullscreen)
+        {
+            return;
+        }
+        _toggleFullscreen = false;
+        ToggleBorderlessWindowed();
+        _runtime.Log.Write(LogLevel.Info, IsFullscreen ? "The window covers the screen." : "The window is back to its size.");
+    }
+
+    // Screenshots asked for during the frame are taken of it once it is drawn, before it is shown.
+    private void SaveRequestedScreenshots()
+    {
+        if (_screenshotRequests.Count == 0)
+        {
+            return;
+        }
+        var requests = _screenshotRequests.ToArray();
+        _screenshotRequests.Clear();
+        string? written = null;
+        var reason = "no screenshots folder is set";
+        if (_options.ScreenshotFolder is { } folder)
+        {
+            var path = ScreenshotNames.Next(folder, DateTime.Now);
+            if (ScreenCapturePass.TrySave(path, out var fullPath, out reason))
+            {
+                written = fullPath;
+                _runtime.Log.Write(LogLevel.Info, $"Screenshot saved to {fullPath}.");
+            }
+        }
+        if (written is null)
+        {
+            _runtime.Log.Write(LogLevel.Warning, $"Cannot save the screenshot: {reason}.");
+        }
+        foreach (var done in requests)
+        {
+            done(written, written is null ? reason : null);
+        }
     }
 
     private void ApplyFrameRate()

@@ -29,6 +29,6 @@ internal static class GameBootstrap
             runtime.Module<HapticsSystem>().UseViewShake();
         }
         InteractiveWatch.Start(runtime);
-        GameComposition.Start(runtime, context.DataFolder, context.ContentFolder);
+        GameComposition.Start(runtime, context.DataFolder, context.ContentFolder, debug: context.Debug);
     }
 }

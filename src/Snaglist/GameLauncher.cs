@@ -19,6 +19,9 @@ internal sealed class GameLauncher
     public const string PreferencesFileName = "prefs.json";
     public const string DebugVariable = "SNAGLIST_DEBUG";
 
+    /// <summary>The data folder's folder for the screenshots F12 saves.</summary>
+    public const string ScreenshotsFolderName = "screenshots";
+
     private readonly TextWriter _output;
     private readonly TextWriter _error;
     private readonly DataFolderResolver _resolver;
@@ -121,6 +124,7 @@ internal sealed class GameLauncher
                     Size = options.Size,
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
+                    ScreenshotFolder = Path.Combine(dataFolder, ScreenshotsFolderName),
                 }, options, dataFolder));
             if (host is RaylibHost window)
             {
@@ -128,7 +132,7 @@ internal sealed class GameLauncher
                 window.ConnectionLost = () => Environment.Exit(Finish(runtime, options, logPath, RunOutcome.Failed));
             }
             host.Open();
-            Build(options, new GameContext(runtime, dataFolder, content, host));
+            Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug));
             return host.Run(limits);
         }
         catch (Exception ex)

@@ -28,6 +28,9 @@ internal sealed record LaunchOptions
 
     public string? ContentDir { get; init; }
 
+    /// <summary>Starts the game with the developer's overlay for stepping through rooms (F3 shows and hides it).</summary>
+    public bool Debug { get; init; }
+
     /// <summary>Runs the showcase scene instead of the game.</summary>
     public bool Showcase { get; init; }
 

@@ -25,6 +25,7 @@ internal sealed class SnaglistCommand
         Root.Options.Add(Screenshot);
         Root.Options.Add(StatusOut);
         Root.Options.Add(Content);
+        Root.Options.Add(Debug);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
 
         Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a room from the content, an outline, particles, physics and blended cameras.");
@@ -145,6 +146,11 @@ internal sealed class SnaglistCommand
         CustomParser = result => ParsePath(result, "--status-out"),
     };
 
+    public Option<bool> Debug { get; } = new("--debug")
+    {
+        Description = "Show the debug panel for stepping through a room's steps (F3 shows and hides it).",
+    };
+
     public Option<string?> Content { get; } = new("--content")
     {
         Description = "Read the game's content from DIR instead of the built-in content folder.",
@@ -170,6 +176,7 @@ internal sealed class SnaglistCommand
         Screenshot = parseResult.GetValue(Screenshot),
         StatusOut = parseResult.GetValue(StatusOut),
         ContentDir = parseResult.GetValue(Content),
+        Debug = parseResult.GetValue(Debug),
     };
 
     private static WindowSize? ParseSize(ArgumentResult result)

@@ -31,6 +31,7 @@ public sealed class GameSceneParts
     private MoneyHolder? _money;
     private MoneySpawnEventChannel? _moneySpawn;
     private HapticsManager? _haptics;
+    private DesktopKeys? _desktop;
 
     public GameSceneParts(Runtime runtime, GameSetup setup, GameContent content)
     {
@@ -84,6 +85,9 @@ public sealed class GameSceneParts
 
     /// <summary>The canvas with every panel.</summary>
     public GameScreens Screens { get => Built(_screens); set => _screens = value; }
+
+    /// <summary>The desktop's keys, with the debug panel of a debug run and the hook the settings drawer opens on.</summary>
+    public DesktopKeys Desktop { get => Built(_desktop); set => _desktop = value; }
 
     private static T Built<T>(T? part, [CallerMemberName] string name = "") where T : class
         => part ?? throw new InvalidOperationException($"The game scene's {name} is not built yet: build the section that makes it first.");
