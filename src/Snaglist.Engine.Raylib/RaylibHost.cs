@@ -47,6 +47,9 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
     private readonly Action _drawStage;
     private readonly List<Action<string?, string?>> _screenshotRequests = new();
     private bool _toggleFullscreen;
+
+    // Where Raylib's own F12 picture and Ctrl+F12 recording go instead of the player's working folder; removed on closing.
+    private string? _raylibCaptureFolder;
     private bool _isOpen;
     private bool _inFrame;
     private bool _focused;
@@ -151,6 +154,7 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
         }
         Antialias = antialias;
         _isOpen = true;
+        RedirectRaylibCaptures();
         X11Watch.Watch(this);
         RefuseSizeBeyondLimits();
         if (GlRenderer is { } renderer)
@@ -339,6 +343,7 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
             CloseWindow();
             _isOpen = false;
         }
+        RemoveRaylibCaptures();
         X11Watch.Unwatch(this);
         if (s_raylibLog == _runtime.Log)
         {
@@ -374,6 +379,49 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
         SetWindowPosition(
             (int)origin.X + (monitorWidth - fitted.Width) / 2,
             (int)origin.Y + (monitorHeight - fitted.Height) / 2);
+    }
+
+    // Raylib answers F12 itself with a picture (and Ctrl+F12 with a GIF) written into the folder it started in,
+    // the player's working folder, which the game's own F12 must not litter. Raylib keeps that folder as the
+    // buffer its GetWorkingDirectory fills, so it is read once from a scratch folder of this window's own.
+    private void RedirectRaylibCaptures()
+    {
+        try
+        {
+            var scratch = Directory.CreateTempSubdirectory("snaglist-raylib-").FullName;
+            var current = Directory.GetCurrentDirectory();
+            Directory.SetCurrentDirectory(scratch);
+            try
+            {
+                GetWorkingDirectory();
+            }
+            finally
+            {
+                Directory.SetCurrentDirectory(current);
+            }
+            _raylibCaptureFolder = scratch;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _runtime.Log.Write(LogLevel.Warning, $"Raylib's own F12 picture may land in the working folder: {ex.Message}");
+        }
+    }
+
+    private void RemoveRaylibCaptures()
+    {
+        if (_raylibCaptureFolder is not { } folder)
+        {
+            return;
+        }
+        _raylibCaptureFolder = null;
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _runtime.Log.Write(LogLevel.Warning, $"Cannot remove the scratch folder {folder}: {ex.Message}");
+        }
     }
 
     private void ApplyFullscreenToggle()
