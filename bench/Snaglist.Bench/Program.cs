@@ -17,6 +17,7 @@ internal static class Program
         new TweenRunnerBenchmark(),
         new CameraFrameBenchmark(),
         new LookAroundBenchmark(),
+        new RepairScreenBenchmark(),
         new GameMenuBenchmark(),
         new WindowRenderBenchmark("render", antialias: true),
         new BareRaylibBenchmark("render-bare", antialias: true),

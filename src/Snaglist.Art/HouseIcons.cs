@@ -1,4 +1,3 @@
-using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 
@@ -15,33 +14,17 @@ public static class HouseIcons
     /// <summary>Width and height of every picture, in pixels.</summary>
     public const int Size = 128;
 
-    // Sub-samples per pixel side: 4 × 4 samples smooth the edges of the shapes.
-    private const int Samples = 4;
-
-    private static readonly Dictionary<string, UITexture> s_drawn = new(StringComparer.Ordinal);
-    private static readonly Lock s_lock = new();
+    private static readonly IconCache s_drawn = new(Draw);
 
     private static readonly Color[] s_roofs = [Palette.FromHex(0xFF6F5E), Palette.FromHex(0x4A5D78), Palette.FromHex(0x3FA7A0), Palette.FromHex(0x9A6BD1), Palette.FromHex(0xE08A2E)];
     private static readonly Color[] s_walls = [Palette.FromHex(0xFFF3D6), Palette.FromHex(0xF2C48D), Palette.FromHex(0xE7EEF5), Palette.FromHex(0xFFD9D2), Palette.FromHex(0xDDEFD0)];
 
     /// <summary>The picture named <paramref name="name"/>; null or empty names get the plain house.</summary>
-    public static UITexture Get(string? name)
-    {
-        var key = name ?? "";
-        lock (s_lock)
-        {
-            if (!s_drawn.TryGetValue(key, out var texture))
-            {
-                texture = Draw(key);
-                s_drawn.Add(key, texture);
-            }
-            return texture;
-        }
-    }
+    public static UITexture Get(string? name) => s_drawn.Get(name);
 
     private static UITexture Draw(string name)
     {
-        var picture = new Picture();
+        var picture = new IconPicture(Size);
         picture.Rectangle(0f, 0f, Size, Size, Palette.IconSky);
         picture.Ellipse(64f, 122f, 70f, 24f, Palette.IconLawnDark);
         picture.Ellipse(64f, 118f, 68f, 20f, Palette.IconLawn);
@@ -61,7 +44,7 @@ public static class HouseIcons
     }
 
     // Wide and low under a steep red roof, with a chimney.
-    private static void Cottage(Picture picture)
+    private static void Cottage(IconPicture picture)
     {
         picture.Rectangle(78f, 30f, 90f, 56f, Palette.FromHex(0xC65A4A));
         picture.Rectangle(26f, 60f, 102f, 104f, Palette.FromHex(0xFFF3D6));
@@ -73,7 +56,7 @@ public static class HouseIcons
     }
 
     // Tall and narrow, two floors of windows under a slate roof.
-    private static void Townhouse(Picture picture)
+    private static void Townhouse(IconPicture picture)
     {
         picture.Rectangle(34f, 36f, 94f, 106f, Palette.FromHex(0xF2C48D));
         picture.Polygon(Palette.FromHex(0x4A5D78), new(28f, 40f), new(44f, 16f), new(84f, 16f), new(100f, 40f));
@@ -84,7 +67,7 @@ public static class HouseIcons
         picture.Rectangle(69f, 80f, 85f, 106f, Palette.IconDoor);
     }
 
-    private static void Plain(Picture picture, Color wall, Color roof)
+    private static void Plain(IconPicture picture, Color wall, Color roof)
     {
         picture.Rectangle(30f, 62f, 98f, 104f, wall);
         picture.Polygon(roof, new(20f, 66f), new(64f, 28f), new(108f, 66f));
@@ -93,7 +76,7 @@ public static class HouseIcons
         picture.Rectangle(56f, 82f, 72f, 104f, Palette.IconDoor);
     }
 
-    private static void Window(Picture picture, float x, float y, float width, float height)
+    private static void Window(IconPicture picture, float x, float y, float width, float height)
     {
         picture.Rectangle(x - 2f, y - 2f, x + width + 2f, y + height + 2f, Palette.IconFrame);
         picture.Rectangle(x, y, x + width, y + height, Palette.IconGlass);
@@ -109,84 +92,5 @@ public static class HouseIcons
             hash = unchecked(hash * 31 + c);
         }
         return colors[(int)((uint)hash % (uint)colors.Length)];
-    }
-
-
-    /// <summary>Flat shapes painted in order in a square of <see cref="Size"/> pixels, y down, then sampled into pixels.</summary>
-    private sealed class Picture
-    {
-        private readonly List<(Func<Vector2, bool> Covers, Color Color)> _shapes = new();
-
-        public void Rectangle(float left, float top, float right, float bottom, Color color)
-            => _shapes.Add((p => p.X >= left && p.X < right && p.Y >= top && p.Y < bottom, color));
-
-        public void Ellipse(float centreX, float centreY, float radiusX, float radiusY, Color color)
-            => _shapes.Add((p =>
-            {
-                var dx = (p.X - centreX) / radiusX;
-                var dy = (p.Y - centreY) / radiusY;
-                return dx * dx + dy * dy <= 1f;
-            }, color));
-
-        /// <summary>A convex polygon with its corners in clockwise order on screen (y down).</summary>
-        public void Polygon(Color color, params Vector2[] corners)
-            => _shapes.Add((p =>
-            {
-                for (var i = 0; i < corners.Length; i++)
-                {
-                    var a = corners[i];
-                    var b = corners[(i + 1) % corners.Length];
-                    var edge = b - a;
-                    var toPoint = p - a;
-                    if (edge.X * toPoint.Y - edge.Y * toPoint.X < 0f)
-                    {
-                        return false;
-                    }
-                }
-                return true;
-            }, color));
-
-        public UITexture Render()
-        {
-            var pixels = new byte[Size * Size * 4];
-            const float step = 1f / Samples;
-            for (var y = 0; y < Size; y++)
-            {
-                for (var x = 0; x < Size; x++)
-                {
-                    var sum = Vector4.Zero;
-                    for (var sy = 0; sy < Samples; sy++)
-                    {
-                        for (var sx = 0; sx < Samples; sx++)
-                        {
-                            var point = new Vector2(x + (sx + 0.5f) * step, y + (sy + 0.5f) * step);
-                            sum += ColorAt(point).ToVector4();
-                        }
-                    }
-                    var average = sum / (Samples * Samples);
-                    var offset = (y * Size + x) * 4;
-                    pixels[offset] = ToByte(average.X);
-                    pixels[offset + 1] = ToByte(average.Y);
-                    pixels[offset + 2] = ToByte(average.Z);
-                    pixels[offset + 3] = ToByte(average.W);
-                }
-            }
-            return new UITexture(Size, Size, pixels);
-        }
-
-        // The last shape painted over the point wins.
-        private Color ColorAt(Vector2 point)
-        {
-            for (var i = _shapes.Count - 1; i >= 0; i--)
-            {
-                if (_shapes[i].Covers(point))
-                {
-                    return _shapes[i].Color;
-                }
-            }
-            return Color.Clear;
-        }
-
-        private static byte ToByte(float value) => (byte)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
     }
 }

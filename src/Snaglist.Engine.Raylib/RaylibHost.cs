@@ -207,7 +207,7 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
             _inFrame = true;
             try
             {
-                _runtime.Step(GetFrameTime());
+                _runtime.Step(_options.FixedStep ?? GetFrameTime());
             }
             finally
             {

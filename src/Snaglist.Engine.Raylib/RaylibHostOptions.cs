@@ -24,6 +24,12 @@ public sealed record RaylibHostOptions
     /// <summary>Told the OpenGL renderer's name once the window has opened and the driver named it.</summary>
     public Action<string>? RendererFound { get; init; }
 
+    /// <summary>
+    /// Seconds every frame advances the clock by, however long it really took; null follows real time. With a
+    /// fixed step a run shows the same frames each time, as pictures compared run to run need.
+    /// </summary>
+    public float? FixedStep { get; init; }
+
     /// <summary>Where to write the last frame as a PNG when the run ends; its folder is made if missing.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -1,4 +1,6 @@
+using Snaglist.Engine.Audio;
 using Snaglist.Engine.Haptics;
+using Snaglist.Engine.Raylib.Audio;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
@@ -8,7 +10,8 @@ namespace Snaglist;
 
 /// <summary>
 /// Builds what runs before the first frame: in a window, the passes that draw the 3D scene and the canvases
-/// over it (with their shaders offered for warm-up) and haptics played as view shakes; then the game's
+/// over it (with their shaders offered for warm-up), haptics played as view shakes and sound through
+/// Raylib's audio device; then the game's
 /// scenes, starting with the loader.
 /// </summary>
 internal static class GameBootstrap
@@ -27,6 +30,8 @@ internal static class GameBootstrap
             warmup.Register(ShaderWarmup.UIShader, canvases.WarmUp);
             // A desktop has no vibration motor: haptic patterns become small shakes of the view.
             runtime.Module<HapticsSystem>().UseViewShake();
+            // Sound through the speakers; without an audio device the output says so once and stays silent.
+            runtime.Module<AudioSystem>().UseOutput(new RaylibAudioOutput());
         }
         InteractiveWatch.Start(runtime);
         GameComposition.Start(runtime, context.DataFolder, context.ContentFolder, debug: context.Debug);

@@ -5,6 +5,7 @@ using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
+using Snaglist.Game.Reporting;
 using Snaglist.Showcase;
 
 namespace Snaglist;
@@ -18,6 +19,7 @@ internal sealed class GameLauncher
     public const string LogFileName = "snaglist.log";
     public const string PreferencesFileName = "prefs.json";
     public const string DebugVariable = "SNAGLIST_DEBUG";
+    public const string ReportUrlVariable = "SNAGLIST_REPORT_URL";
 
     /// <summary>The data folder's folder for the screenshots F12 saves.</summary>
     public const string ScreenshotsFolderName = "screenshots";
@@ -38,6 +40,10 @@ internal sealed class GameLauncher
         if (options.CheckContent)
         {
             return ContentCheck.Run(options.ContentDir, _output, _error);
+        }
+        if (!TryResolveReportUrl(options, out var reportUrl))
+        {
+            return ExitCodes.Usage;
         }
         if (!TryPrepareDataFolder(options.DataDir, out var dataFolder))
         {
@@ -60,6 +66,7 @@ internal sealed class GameLauncher
         using var terminate = EndOnTerminate(runtime);
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 
+        TessalySetup.Of(runtime).UrlOverride = reportUrl;
         return Finish(runtime, options, logPath, RunGame(runtime, options, dataFolder));
     }
 
@@ -125,6 +132,8 @@ internal sealed class GameLauncher
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
                     ScreenshotFolder = Path.Combine(dataFolder, ScreenshotsFolderName),
+                    // The gallery's pictures are compared run to run: its clock steps as the headless one does.
+                    FixedStep = options.GalleryDir is null ? null : HeadlessHost.DefaultStep,
                 }, options, dataFolder));
             if (host is RaylibHost window)
             {
@@ -181,6 +190,24 @@ internal sealed class GameLauncher
         {
             GameBootstrap.Build(context);
         }
+    }
+
+    /// <summary>The reporting server root from --report-url, else from SNAGLIST_REPORT_URL when it is set; false (said) when the variable is not one.</summary>
+    private bool TryResolveReportUrl(LaunchOptions options, out string? reportUrl)
+    {
+        reportUrl = options.ReportUrl;
+        var variable = Environment.GetEnvironmentVariable(ReportUrlVariable);
+        if (reportUrl is not null || string.IsNullOrWhiteSpace(variable))
+        {
+            return true;
+        }
+        if (Settings.TryParseRoot(variable.Trim(), out var root, out var error))
+        {
+            reportUrl = root;
+            return true;
+        }
+        _error.WriteLine($"{ReportUrlVariable}: '{Settings.Redact(variable)}' {error}.");
+        return false;
     }
 
     private bool TryPrepareDataFolder(string? option, out string dataFolder)

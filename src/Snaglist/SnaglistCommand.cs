@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Snaglist.Engine.Raylib;
+using Snaglist.Game.Reporting;
 
 namespace Snaglist;
 
@@ -26,6 +27,7 @@ internal sealed class SnaglistCommand
         Root.Options.Add(StatusOut);
         Root.Options.Add(Content);
         Root.Options.Add(Debug);
+        Root.Options.Add(ReportUrl);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
 
         Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a room from the content, an outline, particles, physics and blended cameras.");
@@ -158,6 +160,13 @@ internal sealed class SnaglistCommand
         CustomParser = result => ParsePath(result, "--content"),
     };
 
+    public Option<string?> ReportUrl { get; } = new("--report-url")
+    {
+        Description = "Send session reports to the server at URL (http or https) instead of the one in the content; also SNAGLIST_REPORT_URL.",
+        HelpName = "URL",
+        CustomParser = ParseReportUrl,
+    };
+
     public LaunchOptions ToLaunchOptions(ParseResult parseResult) => new()
     {
         DataDir = parseResult.GetValue(DataDir),
@@ -177,6 +186,7 @@ internal sealed class SnaglistCommand
         StatusOut = parseResult.GetValue(StatusOut),
         ContentDir = parseResult.GetValue(Content),
         Debug = parseResult.GetValue(Debug),
+        ReportUrl = parseResult.GetValue(ReportUrl),
     };
 
     private static WindowSize? ParseSize(ArgumentResult result)
@@ -264,6 +274,17 @@ internal sealed class SnaglistCommand
             return text;
         }
         result.AddError($"--screenshot: expected the path of a .png file, not '{text}'.");
+        return null;
+    }
+
+    private static string? ParseReportUrl(ArgumentResult result)
+    {
+        var text = SingleToken(result);
+        if (Settings.TryParseRoot(text, out var root, out var error))
+        {
+            return root;
+        }
+        result.AddError($"--report-url: '{Settings.Redact(text)}' {error}.");
         return null;
     }
 

@@ -34,4 +34,35 @@ public sealed class GalleryCommandTests : IDisposable
             Directory.GetFiles(pictures).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.All(Directory.GetFiles(pictures), file => Assert.True(new FileInfo(file).Length > 1000, file));
     }
+
+    [SkippableFact]
+    public void Gallery_TwoRuns_GiveTheSamePictures_DownToEveryByte()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        // The shipped living room: its realtor breathes and its drips and dust are in the air in every view.
+        var content = Path.Combine(_folder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "rooms"));
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var file in (string[])["street.json", "repairs.json", "tuning.json", "rooms/cottage-living-room.json"])
+        {
+            File.Copy(Path.Combine(shipped, file), Path.Combine(content, file));
+        }
+        File.WriteAllText(Path.Combine(content, "catalogue.json"), """
+            { "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "cottage-living-room" } ] } ] }
+            """);
+        string[] runs = [Path.Combine(_folder, "first"), Path.Combine(_folder, "second")];
+
+        foreach (var pictures in runs)
+        {
+            var run = AppRun.Start("gallery", pictures, "--content", content, "--size", "270x480", "--data-dir", Path.Combine(_folder, "data"));
+            Assert.Equal(0, run.ExitCode);
+        }
+
+        var first = Directory.GetFiles(runs[0]).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Contains("cottage-living-room-step1-look.png", first);
+        Assert.Equal(first, Directory.GetFiles(runs[1]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.All(first, name => Assert.True(
+            File.ReadAllBytes(Path.Combine(runs[0], name!)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(runs[1], name!))),
+            $"{name} differs between the runs"));
+    }
 }

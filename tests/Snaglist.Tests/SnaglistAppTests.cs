@@ -251,6 +251,20 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.True(File.Exists(Path.Combine(DataDir, "keep.txt")));
     }
 
+    [Fact]
+    public void Reset_OfAFolderWhereTheSaveBelongs_LeavesItAloneAndRuns()
+    {
+        var prefs = Path.Combine(DataDir, "prefs.json");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(Path.Combine(prefs, "mine.txt"), "the player's own");
+
+        var run = AppRun.Start("--headless", "--frames", "1", "--reset", "--data-dir", DataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(run.Output, line => line.Contains("is a folder, left alone", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(prefs, "mine.txt")));
+    }
+
     [SkippableFact]
     public void Window_WithoutADisplay_ExitsOneWithOneBlockAndNoStackTrace()
     {
@@ -296,6 +310,25 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Equal(window, $"{width}x{height}");
         // The default window keeps the portrait 9:16 shape, whatever the monitor made of its size.
         Assert.Equal(16.0 / 9.0, height / (double)width, 2);
+    }
+
+    [SkippableFact]
+    public void Window_SaysOnceWhetherItHasSound_AndReportsTheSwitches()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        var statusPath = Path.Combine(_folder, "s.json");
+
+        // Long enough for the loader to hand over to the game scene.
+        var run = AppRun.Start("--seconds", "3", "--status-out", statusPath, "--data-dir", DataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        // Without a sound card (a virtual screen) neither ALSA's own complaints nor Raylib's reach the console.
+        Assert.DoesNotContain(run.Error, line => line.Contains("ALSA", StringComparison.Ordinal) || line.Contains("AUDIO", StringComparison.Ordinal));
+        var log = File.ReadAllLines(Path.Combine(DataDir, "snaglist.log"));
+        Assert.Single(log, line => line.Contains("audio device", StringComparison.OrdinalIgnoreCase));
+        using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
+        Assert.True(status.RootElement.GetProperty("sound").GetBoolean());
+        Assert.True(status.RootElement.GetProperty("music").GetBoolean());
     }
 
     // A command line written as one text, words apart; '' stands for an empty word and '_' for a blank one.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Snaglist.Engine.Audio;
@@ -23,14 +24,24 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private int _nextVoice = 1;
     private bool _disposed;
 
+    // Held for the life of the process, so the audio library that Raylib opens later is this one, quietened.
+    private static nint s_alsa;
+
     public RaylibAudioOutput()
     {
-        RaylibApi.InitAudioDevice();
-        IsReady = RaylibApi.IsAudioDeviceReady();
-        if (!IsReady)
+        QuietAlsa();
+        // Raylib's own lines on a missing device are a warning and a few more; the one line below says it all.
+        RaylibApi.SetTraceLogLevel(TraceLogLevel.Error);
+        try
         {
-            Log.Info("No audio device is available: the game runs without sound.");
+            RaylibApi.InitAudioDevice();
         }
+        finally
+        {
+            RaylibApi.SetTraceLogLevel(TraceLogLevel.Info);
+        }
+        IsReady = RaylibApi.IsAudioDeviceReady();
+        Log.Info(IsReady ? "Sound plays through the audio device." : "No audio device is available: the game runs without sound.");
     }
 
     /// <summary>False when there is no audio device; everything is then silent.</summary>
@@ -169,6 +180,26 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         _sounds.Clear();
         _voices.Clear();
         RaylibApi.CloseAudioDevice();
+    }
+
+    // Without a sound card ALSA prints a few dozen lines of its own to the console while the device is looked
+    // for; they say nothing the one line of the log does not.
+    private static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || s_alsa != 0 || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+        {
+            return;
+        }
+        s_alsa = alsa;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void>, int>)setHandler)(&IgnoreAlsaError);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaError(sbyte* file, int line, sbyte* function, int error, sbyte* format)
+    {
     }
 
     private float GroupGain(string group) => _groupGains.TryGetValue(group, out var gain) ? gain : 1f;

@@ -67,7 +67,7 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
             {
                 return;
             }
-            _pending.Enqueue((FilePath, Format(analyticsEvent)));
+            _pending.Enqueue((FilePath, Format(analyticsEvent, DateTime.UtcNow)));
             _queued++;
             if (_writer is null)
             {
@@ -116,8 +116,11 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
         }
     }
 
-    /// <summary>One event as a line of JSON: provider, call, then status, names, score and fields when present.</summary>
-    public static string Format(AnalyticsEvent analyticsEvent)
+    /// <summary>
+    /// One event as a line of JSON: provider, call, then status, names, score and fields when present, and
+    /// the time it was recorded when given.
+    /// </summary>
+    public static string Format(AnalyticsEvent analyticsEvent, DateTime? recordedUtc = null)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -150,6 +153,10 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
                     WriteValue(json, key, value);
                 }
                 json.WriteEndObject();
+            }
+            if (recordedUtc is { } utc)
+            {
+                json.WriteString("utc", utc.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
             }
             json.WriteEndObject();
         }

@@ -2,7 +2,8 @@ namespace Snaglist.Engine.Audio;
 
 /// <summary>
 /// Makes the game's sounds at start instead of loading files: a soft click, a coin, a bright chime for a
-/// found defect, a whoosh, a cash register and a short loopable music bed. Every clip is normalised to a gentle
+/// found defect, a whoosh, a cash register, a mellow two-note confirmation, a pop with a sparkle, a wooden
+/// thud that bounces, and a short loopable music bed. Every clip is normalised to a gentle
 /// peak and fades in and out over a few milliseconds, so it never clicks at its edges.
 /// </summary>
 public static class SoundSynth
@@ -13,6 +14,9 @@ public static class SoundSynth
     public const string Found = "Found";
     public const string Whoosh = "Whoosh";
     public const string CashRegister = "CashRegister";
+    public const string Confirm = "Confirm";
+    public const string Sparkle = "Sparkle";
+    public const string Thud = "Thud";
     public const string MusicLoop = "MusicLoop";
 
     private const float SoundPeak = 0.5f;
@@ -28,6 +32,9 @@ public static class SoundSynth
         [Found] = CreateFound(),
         [Whoosh] = CreateWhoosh(),
         [CashRegister] = CreateCashRegister(),
+        [Confirm] = CreateConfirm(),
+        [Sparkle] = CreateSparkle(),
+        [Thud] = CreateThud(),
         [MusicLoop] = CreateMusicLoop(),
     };
 
@@ -114,6 +121,54 @@ public static class SoundSynth
         return Finish(CashRegister, samples, SoundPeak * 0.8f);
     }
 
+    /// <summary>Two mellow marimba notes, a fourth apart and rising (E5 then A5): something was bought.</summary>
+    public static AudioClip CreateConfirm()
+    {
+        var samples = Buffer(0.5);
+        // A marimba's bar rings with its fourth harmonic, which dies away much sooner.
+        AddPluck(samples, 659.25, 0.0, 0.2, 0.8, harmonic: 4, harmonicLevel: 0.25, harmonicDecay: 40, decay: 14);
+        AddPluck(samples, 880.00, 0.09, 0.41, 1.0, harmonic: 4, harmonicLevel: 0.25, harmonicDecay: 40, decay: 14);
+        return Finish(Confirm, samples, SoundPeak * 0.75f);
+    }
+
+    /// <summary>A soft rising pop followed by three faint high bells: a new thing appears in place of an old one.</summary>
+    public static AudioClip CreateSparkle()
+    {
+        var samples = Buffer(0.6);
+        const double popSeconds = 0.09;
+        var phase = 0.0;
+        var popCount = (int)(popSeconds * SampleRate);
+        for (var i = 0; i < popCount; i++)
+        {
+            var t = Time(i);
+            // The pitch glides up from 380 Hz to 950 Hz, like a bubble.
+            phase += Tau * (380 + 570 * (t / popSeconds)) / SampleRate;
+            var attack = Math.Min(1.0, t / 0.004);
+            var release = Math.Min(1.0, (popCount - i) / (0.015 * SampleRate));
+            samples[i] += (float)(attack * release * Math.Exp(-t * 32) * Math.Sin(phase));
+        }
+        double[] notes = [2093.00, 2637.02, 3135.96];
+        for (var n = 0; n < notes.Length; n++)
+        {
+            AddBell(samples, notes[n], 0.06 + n * 0.05, 0.45 - n * 0.05, 0.32 - n * 0.06, 11);
+        }
+        return Finish(Sparkle, samples, SoundPeak * 0.6f);
+    }
+
+    /// <summary>
+    /// A wooden thud and two smaller knocks: a plate falling flat. The knocks come where a 0.6 s bounce
+    /// easing meets the ground (at 36 %, 73 % and 91 % of it).
+    /// </summary>
+    public static AudioClip CreateThud()
+    {
+        var samples = Buffer(0.8);
+        var noise = new Random(41);
+        AddKnock(samples, noise, 0.218, 1.0);
+        AddKnock(samples, noise, 0.436, 0.32);
+        AddKnock(samples, noise, 0.545, 0.12);
+        return Finish(Thud, samples, SoundPeak * 0.85f);
+    }
+
     /// <summary>
     /// Four seconds of a soft pad (C, A minor, F, G) under a plucked arpeggio; every note decays inside its
     /// slot, so the end meets the start and the clip loops without a seam.
@@ -167,6 +222,27 @@ public static class SoundSynth
         }
     }
 
+    /// <summary>A low knock on wood: a tone falling from 190 Hz to 110 Hz under a short, dull tap of noise.</summary>
+    private static void AddKnock(float[] into, Random noise, double start, double level)
+    {
+        var first = (int)(start * SampleRate);
+        var count = Math.Min((int)(0.2 * SampleRate), into.Length - first);
+        var phase = 0.0;
+        double muffled = 0, dull = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var t = Time(i);
+            phase += Tau * (110 + 80 * Math.Exp(-t * 30)) / SampleRate;
+            // Two one-pole low-passes keep the tap soft.
+            muffled += 0.08 * (noise.NextDouble() * 2 - 1 - muffled);
+            dull += 0.08 * (muffled - dull);
+            var attack = Math.Min(1.0, t / 0.002);
+            var release = Math.Min(1.0, (count - i) / (0.015 * SampleRate));
+            var body = Math.Sin(phase) * Math.Exp(-t * 28) + dull * 6 * Math.Exp(-t * 90);
+            into[first + i] += (float)(level * attack * release * body);
+        }
+    }
+
     /// <summary>A sustained soft tone that swells in and out across its whole slot.</summary>
     private static void AddPad(float[] into, double frequency, double start, double length, double level)
     {
@@ -181,8 +257,12 @@ public static class SoundSynth
         }
     }
 
-    /// <summary>A plucked note that dies away well before the end of its slot.</summary>
-    private static void AddPluck(float[] into, double frequency, double start, double length, double level)
+    /// <summary>
+    /// A plucked note that dies away well before the end of its slot: a fundamental with one harmonic
+    /// (<paramref name="harmonic"/> times its frequency) that fades sooner.
+    /// </summary>
+    private static void AddPluck(float[] into, double frequency, double start, double length, double level,
+        int harmonic = 3, double harmonicLevel = 0.2, double harmonicDecay = 20, double decay = 12)
     {
         var first = (int)(start * SampleRate);
         var count = Math.Min((int)(length * SampleRate), into.Length - first);
@@ -191,8 +271,8 @@ public static class SoundSynth
             var t = Time(i);
             var attack = Math.Min(1.0, t / 0.004);
             var release = Math.Min(1.0, (count - i) / (0.02 * SampleRate));
-            var tone = Math.Sin(Tau * frequency * t) + 0.2 * Math.Sin(Tau * frequency * 3 * t) * Math.Exp(-t * 20);
-            into[first + i] += (float)(level * attack * release * Math.Exp(-t * 12) * tone);
+            var tone = Math.Sin(Tau * frequency * t) + harmonicLevel * Math.Sin(Tau * frequency * harmonic * t) * Math.Exp(-t * harmonicDecay);
+            into[first + i] += (float)(level * attack * release * Math.Exp(-t * decay) * tone);
         }
     }
 

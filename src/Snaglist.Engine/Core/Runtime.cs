@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
     private readonly List<GameObject> _touchedWhileSuspended = new();
     private readonly List<SceneLoadOperation> _loads = new();
     private int _suspendDepth;
+    private Scene? _persistent;
 
     public Runtime()
     {
@@ -132,6 +133,25 @@ public sealed class Runtime : IDisposable
         return operation;
     }
 
+    /// <summary>
+    /// Keeps the root of <paramref name="gameObject"/> with its children alive when a scene load replaces the
+    /// others: the root moves to a scene of its own that no load unloads.
+    /// </summary>
+    public void DontDestroyOnLoad(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        if (gameObject.Runtime != this)
+        {
+            throw new ArgumentException($"'{gameObject.Name}' belongs to another runtime.", nameof(gameObject));
+        }
+        if (_persistent is null || !_persistent.IsLoaded)
+        {
+            _persistent = CreateScene("DontDestroyOnLoad");
+            _persistent.IsPersistent = true;
+        }
+        gameObject.Transform.Root.MoveToScene(_persistent);
+    }
+
     /// <summary>Destroys every object of the scene at the end of the frame and forgets the scene.</summary>
     public void UnloadScene(Scene scene)
     {
@@ -143,7 +163,7 @@ public sealed class Runtime : IDisposable
         _scenes.Remove(scene);
         if (ActiveScene == scene)
         {
-            ActiveScene = _scenes.Count > 0 ? _scenes[0] : CreateScene("Main");
+            ActiveScene = _scenes.Find(static s => !s.IsPersistent) ?? CreateScene("Main");
         }
     }
 

@@ -20,6 +20,9 @@ public sealed class Scene
     /// <summary>True while the scene is being built in the background: its objects do not wake yet.</summary>
     public bool IsDormant { get; internal set; }
 
+    /// <summary>True for the scene of objects kept across loads; a load that replaces the others leaves it.</summary>
+    public bool IsPersistent { get; internal set; }
+
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class

@@ -108,7 +108,7 @@ public sealed class SceneLoadOperation
         {
             foreach (var other in runtime.Scenes.ToArray())
             {
-                if (other != Scene)
+                if (other != Scene && !other.IsPersistent)
                 {
                     runtime.UnloadScene(other);
                 }

@@ -274,6 +274,22 @@ public class Transform : Component
         GameObject.RefreshHierarchyActivation();
     }
 
+    /// <summary>Moves this root, with its children, to the roots of <paramref name="scene"/>.</summary>
+    internal void MoveToScene(Scene scene)
+    {
+        if (Parent is not null)
+        {
+            throw new InvalidOperationException($"Only a root object moves between scenes; '{GameObject.Name}' has a parent.");
+        }
+        if (GameObject.Scene == scene)
+        {
+            return;
+        }
+        GameObject.Scene.RemoveRoot(GameObject);
+        SetScene(scene);
+        scene.AddRoot(GameObject);
+    }
+
     internal List<Transform> ChildrenSnapshot() => _children.Count == 0 ? EmptyChildren : new List<Transform>(_children);
 
     internal void DetachChild(Transform child) => _children.Remove(child);

@@ -1,30 +1,36 @@
 using Snaglist.Engine.Logging;
+using Snaglist.Engine.Storage;
 
 namespace Snaglist.Engine.Device;
 
 /// <summary>
 /// This installation's unique id: a Guid in "N" form, made on first run and kept in <c>device-id</c> in the
-/// data folder. A missing, empty or broken file gets a fresh id.
+/// data folder. A missing, empty or broken file gets a fresh id; a folder, pipe or device standing in its place is
+/// reported and left alone, and the id made then lasts the session.
 /// </summary>
 public static class DeviceIdentifier
 {
     public const string FileName = "device-id";
 
+    // An id is 32 characters; anything much longer is not one, and is not read to its end.
+    private const int MaxBytes = 256;
+
     /// <summary>The kept id, made and written when there is none; if it cannot be written it lasts this session.</summary>
     public static string Get(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
-        var existed = false;
+        var kind = FileProbe.KindOf(path);
+        if (kind is not (FileKind.Regular or FileKind.Missing))
+        {
+            Log.Warning($"The device id {path} is {FileProbe.Describe(kind)}, not a file; it is left alone and a new id lasts this session.");
+            return Guid.NewGuid().ToString("N");
+        }
+        var existed = kind == FileKind.Regular;
         try
         {
-            if (File.Exists(path))
+            if (existed && Guid.TryParseExact(ReadStart(path).Trim(), "N", out var kept))
             {
-                existed = true;
-                var text = File.ReadAllText(path).Trim();
-                if (Guid.TryParseExact(text, "N", out var kept))
-                {
-                    return kept.ToString("N");
-                }
+                return kept.ToString("N");
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -39,6 +45,14 @@ public static class DeviceIdentifier
         }
         Write(path, id);
         return id;
+    }
+
+    private static string ReadStart(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[MaxBytes + 1];
+        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        return length > MaxBytes ? "" : System.Text.Encoding.UTF8.GetString(buffer, 0, length);
     }
 
     private static void Write(string path, string id)

@@ -4,6 +4,7 @@ using Snaglist.Engine.Storage;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Reporting;
 
 namespace Snaglist.Game.Composition;
 
@@ -23,6 +24,7 @@ public static class GameComposition
         IReadOnlyList<IGameSceneSection>? sections = null, bool debug = false)
     {
         runtime.Module<AnalyticsJournal>().Open(dataFolder);
+        TessalySetup.Of(runtime).DataFolder = dataFolder;
         var setup = new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder)), debug);
         return Start(runtime, setup, sections);
     }
@@ -30,6 +32,7 @@ public static class GameComposition
     /// <summary>Starts the game on <paramref name="setup"/>, its scene built of <paramref name="sections"/> (the game's own when null).</summary>
     public static SceneLoadOperation Start(Runtime runtime, GameSetup setup, IReadOnlyList<IGameSceneSection>? sections = null)
     {
+        TessalySetup.Of(runtime).Settings = ReportingContent.TryRead(setup.ContentFolder);
         var catalog = runtime.Module<SceneCatalog>();
         catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime, TuningContent.TryRead(setup.ContentFolder)?.Loading));
         catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime, setup, sections ?? GameScene.Sections),

@@ -7,6 +7,7 @@ using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Services;
+using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.Composition;
 
@@ -29,6 +30,7 @@ public sealed class GameSceneParts
     private EnvironmentHolder? _environment;
     private GameScreens? _screens;
     private MoneyHolder? _money;
+    private AudioController? _audio;
     private MoneySpawnEventChannel? _moneySpawn;
     private HapticsManager? _haptics;
     private DesktopKeys? _desktop;
@@ -76,6 +78,9 @@ public sealed class GameSceneParts
 
     /// <summary>The player's money, with its change, burst and counter channels.</summary>
     public MoneyHolder Money { get => Built(_money); set => _money = value; }
+
+    /// <summary>The audio controller, whose channel the settings view flips the sound switch on.</summary>
+    public AudioController Audio { get => Built(_audio); set => _audio = value; }
 
     /// <summary>The channel that starts a coin burst where something was sold.</summary>
     public MoneySpawnEventChannel MoneySpawn { get => Built(_moneySpawn); set => _moneySpawn = value; }

@@ -129,16 +129,14 @@ public sealed class GameScreens
         // The reticle follows a finder once the player is built; until then it only shows.
         Aim = FindingViews.BuildAim(panel.Transform, null);
 
-        var hint = UiKit.Node(panel.Transform, "Controls Hint", UiKit.BottomCenter, new Vector2(0f, 420f), new Vector2(760f, 130f));
-        UiKit.Paint(hint, new Color(0.14f, 0.2f, 0.3f, 0.72f), radius: 65f).RaycastTarget = false;
-        UiKit.Label(hint.Transform, "Text", _texts.ControlsHint, 58f, Color.White);
+        var hint = ControlsHintView.Build(panel.Transform, _texts.ControlsHint);
 
         // Below the shared bar's level and money pills: where the player is in the house, then in the room.
         LocationsBar = ProgressBarViews.BuildLocationsBar(panel.Transform, new Vector2(0f, -236f));
         StepsBar = ProgressBarViews.BuildStepsBar(panel.Transform, new Vector2(0f, -398f));
 
         panel.aim = Aim.GameObject;
-        panel.controlsExplanationView = hint;
+        panel.controlsExplanationView = hint.GameObject;
         DefectsCounter = BuildDefectsCounter(panel.Transform);
         return panel;
     }

@@ -5,6 +5,7 @@ using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Flow;
+using Snaglist.Game.Reporting;
 
 namespace Snaglist.Game.Composition;
 
@@ -25,6 +26,7 @@ public static class LoaderScene
         var root = new GameObject(runtime, "Loader");
         root.AddComponent<ShaderVariantPreloader>().collections = [GameShaders];
         var wait = root.AddComponent<ATTrackingWaitOperation>();
+        new GameObject(runtime, "Tessaly").AddComponent<TessalyBehaviour>();
         yield return 0.5f;
 
         var canvas = new GameObject(runtime, "Loader Canvas").AddComponent<Canvas>();

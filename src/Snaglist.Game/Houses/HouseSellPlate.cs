@@ -3,6 +3,7 @@ using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Tweening;
+using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.Houses;
 
@@ -65,6 +66,7 @@ public sealed class HouseSellPlate : Component
         _countedValue = sellPrice;
         _shownValue = sellPrice;
         Show(Dollars(sellPrice));
+        Runtime.Module<SoundCueEventChannel>().CallSale();
         _countDown = Tweens.To(() => _countedValue, value => _countedValue = value, 0f, sellDuration)
             .SetEase(sellEase)
             .OnUpdate(ShowCountedValue)
@@ -81,6 +83,7 @@ public sealed class HouseSellPlate : Component
     {
         _drop?.Kill();
         var euler = Transform.LocalEulerAngles;
+        Runtime.Module<SoundCueEventChannel>().CallPlateDrop();
         _drop = Transform.TweenLocalRotation(MathUtil.Euler(-90f, euler.Y, euler.Z), dropDuration)
             .SetEase(dropEase)
             .OnComplete(() => _drop = null);

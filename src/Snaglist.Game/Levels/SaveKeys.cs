@@ -29,6 +29,9 @@ public static class SaveKeys
     /// <summary>The player's money, hex-encoded so that it is not readable at a glance.</summary>
     public const string MoneyKey = "MoneyKey";
 
+    /// <summary>The look-around hint is done with: 1 once the player has found a defect, so it never shows again.</summary>
+    public const string ControlsHintDone = "ControlsHintDone";
+
     /// <summary>The vibration switch: 1 on, anything else off.</summary>
     public const string HapticAvailable = "HapticAvailable";
 

@@ -113,7 +113,8 @@ public sealed class Step : Component
             var aim = nextStep.FindCamera.Aim;
             var pitch = aim?.Vertical.Value ?? 0f;
             var yaw = aim?.Horizontal.Value ?? 0f;
-            var turn = MathUtil.Euler(pitch, yaw, 0f);
+            // The aim turns from its camera's own rotation, so the way it looks is that rotation followed by the aim.
+            var turn = next.Rotation * MathUtil.Euler(pitch, yaw, 0f);
             camera.Position = LookCamera.Transform.Position;
             var target = next.Position + Vector3.Transform(Vector3.UnitZ * AimDistance, turn);
             camera.Rotation = QuaternionExtension.LookAtY(camera.Position, target);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.UI;
 
@@ -30,6 +31,7 @@ public sealed class TransitionPanel : Panel
     public void Activate(Action? completeCallback)
     {
         Show();
+        Runtime.Module<SoundCueEventChannel>().CallCurtain();
         Move(0f, ClosedHeight).OnComplete(() => completeCallback?.Invoke());
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Logging;
+using Snaglist.Engine.Particles;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Tweening;
 using Snaglist.Game.Composition.Content;
@@ -20,6 +21,9 @@ internal sealed class GalleryDirector : Component
 {
     /// <summary>Frames a room is given before its first picture, so drips and dust are in the air.</summary>
     public const int SettleFrames = 45;
+
+    /// <summary>The first of the seeds the particle systems of a room or the street are given, one each in order.</summary>
+    public const int ParticleSeed = 1;
 
     private static readonly string[] VariantNames = ["cheap", "fair", "fine"];
 
@@ -45,6 +49,7 @@ internal sealed class GalleryDirector : Component
         foreach (var name in RoomNames())
         {
             var room = ((Prefab<Room>)Content.Templates.Get(name)).Instantiate(level);
+            SeedParticles(room.GameObject);
             for (var i = 0; i < SettleFrames; i++)
             {
                 yield return null;
@@ -85,6 +90,7 @@ internal sealed class GalleryDirector : Component
 
         var street = (Prefab<Outdoor>)Content.Templates.Get(Content.Catalogue.sets[0].houseInfo.Outdoor);
         var outdoor = street.Instantiate(level);
+        SeedParticles(outdoor.GameObject);
         for (var i = 0; i < SettleFrames; i++)
         {
             yield return null;
@@ -115,6 +121,16 @@ internal sealed class GalleryDirector : Component
             Log.Error($"A gallery picture could not be saved: {error}");
         }
         Runtime.Application.Quit();
+    }
+
+    // Drips, dust and smoke spread by the same numbers on every run, so that two runs give the same pictures.
+    private static void SeedParticles(GameObject root)
+    {
+        var systems = root.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        for (var i = 0; i < systems.Count; i++)
+        {
+            systems[i].RandomSeed = ParticleSeed + i;
+        }
     }
 
     // Every item of the room repaired with the same variant, as the repair phase would put it in place.

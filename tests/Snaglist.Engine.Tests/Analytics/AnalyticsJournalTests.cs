@@ -22,6 +22,7 @@ public sealed class AnalyticsJournalTests : IDisposable
     [Fact]
     public void SdkCalls_AreAppendedAsOneJsonObjectPerLine_InOrder()
     {
+        var before = DateTime.UtcNow.AddMilliseconds(-1);
         var journal = _runtime.Module<AnalyticsJournal>();
         journal.Open(_folder.Path);
         var gameAnalytics = new GameAnalyticsSdk(journal);
@@ -41,6 +42,7 @@ public sealed class AnalyticsJournalTests : IDisposable
         Assert.Equal("Start", first.RootElement.GetProperty("status").GetString());
         Assert.Equal(["Level", "Level_5"], first.RootElement.GetProperty("names").EnumerateArray().Select(n => n.GetString()));
         Assert.False(first.RootElement.TryGetProperty("score", out _));
+        Assert.InRange(first.RootElement.GetProperty("utc").GetDateTime().ToUniversalTime(), before, DateTime.UtcNow);
         using var second = JsonDocument.Parse(lines[1]);
         Assert.Equal(0, second.RootElement.GetProperty("score").GetInt32());
         using var third = JsonDocument.Parse(lines[2]);

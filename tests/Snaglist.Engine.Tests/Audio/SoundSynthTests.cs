@@ -12,6 +12,9 @@ public sealed class SoundSynthTests
     [InlineData(SoundSynth.Found)]
     [InlineData(SoundSynth.Whoosh)]
     [InlineData(SoundSynth.CashRegister)]
+    [InlineData(SoundSynth.Confirm)]
+    [InlineData(SoundSynth.Sparkle)]
+    [InlineData(SoundSynth.Thud)]
     [InlineData(SoundSynth.MusicLoop)]
     public void SynthesisedClip_IsAudibleSoftAndSilentAtBothEdges(string name)
     {

@@ -66,6 +66,30 @@ public sealed class SceneLoadOperationTests : IDisposable
         Assert.False(load.Scene.IsLoaded);
     }
 
+    [Fact]
+    public void KeptObject_SurvivesTwoReplacingLoads_WhileNewObjectsGoToTheNewScene()
+    {
+        var kept = new GameObject("reporter");
+        new GameObject("child").Transform.SetParent(kept.Transform, worldPositionStays: false);
+        var ticks = kept.AddComponent<Ticker>();
+        _runtime.DontDestroyOnLoad(kept.Transform.GetChild(0).GameObject);
+        for (var load = 0; load < 2; load++)
+        {
+            var operation = _runtime.LoadSceneAsync("Game" + load, Build());
+            operation.AllowSceneActivation = true;
+            Assert.True(_host.RunUntil(() => operation.IsDone, maxFrames: 10));
+        }
+        var later = new GameObject("made after the loads");
+        _host.RunFrame();
+
+        Assert.False(kept.IsDestroyed);
+        Assert.False(kept.Transform.GetChild(0).GameObject.IsDestroyed);
+        Assert.True(kept.Scene.IsPersistent);
+        Assert.Same(kept.Scene, kept.Transform.GetChild(0).GameObject.Scene);
+        Assert.Equal("Game1", later.Scene.Name);
+        Assert.True(ticks.Updates > 3);
+    }
+
     private IEnumerable<object?> Build()
     {
         yield return 0.5f;
@@ -78,6 +102,13 @@ public sealed class SceneLoadOperationTests : IDisposable
     {
         yield return 0.1f;
         throw new InvalidOperationException("no street");
+    }
+
+    private sealed class Ticker : Component
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
     }
 
     private sealed class Recorder : Component

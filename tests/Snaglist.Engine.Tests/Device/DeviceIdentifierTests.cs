@@ -1,5 +1,6 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Device;
+using Snaglist.Engine.Storage;
 using Snaglist.Engine.Tests.Storage;
 
 namespace Snaglist.Engine.Tests.Device;
@@ -41,5 +42,48 @@ public sealed class DeviceIdentifierTests : IDisposable
         Assert.True(Guid.TryParseExact(id, "N", out _));
         Assert.Equal(id, File.ReadAllText(path));
         Assert.Equal(id, DeviceIdentifier.Get(_folder.Path));
+    }
+
+    [Fact]
+    public void Get_OversizedFile_IsNotAnId_AndIsReplaced()
+    {
+        var path = _folder.File(DeviceIdentifier.FileName);
+        File.WriteAllText(path, Guid.NewGuid().ToString("N") + new string(' ', 4096) + "x");
+
+        var id = DeviceIdentifier.Get(_folder.Path);
+
+        Assert.Equal(id, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Get_FolderInPlaceOfTheFile_IsLeftAlone_AndTheIdLastsTheSession()
+    {
+        var path = _folder.File(DeviceIdentifier.FileName);
+        Directory.CreateDirectory(path);
+
+        var id = DeviceIdentifier.Get(_folder.Path);
+
+        Assert.True(Guid.TryParseExact(id, "N", out _));
+        Assert.True(Directory.Exists(path));
+    }
+
+    [Fact]
+    public void Get_PipeInPlaceOfTheFile_IsNotOpened()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var path = _folder.File(DeviceIdentifier.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        // Opening a pipe with no writer would block for ever; the probe tells it apart first.
+        var id = DeviceIdentifier.Get(_folder.Path);
+
+        Assert.True(Guid.TryParseExact(id, "N", out _));
+        Assert.Equal(FileKind.Pipe, FileProbe.KindOf(path));
     }
 }

@@ -49,8 +49,9 @@ public sealed class StepTransitionTests : IDisposable
 
         var camera = current.LookNextStepCamera.Transform;
         Assert.Equal(current.LookCamera.Transform.Position, camera.Position);
-        // Four units ahead along (pitch 30, yaw 90): (4 cos 30, −4 sin 30, 0) from the next find camera.
-        var aimPoint = new Vector3(3f + 4f * MathF.Cos(MathF.PI / 6f), 1.6f - 2f, 4f);
+        // Four units ahead along the aim, which turns from its camera's heading of 30: pitch 30, heading 120.
+        var ahead = Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(30f, 120f, 0f)) * 4f;
+        var aimPoint = new Vector3(3f, 1.6f, 4f) + ahead;
         AssertYawOnlyTowards(camera, aimPoint);
         Assert.True(current.LookNextStepCamera.GameObject.ActiveSelf);
     }

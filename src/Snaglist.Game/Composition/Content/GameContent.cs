@@ -56,6 +56,8 @@ public sealed class GameContent
         var street = StreetContent.Read(reader, catalogue);
         var tuning = TuningContent.Read(reader);
         var rooms = catalogue is null ? null : RoomContent.Read(reader, catalogue, tuning, street?.TemplateName);
+        // The session reporter reads its settings itself, from the loader on; here they are only checked.
+        ReportingContent.Read(reader);
         reader.ThrowIfAnyProblem();
         if (catalogue is null || street is null || tuning is null || rooms is null)
         {

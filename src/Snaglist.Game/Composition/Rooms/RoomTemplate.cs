@@ -32,6 +32,9 @@ public sealed class RoomTemplate
     public const string LookName = "Look";
 
     // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
+    // Degrees a level aim tilts at most, short of straight up or down where its heading is lost.
+    private const float MaxTilt = 89f;
+
     private static readonly Vector3 s_effectUp = new(-90f, 0f, 0f);
 
     private readonly RoomRecord _room;
@@ -329,19 +332,32 @@ public sealed class RoomTemplate
         if (data.Aim is { } aim)
         {
             camera.Aim = new PanTiltAim();
-            SetAxis(camera.Aim.Horizontal, aim.Pan);
-            SetAxis(camera.Aim.Vertical, aim.Tilt);
+            LevelAim(cameraObject.Transform, camera.Aim, data.Rotation, aim);
         }
         cameraObject.SetActive(false);
         return camera;
     }
 
-    private static void SetAxis(AimAxis axis, AxisRecord data)
+    // The aim turns relative to its camera's rotation, so a camera tipped down (as one aimed at a point is)
+    // would roll the view as it pans, and its level would be the tip. The camera is set upright on the same
+    // heading and the tip moves into the tilt, its range with it, so the view at rest is the one aimed at.
+    private static void LevelAim(Transform camera, PanTiltAim target, Quaternion rotation, AimRecord aim)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var flat = forward.X * forward.X + forward.Z * forward.Z;
+        var heading = flat < 1e-8f ? 0f : MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
+        var tip = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f)) * MathUtil.Rad2Deg;
+        camera.LocalRotation = MathUtil.Euler(0f, heading, 0f);
+        SetAxis(target.Horizontal, aim.Pan, 0f, float.PositiveInfinity);
+        SetAxis(target.Vertical, aim.Tilt, tip, MaxTilt);
+    }
+
+    private static void SetAxis(AimAxis axis, AxisRecord data, float shift, float limit)
     {
         axis.Wrap = false;
-        axis.MinValue = data.Min;
-        axis.MaxValue = data.Max;
-        axis.Value = data.Value;
+        axis.MinValue = Math.Max(data.Min + shift, -limit);
+        axis.MaxValue = Math.Min(data.Max + shift, limit);
+        axis.Value = Math.Clamp(data.Value + shift, axis.MinValue, axis.MaxValue);
     }
 
     private static void AddShapes(Transform parent, IReadOnlyList<ShapeRecord> shapes, Dictionary<string, Material> materials)

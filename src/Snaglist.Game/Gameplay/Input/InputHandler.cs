@@ -1,6 +1,5 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Gameplay.Input;
 
@@ -11,20 +10,6 @@ namespace Snaglist.Game.Gameplay.Input;
 /// </summary>
 public sealed class InputHandler : Component
 {
-    // One set of listeners per engine thread, as the runtime itself is, so that games run side by side (tests)
-    // do not hear each other's pointer.
-    [ThreadStatic]
-    private static Action<InputResult>? s_onDown;
-
-    [ThreadStatic]
-    private static Action<InputResult>? s_onDrag;
-
-    [ThreadStatic]
-    private static Action<InputResult>? s_onUp;
-
-    [ThreadStatic]
-    private static bool s_isTouching;
-
     // References
     /// <summary>Supplies the UI reference resolution; the default 1080 × 1920 when unset.</summary>
     public CanvasScaler? scaler;
@@ -44,26 +29,29 @@ public sealed class InputHandler : Component
     /// <summary>Raised in the frame the pointer is pressed.</summary>
     public static event Action<InputResult>? OnDown
     {
-        add => s_onDown += value;
-        remove => s_onDown -= value;
+        add => Channel.Down += value;
+        remove => Channel.Down -= value;
     }
 
     /// <summary>Raised every frame the pointer stays pressed after its press frame, also when it did not move.</summary>
     public static event Action<InputResult>? OnDrag
     {
-        add => s_onDrag += value;
-        remove => s_onDrag -= value;
+        add => Channel.Drag += value;
+        remove => Channel.Drag -= value;
     }
 
     /// <summary>Raised in the frame the pointer is released, or when a held touch is ended for it.</summary>
     public static event Action<InputResult>? OnUp
     {
-        add => s_onUp += value;
-        remove => s_onUp -= value;
+        add => Channel.Up += value;
+        remove => Channel.Up -= value;
     }
 
     /// <summary>True while a touch that this handler reported pressed has not been reported released.</summary>
-    public static bool IsTouching => s_isTouching;
+    public static bool IsTouching => Channel.IsTouching;
+
+    // The events live on the current game's runtime; the static names only forward to it.
+    private static InputEventChannel Channel => Runtime.Current.Module<InputEventChannel>();
 
     /// <summary>The snapshot of the current (or last) touch.</summary>
     public InputResult Current => _inputResult;
@@ -134,20 +122,20 @@ public sealed class InputHandler : Component
         _inputResult.Time = new InputTime(now, now);
         _inputResult.Position = new InputPosition(at, at, at);
         SetTouching(true);
-        EventChannel.Invoke(s_onDown, _inputResult, "InputHandler.OnDown");
+        Runtime.Module<InputEventChannel>().CallDown(_inputResult);
     }
 
     private void Drag()
     {
         Advance();
-        EventChannel.Invoke(s_onDrag, _inputResult, "InputHandler.OnDrag");
+        Runtime.Module<InputEventChannel>().CallDrag(_inputResult);
     }
 
     private void Release()
     {
         Advance();
         SetTouching(false);
-        EventChannel.Invoke(s_onUp, _inputResult, "InputHandler.OnUp");
+        Runtime.Module<InputEventChannel>().CallUp(_inputResult);
     }
 
     private void Advance()
@@ -178,7 +166,7 @@ public sealed class InputHandler : Component
     private void SetTouching(bool touching)
     {
         _touching = touching;
-        s_isTouching = touching;
+        Runtime.Module<InputEventChannel>().IsTouching = touching;
     }
 
     private void RefreshScreen()

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.UI;
+
+namespace Snaglist.Art;
+
+/// <summary>
+/// Flat shapes painted in order in a square of pixels, y down, then sampled into a texture: a pixel that one
+/// colour covers wholly takes it, a pixel on an edge is sampled 4 × 4 times, so the edges come out smooth.
+/// The last shape painted over a point wins.
+/// </summary>
+internal sealed class IconPicture
+{
+    // Sub-samples per pixel side.
+    private const int Samples = 4;
+
+    private readonly List<Shape> _shapes = new();
+
+    public IconPicture(int size) => Size = size;
+
+    public int Size { get; }
+
+    public void Rectangle(float left, float top, float right, float bottom, Color color)
+        => Add(left, top, right, bottom, color, p => p.X >= left && p.X < right && p.Y >= top && p.Y < bottom);
+
+    /// <summary>A rectangle with its corners rounded by <paramref name="radius"/>.</summary>
+    public void RoundedRectangle(float left, float top, float right, float bottom, float radius, Color color)
+        => Add(left, top, right, bottom, color, p =>
+        {
+            var x = Math.Clamp(p.X, left + radius, right - radius);
+            var y = Math.Clamp(p.Y, top + radius, bottom - radius);
+            return Vector2.DistanceSquared(p, new Vector2(x, y)) <= radius * radius;
+        });
+
+    public void Ellipse(float centreX, float centreY, float radiusX, float radiusY, Color color)
+        => Add(centreX - radiusX, centreY - radiusY, centreX + radiusX, centreY + radiusY, color, p =>
+        {
+            var dx = (p.X - centreX) / radiusX;
+            var dy = (p.Y - centreY) / radiusY;
+            return dx * dx + dy * dy <= 1f;
+        });
+
+    /// <summary>A stroke from <paramref name="from"/> to <paramref name="to"/> with round ends.</summary>
+    public void Line(Vector2 from, Vector2 to, float width, Color color)
+    {
+        var min = Vector2.Min(from, to) - new Vector2(width / 2f);
+        var max = Vector2.Max(from, to) + new Vector2(width / 2f);
+        Add(min.X, min.Y, max.X, max.Y, color, p =>
+        {
+            var segment = to - from;
+            var t = Math.Clamp(Vector2.Dot(p - from, segment) / MathF.Max(segment.LengthSquared(), 1e-6f), 0f, 1f);
+            return Vector2.DistanceSquared(p, from + segment * t) <= width * width * 0.25f;
+        });
+    }
+
+    /// <summary>A convex polygon with its corners in clockwise order on screen (y down).</summary>
+    public void Polygon(Color color, params Vector2[] corners)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            min = Vector2.Min(min, corner);
+            max = Vector2.Max(max, corner);
+        }
+        Add(min.X, min.Y, max.X, max.Y, color, p =>
+        {
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var a = corners[i];
+                var b = corners[(i + 1) % corners.Length];
+                var edge = b - a;
+                var toPoint = p - a;
+                if (edge.X * toPoint.Y - edge.Y * toPoint.X < 0f)
+                {
+                    return false;
+                }
+            }
+            return true;
+        });
+    }
+
+    public UITexture Render()
+    {
+        var pixels = new byte[Size * Size * 4];
+        const float step = 1f / Samples;
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var offset = (y * Size + x) * 4;
+                if (Uniform(x, y) is { } whole)
+                {
+                    Write(pixels, offset, whole.ToVector4());
+                    continue;
+                }
+                var sum = Vector4.Zero;
+                for (var sy = 0; sy < Samples; sy++)
+                {
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        var point = new Vector2(x + (sx + 0.5f) * step, y + (sy + 0.5f) * step);
+                        sum += ColorAt(point).ToVector4();
+                    }
+                }
+                Write(pixels, offset, sum / (Samples * Samples));
+            }
+        }
+        return new UITexture(Size, Size, pixels);
+    }
+
+    // The colour of a pixel whose outermost samples and centre all fall in the same shape, else null.
+    private Color? Uniform(int x, int y)
+    {
+        const float inset = 0.5f / Samples;
+        var centre = TopShape(new Vector2(x + 0.5f, y + 0.5f));
+        if (TopShape(new Vector2(x + inset, y + inset)) != centre
+            || TopShape(new Vector2(x + 1f - inset, y + inset)) != centre
+            || TopShape(new Vector2(x + inset, y + 1f - inset)) != centre
+            || TopShape(new Vector2(x + 1f - inset, y + 1f - inset)) != centre)
+        {
+            return null;
+        }
+        return centre < 0 ? Color.Clear : _shapes[centre].Color;
+    }
+
+    private static void Write(byte[] pixels, int offset, Vector4 color)
+    {
+        pixels[offset] = ToByte(color.X);
+        pixels[offset + 1] = ToByte(color.Y);
+        pixels[offset + 2] = ToByte(color.Z);
+        pixels[offset + 3] = ToByte(color.W);
+    }
+
+    private Color ColorAt(Vector2 point)
+    {
+        var top = TopShape(point);
+        return top < 0 ? Color.Clear : _shapes[top].Color;
+    }
+
+    // The index of the last shape painted over the point, or -1.
+    private int TopShape(Vector2 point)
+    {
+        for (var i = _shapes.Count - 1; i >= 0; i--)
+        {
+            var shape = _shapes[i];
+            if (point.X >= shape.Min.X && point.X <= shape.Max.X && point.Y >= shape.Min.Y && point.Y <= shape.Max.Y && shape.Covers(point))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private void Add(float left, float top, float right, float bottom, Color color, Func<Vector2, bool> covers)
+        => _shapes.Add(new Shape(new Vector2(left, top), new Vector2(right, bottom), color, covers));
+
+    private static byte ToByte(float value) => (byte)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
+
+    // A shape's box (y down) and its test of whether it covers a point inside that box.
+    private readonly record struct Shape(Vector2 Min, Vector2 Max, Color Color, Func<Vector2, bool> Covers);
+}

@@ -1,0 +1,283 @@
+using System.Numerics;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.UI;
+
+namespace Snaglist.Art;
+
+/// <summary>
+/// The pictures of the repair variants, drawn in code and named as the repair catalogue names them
+/// ("pipe.cheap", "tiles.fine"): the fixture on a tile tinted by its grade, plain and dull when cheap, clean
+/// when fair, bright with brass when fine, and one to three stars along the bottom. A name the game has no
+/// drawing for gets a hammer. Each picture is drawn once and shared.
+/// </summary>
+public static class RepairIcons
+{
+    /// <summary>Width and height of every picture, in pixels.</summary>
+    public const int Size = 128;
+
+    private static readonly IconCache s_drawn = new(Draw);
+    private static readonly Lazy<UITexture> s_tool = new(DrawTool);
+
+    private static readonly Color s_outline = Palette.FromHex(0x23344D);
+
+    /// <summary>The picture named <paramref name="name"/>; an unknown or empty name gets a hammer on its grade's tile.</summary>
+    public static UITexture Get(string? name) => s_drawn.Get(name);
+
+    /// <summary>A white hammer on a clear square: the mark of the floating purchase buttons.</summary>
+    public static UITexture Tool => s_tool.Value;
+
+    /// <summary>How many stars the grade in <paramref name="name"/> has: cheap 1, fair 2, fine 3; 0 for none.</summary>
+    public static int Stars(string? name)
+    {
+        var dot = name?.LastIndexOf('.') ?? -1;
+        return dot < 0 ? 0 : name![(dot + 1)..] switch
+        {
+            "cheap" => 1,
+            "fair" => 2,
+            "fine" => 3,
+            _ => 0,
+        };
+    }
+
+    private static UITexture Draw(string name)
+    {
+        var stars = Stars(name);
+        var dot = name.LastIndexOf('.');
+        var item = dot < 0 ? name : name[..dot];
+        var grade = new Grade(stars);
+        var picture = new IconPicture(Size);
+        picture.RoundedRectangle(0f, 0f, Size, Size, 22f, grade.Tile);
+        picture.RoundedRectangle(8f, 8f, Size - 8f, 100f, 16f, Color.White.WithAlpha(0.55f));
+        switch (item)
+        {
+            case "wall-patch":
+                WallPatch(picture, grade);
+                break;
+            case "wall-paint":
+                WallPaint(picture, grade);
+                break;
+            case "pipe":
+                Pipe(picture, grade);
+                break;
+            case "socket":
+                Socket(picture, grade);
+                break;
+            case "wiring":
+                Wiring(picture, grade);
+                break;
+            case "tiles":
+                Tiles(picture, grade);
+                break;
+            case "window-pane":
+                WindowPane(picture, grade);
+                break;
+            case "floor-board":
+                FloorBoard(picture, grade);
+                break;
+            case "sink":
+                Sink(picture, grade);
+                break;
+            default:
+                Hammer(picture, new Vector2(0f, -6f), Palette.WoodDark, Palette.MetalDark);
+                break;
+        }
+        StarRow(picture, stars);
+        return picture.Render();
+    }
+
+    // The colours of one grade: the tile behind, the fixture's main colour and its trim.
+    private readonly record struct Grade(int Stars)
+    {
+        public Color Tile => Stars switch
+        {
+            1 => Palette.FromHex(0xEFE4CF),
+            2 => Palette.FromHex(0xD7ECFA),
+            3 => Palette.FromHex(0xFFEDB5),
+            _ => Palette.FromHex(0xE4E8EE),
+        };
+
+        public Color Main => Stars switch
+        {
+            1 => Palette.FromHex(0xC9BFA9),
+            2 => Palette.FromHex(0xF4F7F8),
+            _ => Palette.FromHex(0xFFFFFF),
+        };
+
+        public Color Trim => Stars switch
+        {
+            1 => Palette.Tape,
+            2 => Palette.Denim,
+            _ => Palette.Brass,
+        };
+    }
+
+    private static void WallPatch(IconPicture picture, Grade grade)
+    {
+        picture.RoundedRectangle(22f, 18f, 106f, 92f, 6f, s_outline);
+        picture.RoundedRectangle(26f, 22f, 102f, 88f, 4f, grade.Main);
+        picture.Rectangle(46f, 38f, 82f, 72f, grade.Stars == 1 ? Palette.StoneLight : grade.Main);
+        if (grade.Stars == 1)
+        {
+            picture.Line(new(42f, 36f), new(86f, 74f), 7f, grade.Trim);
+            picture.Line(new(86f, 36f), new(42f, 74f), 7f, grade.Trim);
+        }
+        else
+        {
+            picture.Rectangle(26f, 78f, 102f, 88f, grade.Trim);
+        }
+    }
+
+    private static void WallPaint(IconPicture picture, Grade grade)
+    {
+        picture.RoundedRectangle(26f, 20f, 96f, 46f, 8f, s_outline);
+        picture.RoundedRectangle(30f, 24f, 92f, 42f, 6f, grade.Trim);
+        picture.Line(new(96f, 33f), new(104f, 33f), 5f, s_outline);
+        picture.Line(new(104f, 33f), new(104f, 56f), 5f, s_outline);
+        picture.Line(new(104f, 56f), new(64f, 62f), 5f, s_outline);
+        picture.Line(new(64f, 62f), new(64f, 92f), 10f, grade.Stars == 3 ? Palette.WoodDark : s_outline);
+    }
+
+    private static void Pipe(IconPicture picture, Grade grade)
+    {
+        var metal = grade.Stars switch { 1 => Palette.Metal, 2 => Palette.Porcelain, _ => Palette.Copper };
+        picture.Line(new(20f, 40f), new(80f, 40f), 22f, s_outline);
+        picture.Line(new(80f, 40f), new(80f, 92f), 22f, s_outline);
+        picture.Line(new(20f, 40f), new(80f, 40f), 15f, metal);
+        picture.Line(new(80f, 40f), new(80f, 92f), 15f, metal);
+        picture.RoundedRectangle(70f, 30f, 90f, 50f, 4f, grade.Stars == 1 ? Palette.Tape : grade.Trim);
+        picture.RoundedRectangle(26f, 28f, 36f, 52f, 3f, grade.Trim);
+    }
+
+    private static void Socket(IconPicture picture, Grade grade)
+    {
+        picture.RoundedRectangle(30f, 18f, 98f, 90f, 14f, s_outline);
+        picture.RoundedRectangle(34f, 22f, 94f, 86f, 11f, grade.Main);
+        picture.Ellipse(64f, 54f, 20f, 20f, grade.Trim);
+        picture.Ellipse(56f, 54f, 4f, 6f, s_outline);
+        picture.Ellipse(72f, 54f, 4f, 6f, s_outline);
+    }
+
+    private static void Wiring(IconPicture picture, Grade grade)
+    {
+        var cable = grade.Stars == 1 ? Palette.Tape : s_outline;
+        picture.Line(new(18f, 74f), new(44f, 40f), 9f, cable);
+        picture.Line(new(44f, 40f), new(68f, 72f), 9f, cable);
+        picture.Line(new(68f, 72f), new(84f, 50f), 9f, cable);
+        picture.RoundedRectangle(80f, 34f, 110f, 66f, 8f, s_outline);
+        picture.RoundedRectangle(84f, 38f, 106f, 62f, 6f, grade.Main);
+        picture.Line(new(90f, 44f), new(90f, 56f), 4f, grade.Trim);
+        picture.Line(new(100f, 44f), new(100f, 56f), 4f, grade.Trim);
+    }
+
+    private static void Tiles(IconPicture picture, Grade grade)
+    {
+        picture.RoundedRectangle(22f, 16f, 106f, 94f, 6f, s_outline);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var left = 26f + column * 27f;
+                var top = 20f + row * 25f;
+                var odd = (row + column) % 2 == 1;
+                var color = odd && grade.Stars > 1 ? grade.Trim : grade.Main;
+                picture.RoundedRectangle(left, top, left + 23f, top + 21f, 3f, color);
+            }
+        }
+    }
+
+    private static void WindowPane(IconPicture picture, Grade grade)
+    {
+        var frame = grade.Stars switch { 1 => Palette.OldWood, 2 => Color.White, _ => Palette.WoodDark };
+        picture.RoundedRectangle(26f, 14f, 102f, 94f, 6f, s_outline);
+        picture.RoundedRectangle(30f, 18f, 98f, 90f, 4f, frame);
+        picture.Rectangle(36f, 24f, 61f, 51f, Palette.Glass);
+        picture.Rectangle(67f, 24f, 92f, 51f, Palette.Glass);
+        picture.Rectangle(36f, 57f, 61f, 84f, Palette.Glass);
+        picture.Rectangle(67f, 57f, 92f, 84f, grade.Stars == 1 ? Palette.Tape : Palette.Glass);
+        picture.Line(new(40f, 46f), new(54f, 30f), 4f, Palette.Sheen);
+        if (grade.Stars == 3)
+        {
+            picture.Rectangle(26f, 88f, 102f, 94f, Palette.Brass);
+        }
+    }
+
+    private static void FloorBoard(IconPicture picture, Grade grade)
+    {
+        var wood = grade.Stars switch { 1 => Palette.OldWood, 2 => Palette.Wood, _ => Palette.WoodLight };
+        var seam = grade.Stars switch { 1 => Palette.OldWoodDark, 2 => Palette.WoodDark, _ => Palette.Brass };
+        picture.RoundedRectangle(18f, 24f, 110f, 88f, 6f, s_outline);
+        for (var plank = 0; plank < 4; plank++)
+        {
+            var top = 28f + plank * 15f;
+            picture.Rectangle(22f, top, 106f, top + 12f, wood);
+            var joint = plank % 2 == 0 ? 52f : 78f;
+            picture.Rectangle(joint, top, joint + 3f, top + 12f, seam);
+        }
+    }
+
+    private static void Sink(IconPicture picture, Grade grade)
+    {
+        var tap = grade.Stars switch { 1 => Palette.MetalDark, 2 => Palette.Metal, _ => Palette.Brass };
+        picture.Line(new(72f, 46f), new(72f, 24f), 8f, tap);
+        picture.Line(new(72f, 24f), new(56f, 24f), 8f, tap);
+        picture.Line(new(56f, 24f), new(56f, 34f), 8f, tap);
+        picture.RoundedRectangle(20f, 44f, 108f, 56f, 5f, s_outline);
+        picture.Ellipse(64f, 60f, 42f, 30f, s_outline);
+        picture.RoundedRectangle(22f, 46f, 106f, 54f, 3f, grade.Main);
+        picture.Ellipse(64f, 60f, 38f, 26f, grade.Main);
+        picture.RoundedRectangle(24f, 46f, 104f, 54f, 3f, grade.Main);
+        picture.Ellipse(64f, 56f, 28f, 6f, grade.Stars == 1 ? Palette.StoneLight : Palette.Water);
+    }
+
+    // A handle leaning right and a head square across its top, with a striking face and a claw.
+    private static void Hammer(IconPicture picture, Vector2 offset, Color handle, Color head)
+    {
+        var foot = new Vector2(38f, 104f) + offset;
+        var top = new Vector2(74f, 44f) + offset;
+        var along = Vector2.Normalize(top - foot);
+        var across = new Vector2(-along.Y, along.X);
+        picture.Line(foot, top, 15f, handle);
+        var centre = top + along * 6f;
+        Vector2 Corner(float a, float b) => centre + across * a + along * b;
+        picture.Polygon(head, Corner(-34f, -13f), Corner(-34f, 13f), Corner(22f, 13f), Corner(22f, -13f));
+        picture.Polygon(head, Corner(20f, -9f), Corner(20f, 9f), Corner(36f, 5f), Corner(36f, -5f));
+    }
+
+    private static void StarRow(IconPicture picture, int stars)
+    {
+        const float spacing = 24f;
+        var left = Size / 2f - (stars - 1) * spacing / 2f;
+        for (var i = 0; i < stars; i++)
+        {
+            Star(picture, new Vector2(left + i * spacing, 113f), 10f, Palette.SunDark);
+            Star(picture, new Vector2(left + i * spacing, 112f), 8f, Palette.Sun);
+        }
+    }
+
+    // A five-pointed star as its centre pentagon and five point triangles, each convex.
+    private static void Star(IconPicture picture, Vector2 centre, float radius, Color color)
+    {
+        var inner = radius * 0.45f;
+        Span<Vector2> outer = stackalloc Vector2[5];
+        Span<Vector2> corners = stackalloc Vector2[5];
+        for (var i = 0; i < 5; i++)
+        {
+            var up = -MathF.PI / 2f + i * 2f * MathF.PI / 5f;
+            var between = up + MathF.PI / 5f;
+            outer[i] = centre + new Vector2(MathF.Cos(up), MathF.Sin(up)) * radius;
+            corners[i] = centre + new Vector2(MathF.Cos(between), MathF.Sin(between)) * inner;
+        }
+        picture.Polygon(color, corners[0], corners[1], corners[2], corners[3], corners[4]);
+        for (var i = 0; i < 5; i++)
+        {
+            picture.Polygon(color, corners[(i + 4) % 5], outer[i], corners[i]);
+        }
+    }
+
+    private static UITexture DrawTool()
+    {
+        var picture = new IconPicture(Size);
+        Hammer(picture, new Vector2(4f, 4f), Color.White, Color.White);
+        return picture.Render();
+    }
+}

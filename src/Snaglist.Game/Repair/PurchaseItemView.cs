@@ -1,0 +1,54 @@
+using System.Globalization;
+using Snaglist.Art;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Common;
+
+namespace Snaglist.Game.Repair;
+
+/// <summary>One variant's card in the purchase view: its picture, its price and a buy button that works only when the money covers the price.</summary>
+public sealed class PurchaseItemView : Component
+{
+    // References
+    public Image? icon;
+
+    /// <summary>The buy button; its click calls <see cref="Click"/>.</summary>
+    public UIButton? button;
+
+    public Text? priceText;
+
+    /// <summary>Shown over the card while the money does not cover the price, when set.</summary>
+    public GameObject? tooDear;
+
+    // Run-time state
+    private int _index;
+    private Action<int>? _clickCallback;
+
+    /// <summary>Shows the variant, priced; the buy button can be pressed only when <paramref name="money"/> covers the price now.</summary>
+    public void Load(RepairItemInfo info, int index, int money, Action<int>? callback)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        _index = index;
+        _clickCallback = callback;
+        if (icon.Exists())
+        {
+            icon.Texture = RepairIcons.Get(info.icon);
+        }
+        if (priceText.Exists())
+        {
+            priceText.Value = info.price.ToString(CultureInfo.InvariantCulture) + "$";
+        }
+        var affordable = money >= info.price;
+        if (button.Exists())
+        {
+            button.Interactable = affordable;
+        }
+        tooDear?.SetActive(!affordable);
+    }
+
+    public void Click() => _clickCallback?.Invoke(_index);
+
+    protected override void OnEnable() => button.AddClickHandler(Click);
+
+    protected override void OnDisable() => button.RemoveClickHandler(Click);
+}

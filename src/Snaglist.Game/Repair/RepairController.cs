@@ -1,0 +1,208 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
+using Snaglist.Game.Levels;
+using Snaglist.Game.Money;
+
+namespace Snaglist.Game.Repair;
+
+/// <summary>
+/// Runs a room's repair phase: prices the repair items from the room's defects, opens an item's variants when
+/// its purchase button is tapped, pays for a variant, swaps the broken model for the bought one, and reports
+/// the phase finished when every item is repaired or nothing left can be paid for.
+/// </summary>
+public sealed class RepairController : Component
+{
+    /// <summary>The money every defect of a room earns, from which the repairs are priced.</summary>
+    public const int DefectValue = 100;
+
+    /// <summary>Raised once the phase is finished: every item repaired, or no variant left that the money pays for.</summary>
+    public event Action? Finished;
+
+    // References
+    public RepairPanel? repairPanel;
+
+    [Inject]
+    private readonly MoneyHolder _moneyHolder = null!;
+
+    [Inject]
+    private readonly EnvironmentHolder _environmentHolder = null!;
+
+    // Run-time state
+    private readonly List<int> _repairedItems = new();
+    private int _repairItemIndex = -1;
+
+    /// <summary>The item whose purchase view is open or was last opened; -1 right after a purchase.</summary>
+    public int RepairItemIndex => _repairItemIndex;
+
+    /// <summary>The items repaired in this phase, in purchase order.</summary>
+    public IReadOnlyList<int> RepairedItems => _repairedItems;
+
+    /// <summary>
+    /// Whether the phase is over. It can be over as soon as it starts, when the room has nothing to repair or
+    /// the money pays for no variant: <see cref="Load"/> then raises <see cref="Finished"/> at once.
+    /// </summary>
+    public bool IsFinished { get; private set; }
+
+    private Room? Room => _environmentHolder.Room;
+
+    /// <summary>
+    /// Starts the phase in the current room: prices its items and shows a purchase button over each. When
+    /// nothing can be bought the phase would never end, so it is reported finished at once.
+    /// </summary>
+    public void Load()
+    {
+        _repairItemIndex = 0;
+        _repairedItems.Clear();
+        IsFinished = false;
+        LoadRepairPrices();
+        if (Room is { } room)
+        {
+            repairPanel?.LoadItems(room.repairItems, ShowView);
+        }
+        if (!CanBuySomething())
+        {
+            Finish();
+        }
+    }
+
+    /// <summary>
+    /// Prices every variant of the room's items from the room's defects at <see cref="DefectValue"/> each: a
+    /// base share of the total, and the cheap, middle and dear variants at half the base below it, the base,
+    /// and half above it. Three items share the total as if it were two and a half.
+    /// </summary>
+    public void LoadRepairPrices()
+    {
+        if (Room is not { } room)
+        {
+            return;
+        }
+        var total = room.TotalDefectsCount * DefectValue;
+        var count = room.TotalRepairItemsCount;
+        var basePrice = count switch
+        {
+            3 => (int)MathF.Ceiling(total / 2.5f),
+            0 => 0,
+            _ => total / count,
+        };
+        var half = basePrice / 2;
+        Span<int> table = [basePrice - half, basePrice, basePrice + half];
+        foreach (var item in room.repairItems)
+        {
+            if (item.repairInfo is not { } info)
+            {
+                continue;
+            }
+            for (var j = 0; j < info.items.Count && j < table.Length; j++)
+            {
+                info.items[j].price = table[j];
+            }
+        }
+    }
+
+    /// <summary>Opens the purchase view of the item at <paramref name="index"/>; a tap on the item whose view is open does nothing.</summary>
+    public void ShowView(int index)
+    {
+        if (Room is not { } room || (uint)index >= (uint)room.repairItems.Count)
+        {
+            return;
+        }
+        if (index == _repairItemIndex && repairPanel is { PurchaseViewEnabled: true })
+        {
+            return;
+        }
+        _repairItemIndex = index;
+        if (room.repairItems[index].repairInfo is { } info)
+        {
+            repairPanel?.ShowPurchaseView(info, _moneyHolder.Value, BuyItem);
+        }
+    }
+
+    /// <summary>Buys variant <paramref name="index"/> of the selected item, when it is not repaired yet and the money pays for it.</summary>
+    public void BuyItem(int index)
+    {
+        if (Room is not { } room || (uint)_repairItemIndex >= (uint)room.repairItems.Count || _repairedItems.Contains(_repairItemIndex))
+        {
+            return;
+        }
+        var item = room.repairItems[_repairItemIndex];
+        if (item.repairInfo is not { } info || (uint)index >= (uint)info.items.Count)
+        {
+            return;
+        }
+        if (!TrySpendMoney(info.items[index].price))
+        {
+            return;
+        }
+        ChangeModel(item, index);
+        _repairedItems.Add(_repairItemIndex);
+        repairPanel?.HidePurchaseViewAndButton(_repairItemIndex);
+        _repairItemIndex = -1;
+        if (_repairedItems.Count == room.repairItems.Count || !CanBuySomething())
+        {
+            Finish();
+        }
+    }
+
+    /// <summary>Pays <paramref name="cost"/> when the real amount covers it (the counter shows it at once; nothing is saved).</summary>
+    public bool TrySpendMoney(int cost)
+    {
+        if (_moneyHolder.Value < cost)
+        {
+            return false;
+        }
+        _moneyHolder.UpdateValue(-cost);
+        return true;
+    }
+
+    /// <summary>Hides the broken model, plays the repair effect and puts a copy of the variant's model in its place, under the item.</summary>
+    public void ChangeModel(RepairItem item, int index)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        item.objectToRepair?.SetActive(false);
+        if (item.repairEffect.Exists())
+        {
+            item.repairEffect.GameObject.SetActive(true);
+            item.repairEffect.Play();
+        }
+        if (item.repairInfo is { } info && (uint)index < (uint)info.items.Count && info.items[index].item is { } model)
+        {
+            var copy = model.Instantiate(item.Transform);
+            copy.Transform.SetPositionAndRotation(item.Transform.Position, item.Transform.Rotation);
+        }
+    }
+
+    /// <summary>Whether some unrepaired item has a variant the real amount of money pays for.</summary>
+    public bool CanBuySomething()
+    {
+        if (Room is not { } room)
+        {
+            return false;
+        }
+        var money = _moneyHolder.Value;
+        for (var i = 0; i < room.repairItems.Count; i++)
+        {
+            if (_repairedItems.Contains(i) || room.repairItems[i].repairInfo is not { } info)
+            {
+                continue;
+            }
+            foreach (var variant in info.items)
+            {
+                if (variant.price <= money)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    public void HidePurchaseButtons() => repairPanel?.HidePurchaseButtons();
+
+    public void HidePanel() => repairPanel?.GameObject.SetActive(false);
+
+    private void Finish()
+    {
+        IsFinished = true;
+        Finished?.Invoke();
+    }
+}
