@@ -4,7 +4,9 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Input;
 using Snaglist.Engine.Rendering;
+using Snaglist.Engine.Physics;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.States;
 
@@ -12,7 +14,7 @@ namespace Snaglist.Bench.Benchmarks;
 
 /// <summary>
 /// Looking around as in play: the player built as the game builds it, in its finding state on a step's find
-/// camera, with the pointer sweeping the view left and right, lifting and pressing again, the view pushed back
+/// camera and its defect finder casting, with the pointer sweeping the view left and right, lifting and pressing again, the view pushed back
 /// from the ends of its range, and the hand following the main camera. After warm-up this must allocate nothing.
 /// </summary>
 internal sealed class LookAroundBenchmark : IBenchmark
@@ -43,7 +45,15 @@ internal sealed class LookAroundBenchmark : IBenchmark
         find.Aim.Vertical.MinValue = -25f;
         find.Aim.Vertical.MaxValue = 35f;
 
+        // A wall across the view, so that the finder's ray hits something and looks it over every frame.
+        var wall = new GameObject(runtime, "Wall");
+        wall.Transform.Position = new Vector3(0f, 1.6f, 4f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 6f, 0.2f);
+
         var player = PlayerSection.Build(runtime, new ControlSettings());
+        var finder = player.GameObject.AddComponent<DefectFinder>();
+        finder.defectRaycastFinder = FindingViews.DefectRaycastFinder();
+        player.UseDefectFinder(finder);
         player.StartFinding(find);
         host.RunUntil(() => player.StateMachine.StateName == nameof(FindingState), 600);
         var inState = player.StateMachine.StateName == nameof(FindingState);

@@ -64,15 +64,17 @@ internal sealed class TextDrawer
         var originLeft = rect.X;
         var alignX = column * 0.5f;
 
+        // The outline and the shadow fade with the text's own alpha, so a text faded out leaves no dark ghost.
+        var edgeAlpha = alpha * Math.Clamp(text.DrawColor.A, 0f, 1f);
         if (text.Shadow)
         {
             var offset = text.ShadowOffset * pixelsPerUnit;
-            DrawLines(value, font, pixelSize, originLeft + offset.X, originTop - offset.Y, rect.Width, alignX, text, ToRaylib(text.ShadowColor, alpha));
+            DrawLines(value, font, pixelSize, originLeft + offset.X, originTop - offset.Y, rect.Width, alignX, text, ToRaylib(text.ShadowColor, edgeAlpha));
         }
         if (text.OutlineWidth > 0f)
         {
             var width = MathF.Max(1f, text.OutlineWidth * pixelsPerUnit);
-            var outline = ToRaylib(text.OutlineColor, alpha);
+            var outline = ToRaylib(text.OutlineColor, edgeAlpha);
             foreach (var direction in OutlineDirections)
             {
                 DrawLines(value, font, pixelSize, originLeft + direction.X * width, originTop + direction.Y * width, rect.Width, alignX, text, outline);

@@ -104,7 +104,7 @@ internal static class FindingViews
         clip.AddTrack<Vector2>("Label", nameof(RectTransform), nameof(RectTransform.AnchoredPosition))
             .Key(0f, Vector2.Zero)
             .Key(0.25f, new Vector2(0f, 60f), KeyInterpolation.EaseInOut)
-            .Key(CostTextLength, new Vector2(0f, 260f), KeyInterpolation.EaseInOut);
+            .Key(CostTextLength, new Vector2(0f, 180f), KeyInterpolation.EaseInOut);
         clip.AddScaleTrack("Label")
             .Key(0f, new Vector3(0.4f))
             .Key(0.16f, new Vector3(1.25f), KeyInterpolation.EaseInOut)
