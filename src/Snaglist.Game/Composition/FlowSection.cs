@@ -20,7 +20,8 @@ public sealed class FlowSection : IGameSceneSection
         manager.initialState = GameStateName.Initial;
         var money = BuildMoney(parts.Runtime);
         money.defaultValue = parts.Content.Tuning.Money.StartMoney;
-        AddStates(game, money);
+        var moneySpawn = new MoneySpawnEventChannel { Name = "Money Spawn" };
+        AddStates(game, money, moneySpawn);
         var gameInstaller = game.AddComponent<GameInstaller>();
         gameInstaller.gameStatesManager = manager;
         gameInstaller.moneyHolder = money;
@@ -32,7 +33,7 @@ public sealed class FlowSection : IGameSceneSection
         parts.Game = game;
         parts.States = manager;
         parts.Money = money;
-        parts.MoneySpawn = new MoneySpawnEventChannel { Name = "Money Spawn" };
+        parts.MoneySpawn = moneySpawn;
     }
 
     // The money holder and the channels it hears changes on, bursts land on, and tells the counter through.
@@ -48,7 +49,7 @@ public sealed class FlowSection : IGameSceneSection
     // Every state with the panels it shows and hides. The street menu switches to its own panels; later
     // states only add theirs, so that the curtain a state closed stays up until the next one opens it, and
     // the in-game panel stays through a room's steps.
-    private static void AddStates(GameObject game, MoneyHolder money)
+    private static void AddStates(GameObject game, MoneyHolder money, MoneySpawnEventChannel moneySpawn)
     {
         game.AddComponent<InitialState>();
         var menu = game.AddComponent<MenuState>();
@@ -67,6 +68,15 @@ public sealed class FlowSection : IGameSceneSection
         game.AddComponent<StartGameTransitionState>().panelsToActivate = [PanelName.Shared];
         game.AddComponent<GameplayState>().panelsToActivate = [PanelName.Game, PanelName.Shared];
         game.AddComponent<GameplayStepTransitionState>();
+        // The HUD goes once the curtain has closed on the inspection; the victory overlay once it has closed on the repair.
+        game.AddComponent<TransitionToRepairState>().panelsToDeactivate = [PanelName.Game];
+        var repair = game.AddComponent<RepairState>();
+        repair.panelsToActivate = [PanelName.Shared];
+        repair.panelsToDeactivate = [PanelName.Victory];
+        var sale = game.AddComponent<VictoryOutdoorState>();
+        sale.panelsToActivate = [PanelName.Shared];
+        sale.moneySpawnEventChannel = moneySpawn;
+        game.AddComponent<VictoryState>();
         game.AddComponent<GameOverState>();
         game.AddComponent<CompleteStepState>();
     }

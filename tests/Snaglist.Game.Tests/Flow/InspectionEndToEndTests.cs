@@ -157,7 +157,9 @@ public sealed class InspectionEndToEndTests
             expected.Add(GameStateName.TransitionToRepair);
         }
         Assert.Equal(expected, states);
-        Assert.Equal(s_levelStart, LevelReports(game));
+        // The inspection reports only its start; the repair that follows reports the level's completion.
+        Assert.Equal(s_levelStart, LevelReports(game).Take(s_levelStart.Length));
+        Assert.DoesNotContain(LevelReports(game).Skip(s_levelStart.Length), report => report.Contains("Start [Level", StringComparison.Ordinal));
     }
 
     [Fact]

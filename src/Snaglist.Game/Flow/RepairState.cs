@@ -1,0 +1,98 @@
+using Snaglist.Engine.Injection;
+using Snaglist.Game.Levels;
+using Snaglist.Game.Money;
+using Snaglist.Game.Repair;
+using Snaglist.Game.Services.Analytics;
+using Snaglist.Game.UI;
+
+namespace Snaglist.Game.Flow;
+
+/// <summary>
+/// A room's repair phase: the screen opens on the room through its repair camera with a purchase button over
+/// every broken fixture; when the repair controller reports the phase over (everything repaired, or nothing
+/// left that the money pays for) the victory panel shows, and its button saves the money, moves on one room
+/// and leads to the next room's menu or, after the house's last room, to its sale on the street.
+/// </summary>
+public sealed class RepairState : GameState
+{
+    [Inject] private readonly LevelsManager _levelsManager = null!;
+
+    [Inject] private readonly EnvironmentHolder _environmentHolder = null!;
+
+    [Inject] private readonly StepsController _stepsController = null!;
+
+    [Inject] private readonly RepairController _repairController = null!;
+
+    [Inject] private readonly MoneyHolder _moneyHolder = null!;
+
+    private Action? _showVictoryPanel;
+
+    // Set once the victory button has led on, so that a second tap while the curtain closes does not skip a room.
+    private bool _confirmed;
+
+    public override GameStateName Name => GameStateName.Repair;
+
+    public override void Enter(GameState? from)
+    {
+        base.Enter(from);
+        _confirmed = false;
+        _showVictoryPanel ??= ShowVictoryPanel;
+        _repairController.Finished -= _showVictoryPanel;
+        _repairController.Finished += _showVictoryPanel;
+        AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Completed, LevelPartType.Level, _levelsManager.Level);
+        AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Started, LevelPartType.Repair, _levelsManager.Level);
+        _stepsController.DeactivateStep();
+        _environmentHolder.Room?.repairCamera?.GameObject.SetActive(true);
+        _repairController.Load();
+        PanelsHolder.transitionPanel.Deactivate(null);
+    }
+
+    public override void Exit(GameState? to)
+    {
+        base.Exit(to);
+        StopListening();
+        _repairController.HidePurchaseButtons();
+    }
+
+    /// <summary>The phase is over: the victory panel with its button.</summary>
+    public void ShowVictoryPanel() => PanelsHolder.GetPanel(PanelName.Victory)?.Show();
+
+    /// <summary>
+    /// The player confirms the repaired room: the money is saved, the level counter moves on, and behind the
+    /// closing curtain the game goes to the next room of the house or out to the street to sell it. Only the
+    /// first tap of a finished phase counts.
+    /// </summary>
+    public void NextState()
+    {
+        if (Manager.TopState != this || !_repairController.IsFinished || _confirmed)
+        {
+            return;
+        }
+        _confirmed = true;
+        AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Completed, LevelPartType.Repair, _levelsManager.Level);
+        _moneyHolder.Save();
+        _levelsManager.NextLevel();
+        _repairController.HidePanel();
+        Action next;
+        if (_levelsManager.LevelIndex != 0)
+        {
+            next = Manager.ToRoomMenu;
+        }
+        else
+        {
+            _levelsManager.SetHouseStatus(HouseStatus.PendingSale);
+            next = Manager.ToVictoryOutdoor;
+        }
+        PanelsHolder.transitionPanel.Activate(next);
+    }
+
+    protected override void OnApplicationQuit() => StopListening();
+
+    private void StopListening()
+    {
+        if (_showVictoryPanel is not null)
+        {
+            _repairController.Finished -= _showVictoryPanel;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Snaglist.Engine.Injection;
+using Snaglist.Engine.Tweening;
+using Snaglist.Game.Levels;
+using Snaglist.Game.UI;
+
+namespace Snaglist.Game.Flow;
+
+/// <summary>
+/// A victory reached only through the <see cref="GameStatesManager.Win"/> shortcut: the level counter and the
+/// locations bar move on at once, and half a second later the victory panel shows; its button leads to the
+/// next room's menu or, after the house's last room, to the sale on the street.
+/// </summary>
+public sealed class VictoryState : GameState
+{
+    /// <summary>Real-time seconds before the victory panel shows.</summary>
+    public const float ShowDelay = 0.5f;
+
+    [Inject] private readonly LevelsManager _levelsManager = null!;
+
+    [Inject] private readonly LevelsLoader _levelsLoader = null!;
+
+    private Tween? _show;
+    private bool _confirmed;
+
+    public override GameStateName Name => GameStateName.Victory;
+
+    public override void Enter(GameState? from)
+    {
+        _confirmed = false;
+        _levelsManager.NextLevel();
+        _levelsLoader.NextLevel();
+        _show = Tweens.DelayedCall(ShowDelay, Show, ignoreTimeScale: true);
+    }
+
+    public override void Exit(GameState? to)
+    {
+        _show?.Kill();
+        _show = null;
+        PanelsHolder.GetPanel(PanelName.Victory)?.Hide();
+    }
+
+    public void Show()
+    {
+        _show = null;
+        PanelsHolder.GetPanel(PanelName.Victory)?.Show();
+    }
+
+    /// <summary>Behind the closing curtain, on to the next room of the house or out to its sale; only the first tap counts.</summary>
+    public void NextState()
+    {
+        if (Manager.TopState != this || _confirmed)
+        {
+            return;
+        }
+        _confirmed = true;
+        if (_levelsManager.LevelIndex != 0)
+        {
+            PanelsHolder.transitionPanel.Activate(Manager.ToRoomMenu);
+            return;
+        }
+        // The house is finished: saved as waiting for its sale, so a restart resumes on the street, not in a
+        // room of the next house that was never bought.
+        _levelsManager.SetHouseStatus(HouseStatus.PendingSale);
+        PanelsHolder.transitionPanel.Activate(Manager.ToVictoryOutdoor);
+    }
+}
