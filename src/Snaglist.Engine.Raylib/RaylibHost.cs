@@ -192,6 +192,13 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
         var frames = 0;
         while (true)
         {
+            if (_lostReason is { } gone)
+            {
+                // The window was destroyed from outside while the last frame was shown: nothing more is drawn
+                // on it (the driver would draw into a surface that is no longer there).
+                _runtime.Fail(new WindowLostException(gone));
+                break;
+            }
             var closing = WindowShouldClose();
             var start = Stopwatch.GetTimestamp();
             ApplyFrameRate();
@@ -229,7 +236,11 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
                 Capture(path);
             }
             Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, _runtime.Application.IsInteractive);
-            EndDrawing();
+            if (_lostReason is null)
+            {
+                // A frame of a window destroyed under it is not shown: the driver would put it on a surface that is gone.
+                EndDrawing();
+            }
             if (last)
             {
                 break;
@@ -575,7 +586,7 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
     // Runs in the frame's draw stage, after the camera is posed and before deferred destruction.
     private void DrawPasses()
     {
-        if (!_inFrame)
+        if (!_inFrame || _lostReason is not null)
         {
             return;
         }
