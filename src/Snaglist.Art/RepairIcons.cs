@@ -111,19 +111,31 @@ public static class RepairIcons
         };
     }
 
+    // Cheap: a grey patch taped across; fair: smooth new plaster and the trowel that laid it; fine: papered in
+    // stripes over a brass skirting.
     private static void WallPatch(IconPicture picture, Grade grade)
     {
         picture.RoundedRectangle(22f, 18f, 106f, 92f, 6f, s_outline);
         picture.RoundedRectangle(26f, 22f, 102f, 88f, 4f, grade.Main);
-        picture.Rectangle(46f, 38f, 82f, 72f, grade.Stars == 1 ? Palette.StoneLight : grade.Main);
-        if (grade.Stars == 1)
+        switch (grade.Stars)
         {
-            picture.Line(new(42f, 36f), new(86f, 74f), 7f, grade.Trim);
-            picture.Line(new(86f, 36f), new(42f, 74f), 7f, grade.Trim);
-        }
-        else
-        {
-            picture.Rectangle(26f, 78f, 102f, 88f, grade.Trim);
+            case 1:
+                picture.Rectangle(46f, 38f, 82f, 72f, Palette.StoneLight);
+                picture.Line(new(42f, 36f), new(86f, 74f), 7f, grade.Trim);
+                picture.Line(new(86f, 36f), new(42f, 74f), 7f, grade.Trim);
+                break;
+            case 2:
+                picture.Polygon(Palette.Metal, new(44f, 60f), new(66f, 38f), new(88f, 60f), new(66f, 82f));
+                picture.Line(new(66f, 60f), new(86f, 80f), 6f, s_outline);
+                picture.Line(new(84f, 78f), new(94f, 88f), 9f, Palette.WoodDark);
+                break;
+            default:
+                for (var x = 30f; x < 100f; x += 16f)
+                {
+                    picture.Rectangle(x, 22f, x + 7f, 78f, Palette.SunLight);
+                }
+                picture.Rectangle(26f, 76f, 102f, 88f, grade.Trim);
+                break;
         }
     }
 

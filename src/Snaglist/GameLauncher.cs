@@ -5,6 +5,7 @@ using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
+using Snaglist.Game.Autoplay;
 using Snaglist.Game.Reporting;
 using Snaglist.Showcase;
 
@@ -67,6 +68,10 @@ internal sealed class GameLauncher
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 
         TessalySetup.Of(runtime).UrlOverride = reportUrl;
+        if (options.Autoplay)
+        {
+            AutoplaySetup.Of(runtime).Pace = options.Headless ? AutoplayPace.Fast : AutoplayPace.Human;
+        }
         return Finish(runtime, options, logPath, RunGame(runtime, options, dataFolder));
     }
 

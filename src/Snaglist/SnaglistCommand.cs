@@ -28,6 +28,7 @@ internal sealed class SnaglistCommand
         Root.Options.Add(Content);
         Root.Options.Add(Debug);
         Root.Options.Add(ReportUrl);
+        Root.Options.Add(Autoplay);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
 
         Showcase = new Command("showcase", "Show the 3D world layer in a small scene: a room from the content, an outline, particles, physics and blended cameras.");
@@ -167,6 +168,11 @@ internal sealed class SnaglistCommand
         CustomParser = ParseReportUrl,
     };
 
+    public Option<bool> Autoplay { get; } = new("--autoplay")
+    {
+        Description = "Let the built-in player play through the pointer: at a person's pace in the window (an attract mode), at full speed with --headless.",
+    };
+
     public LaunchOptions ToLaunchOptions(ParseResult parseResult) => new()
     {
         DataDir = parseResult.GetValue(DataDir),
@@ -187,6 +193,7 @@ internal sealed class SnaglistCommand
         ContentDir = parseResult.GetValue(Content),
         Debug = parseResult.GetValue(Debug),
         ReportUrl = parseResult.GetValue(ReportUrl),
+        Autoplay = parseResult.GetValue(Autoplay),
     };
 
     private static WindowSize? ParseSize(ArgumentResult result)

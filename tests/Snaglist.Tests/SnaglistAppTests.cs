@@ -46,6 +46,24 @@ public sealed class SnaglistAppTests : IDisposable
     }
 
     [Fact]
+    public void HeadlessAutoplay_PlaysTheFirstHouseThroughAtFullSpeed_AndSavesWhatItEarned()
+    {
+        var statusPath = Path.Combine(_folder, "s.json");
+
+        var run = AppRun.Start("--headless", "--autoplay", "--frames", "4000", "--status-out", statusPath, "--data-dir", DataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Empty(run.Error);
+        var status = JsonNode.Parse(File.ReadAllText(statusPath))!;
+        // The cottage is bought, its room inspected and repaired, the cottage sold and the townhouse on the way.
+        Assert.True(status["level"]!.GetValue<int>() >= 2, status.ToJsonString());
+        Assert.Equal(1, status["houseIndex"]!.GetValue<int>());
+        Assert.True(status["autoplayDefectsFound"]!.GetValue<int>() >= 6, status.ToJsonString());
+        Assert.True(status["savedMoney"]!.GetValue<int>() > 0, status.ToJsonString());
+        Assert.Equal(0, status["callbackErrors"]!.GetValue<int>());
+    }
+
+    [Fact]
     public void StatusOut_ReportsWherePlayStands_AsSaved()
     {
         // The shipped content with its catalogue replaced by two houses of 4 and 6 rooms: level 7 is house 1, room 2.

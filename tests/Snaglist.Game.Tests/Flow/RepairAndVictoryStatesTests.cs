@@ -95,6 +95,8 @@ public sealed class RepairAndVictoryStatesTests
         game.Seconds(0.8f);
         var money = game.Parts.Money.Value;
         var repair = Repair(game);
+        var status = game.Runtime.Status.Collect();
+        Assert.Equal((1, 0, false), (status["repairItemsLeft"], ((List<string>)status["repairBought"]!).Count, status["repairFinished"]));
 
         game.Tap(repair.repairPanel!.Buttons[0].button!);
         game.Seconds(0.5f);
@@ -104,6 +106,9 @@ public sealed class RepairAndVictoryStatesTests
         Assert.True(repair.IsFinished);
         Assert.True(Visible(game, PanelName.Victory));
         Assert.Equal(GameStateName.Repair, Top(game));
+        status = game.Runtime.Status.Collect();
+        Assert.Equal((0, true, money - 150), (status["repairItemsLeft"], status["repairFinished"], status["money"]));
+        Assert.Equal(["Wall: fine"], (List<string>)status["repairBought"]!);
         game.Seconds(0.6f);
 
         var victoryButton = PanelButton(game, PanelName.Victory);
@@ -121,6 +126,7 @@ public sealed class RepairAndVictoryStatesTests
         Assert.False(Visible(game, PanelName.Victory));
         Assert.False(game.Parts.Environment.Room!.GameObject.ActiveSelf);
         Assert.True(game.Parts.Environment.Outdoor!.GameObject.ActiveSelf);
+        Assert.Null(game.Runtime.Status.Collect()["repairItemsLeft"]);
     }
 
     [Fact]
@@ -155,6 +161,7 @@ public sealed class RepairAndVictoryStatesTests
         Assert.Equal(HouseStatus.InProcess, game.Parts.LevelsManager.HouseStatus);
         game.Until(() => Top(game) == GameStateName.MenuRoom, 120, "the next room's menu");
         Assert.NotSame(first, game.Parts.Environment.Room);
+        Assert.Equal("LEVEL 2", game.Get<SharedPanel>().levelText.Value);
         Assert.Equal("one", game.Parts.LevelsManager.Info!.Room);
         game.Seconds(1f);
         Assert.False(Visible(game, PanelName.Transition));

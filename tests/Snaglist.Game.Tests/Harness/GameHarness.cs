@@ -5,6 +5,7 @@ using Snaglist.Engine.Input;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Storage;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Autoplay;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Levels;
@@ -59,11 +60,12 @@ internal sealed class GameHarness : IDisposable
     /// <paramref name="debug"/> starts it as a debug run. Returns once the game scene runs with its first state entered.
     /// </summary>
     public static GameHarness Start(string? contentFolder = null, int step = 1, IReadOnlyDictionary<string, string>? prefs = null,
-        int width = 1080, int height = 1920, bool rethrow = true, bool debug = false)
+        int width = 1080, int height = 1920, bool rethrow = true, AutoplayPace? autoplay = null, bool debug = false)
     {
         var harness = new GameHarness(width, height, rethrow);
         try
         {
+            AutoplaySetup.Of(harness.Runtime).Pace = autoplay;
             harness.Boot(contentFolder, step, prefs, debug);
             return harness;
         }
@@ -74,9 +76,30 @@ internal sealed class GameHarness : IDisposable
         }
     }
 
-    /// <summary>Starts the game over the content shipped with it.</summary>
-    public static GameHarness StartShipped(IReadOnlyDictionary<string, string>? prefs = null)
-        => Start(GameContent.DefaultFolder, prefs: prefs);
+    /// <summary>
+    /// Quits this game and starts it again on the same content and a copy of its saved values, as a player
+    /// closing and reopening the window would.
+    /// </summary>
+    public GameHarness Restart(int step = 1)
+    {
+        var saved = Path.Combine(DataFolder, PreferenceStore.FileName);
+        var prefs = new Dictionary<string, string>();
+        if (File.Exists(saved))
+        {
+            foreach (var (key, value) in System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(saved))!)
+            {
+                prefs[key] = value;
+            }
+        }
+        var content = ContentFolder.StartsWith(_root, StringComparison.Ordinal) ? null : ContentFolder;
+        var (width, height, rethrow) = (Runtime.Screen.Width, Runtime.Screen.Height, Runtime.RethrowCallbackExceptions);
+        Dispose();
+        return Start(content, step, prefs, width, height, rethrow);
+    }
+
+    /// <summary>Starts the game over the content shipped with it; with <paramref name="autoplay"/> the built-in player plays it.</summary>
+    public static GameHarness StartShipped(IReadOnlyDictionary<string, string>? prefs = null, AutoplayPace? autoplay = null)
+        => Start(GameContent.DefaultFolder, prefs: prefs, autoplay: autoplay);
 
     /// <summary>The scene's one object of type <typeparamref name="T"/>, active or not; fails when there is none.</summary>
     public T Get<T>() where T : class
