@@ -12,7 +12,7 @@ namespace Snaglist.Game.Autoplay;
 public sealed record AutoplayPace(float Settle, float TapHold, float AfterAction, float Gain, float MaxDrag)
 {
     /// <summary>A person's pace, for the window: the attract mode.</summary>
-    public static AutoplayPace Human { get; } = new(Settle: 0.7f, TapHold: 0.12f, AfterAction: 0.6f, Gain: 0.07f, MaxDrag: 14f);
+    public static AutoplayPace Human { get; } = new(Settle: 0.7f, TapHold: 0.12f, AfterAction: 0.6f, Gain: 0.2f, MaxDrag: 24f);
 
     /// <summary>As fast as the game's own animations allow, for tests and soaks.</summary>
     public static AutoplayPace Fast { get; } = new(Settle: 0.05f, TapHold: 0f, AfterAction: 0.05f, Gain: 0.2f, MaxDrag: 40f);

@@ -1,4 +1,6 @@
+using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Rendering;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Repair;
@@ -42,6 +44,8 @@ public sealed class RepairState : GameState
         AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Completed, LevelPartType.Level, _levelsManager.Level);
         AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Started, LevelPartType.Repair, _levelsManager.Level);
         _stepsController.DeactivateStep();
+        // The screen opens on the room through its repair camera, cut to while the curtain covers it.
+        Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
         _environmentHolder.Room?.repairCamera?.GameObject.SetActive(true);
         _repairController.Load();
         PanelsHolder.transitionPanel.Deactivate(null);

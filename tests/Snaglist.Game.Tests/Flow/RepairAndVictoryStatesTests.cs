@@ -68,9 +68,13 @@ public sealed class RepairAndVictoryStatesTests
         using var game = GameHarness.Start(prefs: Saved(2, HouseStatus.InProcess));
 
         PlayRoomToRepair(game);
+        game.Frames(1);
 
         var room = game.Parts.Environment.Room!;
         var step = game.Parts.Steps.CurrentStep!;
+        // Cut to behind the curtain, not flown to from the last step's view.
+        Assert.Same(room.repairCamera, game.Parts.Brain.ActiveCamera);
+        Assert.False(game.Parts.Brain.IsBlending);
         Assert.True(room.repairCamera!.GameObject.ActiveSelf);
         Assert.False(step.FindCamera.GameObject.ActiveSelf);
         Assert.False(step.LookCamera.GameObject.ActiveSelf);
@@ -123,6 +127,9 @@ public sealed class RepairAndVictoryStatesTests
         Assert.Equal("3", saved.GetText(SaveKeys.LevelKey));
         Assert.Equal("GameAnalytics progression Complete [Repair, Level_2]", Progressions(game)[^1]);
         game.Until(() => Top(game) == GameStateName.VictoryOutdoor, 120, "the street");
+        game.Frames(1);
+        Assert.Same(game.Parts.Environment.House!.houseCamera, game.Parts.Brain.ActiveCamera?.GameObject);
+        Assert.False(game.Parts.Brain.IsBlending);
         Assert.False(Visible(game, PanelName.Victory));
         Assert.False(game.Parts.Environment.Room!.GameObject.ActiveSelf);
         Assert.True(game.Parts.Environment.Outdoor!.GameObject.ActiveSelf);

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
 using Snaglist.Game.Autoplay;
+using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
@@ -125,5 +127,25 @@ public sealed class WholeLoopEndToEndTests
             Assert.True(snapshot.Resumes == again.Parts.States.TopState?.Name, $"The save taken at '{snapshot.Phase}' resumed in {again.Parts.States.TopState?.Name}.");
             Assert.Equal((snapshot.House, snapshot.Room), (levels.SetIndex, levels.LevelIndex));
         }
+    }
+
+    // At a person's pace the finger moves slower and rests longer; every shipped room must still be played
+    // through in a phone-sized window, whatever soft zone at the ends of a view's range a defect sits in.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AtAPersonsPace_TheBuiltInPlayer_InspectsAndRepairsEveryShippedRoom(int level)
+    {
+        var saved = new Dictionary<string, string> { [SaveKeys.LevelKey] = level.ToString(CultureInfo.InvariantCulture), [SaveKeys.HouseStatusKey] = "1" };
+        using var game = GameHarness.Start(GameContent.DefaultFolder, prefs: saved, width: 540, height: 960, autoplay: AutoplayPace.Human);
+        var room = game.Parts.Environment.Room!;
+
+        game.Until(() => game.Get<RepairController>().IsFinished && game.Parts.States.TopState?.Name == GameStateName.Repair, 60 * 240, "the room's repair");
+
+        Assert.Equal(room.TotalDefectsCount, game.Get<AutoPlayer>().DefectsFound);
+        Assert.All(room.repairItems, item => Assert.False(item.objectToRepair!.ActiveSelf, $"{item.GameObject.Name} was left broken."));
+        game.Until(() => game.Parts.LevelsManager.Level == level + 1, 600, "the victory button");
     }
 }
