@@ -344,6 +344,12 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
         {
             _runtime.Application.Window = null;
         }
+        if (_isOpen && _lostReason is not null)
+        {
+            // The window was destroyed from outside: its drawing context has no surface left, and releasing through
+            // it can bring down the driver. The process is ending; it takes the resources with it.
+            _isOpen = false;
+        }
         if (_isOpen)
         {
             // Passes hold GPU resources (shaders, meshes, font atlases), released while the context still exists.
