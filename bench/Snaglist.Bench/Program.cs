@@ -34,6 +34,7 @@ internal static class Program
         new RepairScreenBenchmark(),
         new GameMenuBenchmark(),
         new GameLookBenchmark(),
+        new WholeLoopBenchmark(),
         new WindowRenderBenchmark("render", antialias: true),
         new BareRaylibBenchmark("render-bare", antialias: true),
         new WindowRenderBenchmark("render-noaa", antialias: false),

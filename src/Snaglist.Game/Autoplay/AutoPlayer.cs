@@ -401,9 +401,10 @@ public sealed class AutoPlayer : Component, IStatusSource
 
     private bool Repaired(int index)
     {
-        foreach (var repaired in _repair.RepairedItems)
+        var repaired = _repair.RepairedItems;
+        for (var i = 0; i < repaired.Count; i++)
         {
-            if (repaired == index)
+            if (repaired[i] == index)
             {
                 return true;
             }

@@ -103,6 +103,7 @@ public sealed class LevelCreator : Component
     /// <summary>Whether a tree of the template is being prepared or waits ready.</summary>
     public bool IsPrepared(string templateName) => templates.Contains(templateName) && _prepared.ContainsKey(templates.Get(templateName));
 
+    // The tree's root is made at once, switched off; its steps run as the caller takes them.
     private IEnumerable<object?> Prepare(Prefab template)
     {
         if (!_prepared.TryGetValue(template, out var build))
@@ -110,6 +111,11 @@ public sealed class LevelCreator : Component
             build = template.BeginInstantiate(container);
             _prepared.Add(template, build);
         }
+        return Steps(build);
+    }
+
+    private IEnumerable<object?> Steps(PrefabBuild build)
+    {
         while (build.Step())
         {
             yield return null;
@@ -120,8 +126,10 @@ public sealed class LevelCreator : Component
         }
     }
 
+    // Starts on the next frame: the frame that asks (a button's press) has work enough of its own.
     private IEnumerator Spread(IEnumerable<object?> steps)
     {
+        yield return null;
         foreach (var _ in FrameBudget.Spread(steps))
         {
             yield return null;

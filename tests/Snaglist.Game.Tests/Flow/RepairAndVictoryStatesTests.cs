@@ -6,6 +6,7 @@ using Snaglist.Game.Flow;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
+using Snaglist.Game.Reporting;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 
@@ -115,6 +116,8 @@ public sealed class RepairAndVictoryStatesTests
         Assert.Equal(["Wall: fine"], (List<string>)status["repairBought"]!);
         game.Seconds(0.6f);
 
+        var reported = new List<(string, string)>();
+        TessalyAnalytics.OnCustomEvent += (name, value) => reported.Add((name, value));
         var victoryButton = PanelButton(game, PanelName.Victory);
         game.Tap(victoryButton);
         game.Tap(victoryButton);
@@ -126,6 +129,7 @@ public sealed class RepairAndVictoryStatesTests
         Assert.Equal(money - 150, saved.GetIntPropertyEncrypted(SaveKeys.MoneyKey, 0));
         Assert.Equal("3", saved.GetText(SaveKeys.LevelKey));
         Assert.Equal("GameAnalytics progression Complete [Repair, Level_2]", Progressions(game)[^1]);
+        Assert.Equal([(DefaultEvents.Level, "3")], reported);
         game.Until(() => Top(game) == GameStateName.VictoryOutdoor, 120, "the street");
         game.Frames(1);
         Assert.Same(game.Parts.Environment.House!.houseCamera, game.Parts.Brain.ActiveCamera?.GameObject);
@@ -166,7 +170,10 @@ public sealed class RepairAndVictoryStatesTests
         game.Tap(PanelButton(game, PanelName.Victory));
 
         Assert.Equal(HouseStatus.InProcess, game.Parts.LevelsManager.HouseStatus);
+        // The next room is built while the curtain closes, and taken into play behind it.
+        Assert.True(game.Parts.Creator.IsPrepared("one"));
         game.Until(() => Top(game) == GameStateName.MenuRoom, 120, "the next room's menu");
+        Assert.False(game.Parts.Creator.IsPrepared("one"));
         Assert.NotSame(first, game.Parts.Environment.Room);
         Assert.Equal("LEVEL 2", game.Get<SharedPanel>().levelText.Value);
         Assert.Equal("one", game.Parts.LevelsManager.Info!.Room);
