@@ -2,7 +2,7 @@ namespace Snaglist.Bench;
 
 /// <summary>
 /// What one benchmark measured: the mean cost of a frame, the bytes a frame allocated, the frame rate where it
-/// draws, and a note with detail; or why it was skipped.
+/// draws, its ratio to a yardstick measured beside it, and a note with detail; or why it was skipped.
 /// </summary>
 internal sealed record BenchmarkResult(
     string Name,
@@ -12,7 +12,8 @@ internal sealed record BenchmarkResult(
     double BytesPerFrame,
     double? FramesPerSecond = null,
     string? Note = null,
-    string? SkipReason = null)
+    string? SkipReason = null,
+    double? Ratio = null)
 {
     public bool Skipped => SkipReason is not null;
 
@@ -26,13 +27,14 @@ internal sealed record BenchmarkResult(
     {
         if (SkipReason is { } reason)
         {
-            return $"{Name,-17} {"-",12} {"-",12}   target {Target,-20} SKIP  {reason}";
+            return $"{Name,-26} {"-",12} {"-",12}   target {Target,-20} SKIP  {reason}";
         }
         var fps = FramesPerSecond is { } f ? $" ({f:0.0} fps)" : "";
+        fps += Ratio is { } r ? $" ({r:0.00}x)" : "";
         var verdict = Passed ? "PASS" : "FAIL";
         var note = Note is null ? "" : $"  {Note}";
         // Figures that are not per frame (start-up) have no allocation to show.
         var bytes = double.IsNaN(BytesPerFrame) ? $"{"-",8}    " : $"{BytesPerFrame,8:0.#} B/f";
-        return $"{Name,-17} {MeanMilliseconds,8:0.000} ms {bytes}   target {Target,-20} {verdict}{fps}{note}";
+        return $"{Name,-26} {MeanMilliseconds,8:0.000} ms {bytes}   target {Target,-20} {verdict}{fps}{note}";
     }
 }

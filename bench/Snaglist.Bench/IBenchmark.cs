@@ -12,5 +12,8 @@ internal interface IBenchmark
     /// <summary>True when it opens a window; it then runs in a process of its own (see <see cref="AloneRunner"/>).</summary>
     bool OpensWindow => false;
 
+    /// <summary>False for a half of a pair, which its pair runs and which runs alone only when named.</summary>
+    bool RunsByDefault => true;
+
     BenchmarkResult Run();
 }

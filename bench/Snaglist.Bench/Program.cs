@@ -9,7 +9,21 @@ namespace Snaglist.Bench;
 /// </summary>
 internal static class Program
 {
-    private static IBenchmark[] All() =>
+    private static IBenchmark[] All()
+    {
+        var views = new List<IBenchmark>();
+        foreach (var view in Scenes.RenderView.Names())
+        {
+            var engine = new WindowRenderBenchmark($"view-{view}-engine", antialias: false, view);
+            var bare = new BareRaylibBenchmark($"view-{view}-bare", antialias: false, view);
+            views.Add(new ViewPairBenchmark(view, engine, bare));
+            views.Add(engine);
+            views.Add(bare);
+        }
+        return [.. Fixed(), .. views];
+    }
+
+    private static IBenchmark[] Fixed() =>
     [
         new SceneFrameBenchmark(),
         new PhysicsFrameBenchmark(),
@@ -19,19 +33,23 @@ internal static class Program
         new LookAroundBenchmark(),
         new RepairScreenBenchmark(),
         new GameMenuBenchmark(),
+        new GameLookBenchmark(),
+        new WholeLoopBenchmark(),
         new WindowRenderBenchmark("render", antialias: true),
         new BareRaylibBenchmark("render-bare", antialias: true),
         new WindowRenderBenchmark("render-noaa", antialias: false),
         new BareRaylibBenchmark("render-bare-noaa", antialias: false),
-        new StartupBenchmark("startup-headless", window: false),
-        new StartupBenchmark("startup", window: true),
+        new StartupBenchmark("startup-headless", StartupChild.Headless),
+        new StartupBenchmark("startup", StartupChild.Window),
+        new StartupBenchmark("startup-vs-bare", StartupChild.WindowNoHold, maxRatio: 2.0),
+        new MemoryBenchmark(),
     ];
 
     private static int Main(string[] args)
     {
         if (args.Length == 2 && args[0] == StartupChild.Argument)
         {
-            return StartupChild.Run(window: args[1] == "window");
+            return StartupChild.Run(args[1]);
         }
         var all = All();
         if (args.Length == 2 && args[0] == AloneRunner.Argument)
@@ -44,7 +62,7 @@ internal static class Program
             Console.WriteLine("Usage: dotnet run -c Release --project bench/Snaglist.Bench -- [name ...]");
             foreach (var benchmark in all)
             {
-                Console.WriteLine($"  {benchmark.Name,-17} {benchmark.Description}");
+                Console.WriteLine($"  {benchmark.Name,-32} {benchmark.Description}");
             }
             return 0;
         }
@@ -64,7 +82,7 @@ internal static class Program
         }
         if (chosen.Count == 0)
         {
-            chosen.AddRange(all);
+            chosen.AddRange(all.Where(b => b.RunsByDefault));
         }
 #if DEBUG
         Console.WriteLine("Warning: a Debug build; run with -c Release for figures worth comparing.");
@@ -80,7 +98,7 @@ internal static class Program
             }
             catch (Exception ex)
             {
-                Console.WriteLine($"{benchmark.Name,-17} FAIL  threw {ex.GetType().Name}: {ex.Message}");
+                Console.WriteLine($"{benchmark.Name,-26} FAIL  threw {ex.GetType().Name}: {ex.Message}");
                 failed++;
                 continue;
             }

@@ -1,12 +1,17 @@
 namespace Snaglist.Bench;
 
-/// <summary>What a benchmark must reach: a most mean frame cost, a most allocation per frame, a least frame rate.</summary>
-internal sealed record Target(double? MaxMeanMilliseconds = null, double? MaxBytesPerFrame = null, double? MinFramesPerSecond = null)
+/// <summary>
+/// What a benchmark must reach: a most mean frame cost, a most allocation per frame, a least frame rate, and a
+/// most ratio against the yardstick measured beside it in the same run (the engine against a bare loop).
+/// </summary>
+internal sealed record Target(double? MaxMeanMilliseconds = null, double? MaxBytesPerFrame = null, double? MinFramesPerSecond = null,
+    double? MaxRatio = null)
 {
     public bool IsMetBy(BenchmarkResult result)
         => (MaxMeanMilliseconds is not { } ms || result.MeanMilliseconds <= ms)
             && (MaxBytesPerFrame is not { } bytes || result.BytesPerFrame <= bytes)
-            && (MinFramesPerSecond is not { } fps || result.FramesPerSecond >= fps);
+            && (MinFramesPerSecond is not { } fps || result.FramesPerSecond >= fps)
+            && (MaxRatio is not { } ratio || result.Ratio <= ratio);
 
     public override string ToString()
     {
@@ -22,6 +27,10 @@ internal sealed record Target(double? MaxMeanMilliseconds = null, double? MaxByt
         if (MinFramesPerSecond is { } fps)
         {
             parts.Add($">= {fps:0} fps");
+        }
+        if (MaxRatio is { } ratio)
+        {
+            parts.Add($"<= {ratio:0.0#}x");
         }
         return parts.Count == 0 ? "none (a yardstick)" : string.Join(", ", parts);
     }

@@ -55,7 +55,7 @@ internal static class RepairArt
         build(root);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             var bounds = renderer.Mesh!.Bounds;
             for (var corner = 0; corner < 8; corner++)

@@ -25,6 +25,19 @@ public static class StreetArt
 
     public static StreetArtResult Build(GameObject root, StreetLook look)
     {
+        StreetArtResult? result = null;
+        foreach (var _ in BuildInSteps(root, look, built => result = built))
+        {
+        }
+        return result!;
+    }
+
+    /// <summary>
+    /// The same build a part at a time, for a loader that spreads it over frames: it yields after the ground,
+    /// the road, the lamps, the backdrop and each house, and hands the street to <paramref name="built"/> at the end.
+    /// </summary>
+    public static IEnumerable<object?> BuildInSteps(GameObject root, StreetLook look, Action<StreetArtResult> built)
+    {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(look);
         var problems = look.Problems();
@@ -42,14 +55,18 @@ public static class StreetArt
         var to = HouseX(look, look.Houses.Count - 1) + look.PlotWidth * 1.5f;
 
         BuildGround(look, from, to, random).Spawn(transform, "Ground");
+        yield return null;
         BuildRoad(look, from, to).Spawn(transform, "Road");
+        yield return null;
         if (look.LampPosts)
         {
             BuildLamps(look).Spawn(transform, "Lamp Posts");
+            yield return null;
         }
         if (look.Backdrop)
         {
             BuildBackdrop(look, from, to, random).Spawn(transform, "Backdrop");
+            yield return null;
         }
 
         var houses = new List<StreetHouseArt>(look.Houses.Count);
@@ -62,8 +79,9 @@ public static class StreetArt
             var repair = BuildRepairEffect(house, houseLook);
             var confetti = BuildConfetti(house.Root.Transform, house.PricePlate.LocalPosition + new Vector3(0f, 2.2f, 0f));
             houses.Add(new StreetHouseArt(house, plate, repair, confetti));
+            yield return null;
         }
-        return new StreetArtResult(root, houses);
+        built(new StreetArtResult(root, houses));
     }
 
     // Each plate's band has its own cheerful colour, so neighbouring houses are told apart at a glance.

@@ -1,5 +1,6 @@
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Storage;
+using Snaglist.Game.Levels;
 
 namespace Snaglist;
 
@@ -10,7 +11,7 @@ namespace Snaglist;
 /// </summary>
 internal sealed class AntialiasSetting
 {
-    public const string ChoiceKey = "antialias";
+    public const string ChoiceKey = SaveKeys.Antialias;
     public const string RendererKey = "glRenderer";
 
     private readonly PreferenceStore _store;

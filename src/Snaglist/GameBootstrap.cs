@@ -10,7 +10,7 @@ namespace Snaglist;
 
 /// <summary>
 /// Builds what runs before the first frame: in a window, the passes that draw the 3D scene and the canvases
-/// over it (with their shaders offered for warm-up), haptics played as view shakes and sound through
+/// over it (with their shaders and meshes offered for warm-up), haptics played as view shakes and sound through
 /// Raylib's audio device; then the game's
 /// scenes, starting with the loader.
 /// </summary>
@@ -28,12 +28,13 @@ internal static class GameBootstrap
             var warmup = runtime.Module<ShaderWarmup>();
             warmup.Register(ShaderWarmup.SceneShader, scene.WarmUp);
             warmup.Register(ShaderWarmup.UIShader, canvases.WarmUp);
+            runtime.Module<MeshWarmup>().Register(scene.Preload);
             // A desktop has no vibration motor: haptic patterns become small shakes of the view.
             runtime.Module<HapticsSystem>().UseViewShake();
             // Sound through the speakers; without an audio device the output says so once and stays silent.
             runtime.Module<AudioSystem>().UseOutput(new RaylibAudioOutput());
         }
         InteractiveWatch.Start(runtime);
-        GameComposition.Start(runtime, context.DataFolder, context.ContentFolder);
+        GameComposition.Start(runtime, context.DataFolder, context.ContentFolder, debug: context.Debug);
     }
 }

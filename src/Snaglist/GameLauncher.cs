@@ -5,6 +5,7 @@ using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
+using Snaglist.Game.Autoplay;
 using Snaglist.Game.Reporting;
 using Snaglist.Showcase;
 
@@ -20,6 +21,9 @@ internal sealed class GameLauncher
     public const string PreferencesFileName = "prefs.json";
     public const string DebugVariable = "SNAGLIST_DEBUG";
     public const string ReportUrlVariable = "SNAGLIST_REPORT_URL";
+
+    /// <summary>The data folder's folder for the screenshots F12 saves.</summary>
+    public const string ScreenshotsFolderName = "screenshots";
 
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -64,6 +68,10 @@ internal sealed class GameLauncher
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 
         TessalySetup.Of(runtime).UrlOverride = reportUrl;
+        if (options.Autoplay)
+        {
+            AutoplaySetup.Of(runtime).Pace = options.Headless ? AutoplayPace.Fast : AutoplayPace.Human;
+        }
         return Finish(runtime, options, logPath, RunGame(runtime, options, dataFolder));
     }
 
@@ -128,6 +136,7 @@ internal sealed class GameLauncher
                     Size = options.Size,
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
+                    ScreenshotFolder = Path.Combine(dataFolder, ScreenshotsFolderName),
                     // The gallery's pictures are compared run to run: its clock steps as the headless one does.
                     FixedStep = options.GalleryDir is null ? null : HeadlessHost.DefaultStep,
                 }, options, dataFolder));
@@ -137,7 +146,7 @@ internal sealed class GameLauncher
                 window.ConnectionLost = () => Environment.Exit(Finish(runtime, options, logPath, RunOutcome.Failed));
             }
             host.Open();
-            Build(options, new GameContext(runtime, dataFolder, content, host));
+            Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug));
             return host.Run(limits);
         }
         catch (Exception ex)

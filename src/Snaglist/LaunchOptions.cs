@@ -28,8 +28,14 @@ internal sealed record LaunchOptions
 
     public string? ContentDir { get; init; }
 
+    /// <summary>Starts the game with the developer's overlay for stepping through rooms (F3 shows and hides it).</summary>
+    public bool Debug { get; init; }
+
     /// <summary>The session reporter's server root from --report-url, checked; null to take SNAGLIST_REPORT_URL or the content's.</summary>
     public string? ReportUrl { get; init; }
+
+    /// <summary>The built-in player plays the game through the pointer.</summary>
+    public bool Autoplay { get; init; }
 
     /// <summary>Runs the showcase scene instead of the game.</summary>
     public bool Showcase { get; init; }

@@ -29,6 +29,40 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Contains("ends after 120 frames", File.ReadAllText(Path.Combine(DataDir, "snaglist.log")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StatusOut_ReportsTheDebugPanel_OnlyInADebugRun_AndThatTheGameRuns(bool debug)
+    {
+        var statusPath = Path.Combine(_folder, "s.json");
+        string[] args = ["--headless", "--frames", "180", "--status-out", statusPath, "--data-dir", DataDir];
+
+        var run = AppRun.Start(debug ? [.. args, "--debug"] : args);
+
+        Assert.Equal(0, run.ExitCode);
+        using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
+        Assert.Equal(debug, status.RootElement.GetProperty("debugPanel").GetBoolean());
+        Assert.False(status.RootElement.GetProperty("paused").GetBoolean());
+    }
+
+    [Fact]
+    public void HeadlessAutoplay_PlaysTheFirstHouseThroughAtFullSpeed_AndSavesWhatItEarned()
+    {
+        var statusPath = Path.Combine(_folder, "s.json");
+
+        var run = AppRun.Start("--headless", "--autoplay", "--frames", "4000", "--status-out", statusPath, "--data-dir", DataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Empty(run.Error);
+        var status = JsonNode.Parse(File.ReadAllText(statusPath))!;
+        // The cottage is bought, its room inspected and repaired, the cottage sold and the townhouse on the way.
+        Assert.True(status["level"]!.GetValue<int>() >= 2, status.ToJsonString());
+        Assert.Equal(1, status["houseIndex"]!.GetValue<int>());
+        Assert.True(status["autoplayDefectsFound"]!.GetValue<int>() >= 6, status.ToJsonString());
+        Assert.True(status["savedMoney"]!.GetValue<int>() > 0, status.ToJsonString());
+        Assert.Equal(0, status["callbackErrors"]!.GetValue<int>());
+    }
+
     [Fact]
     public void StatusOut_ReportsWherePlayStands_AsSaved()
     {

@@ -20,7 +20,7 @@ namespace Snaglist.Bench.Benchmarks;
 /// clears, sets the per-frame uniforms, issues the draws and swaps. What the engine's frame costs on top is
 /// the difference between the two.
 /// </summary>
-internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchmark
+internal sealed class BareRaylibBenchmark(string name, bool antialias, string? view = null) : IBenchmark
 {
     private const double WarmupSeconds = 2.0;
     private const double MeasureSeconds = 4.0;
@@ -32,9 +32,13 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
 
     public bool OpensWindow => true;
 
-    public string Description => antialias
-        ? "the same meshes drawn by a bare Raylib loop, 4x MSAA: the yardstick for render (needs DISPLAY)"
-        : "the bare Raylib loop without multisampling: the yardstick for render-noaa (needs DISPLAY)";
+    public bool RunsByDefault => view is null;
+
+    public string Description => view is not null
+        ? $"the bare half of view-{view}: the same meshes drawn by a bare Raylib loop (needs DISPLAY)"
+        : antialias
+            ? "the same meshes drawn by a bare Raylib loop, 4x MSAA: the yardstick for render (needs DISPLAY)"
+            : "the bare Raylib loop without multisampling: the yardstick for render-noaa (needs DISPLAY)";
 
     public BenchmarkResult Run()
     {
@@ -43,10 +47,10 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
             return BenchmarkResult.Skip(Name, s_target,
                 "no DISPLAY; run under xvfb-run -a -s \"-screen 0 1280x1024x24\"");
         }
-        var scene = ReadScene();
+        var scene = ReadScene(view);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(antialias ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Rl.InitWindow(RenderRoom.Width, RenderRoom.Height, $"Snaglist bench: {name}");
+        Rl.InitWindow(RenderView.Width, RenderView.Height, $"Snaglist bench: {name}");
         if (!Rl.IsWindowReady())
         {
             throw new InvalidOperationException("Raylib could not open a window.");
@@ -180,10 +184,10 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
     }
 
     /// <summary>Builds the room, runs one headless frame to pose it, and writes down every draw in view in the renderer's order.</summary>
-    private static BareScene ReadScene()
+    private static BareScene ReadScene(string? shown)
     {
         using var runtime = new Runtime { RethrowCallbackExceptions = true };
-        var camera = RenderRoom.Build(runtime);
+        var camera = RenderView.Build(runtime, shown);
         new HeadlessHost(runtime).RunFrame();
         var settings = runtime.Module<RenderSettings>();
         var registry = runtime.Module<RenderRegistry>();
@@ -191,7 +195,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
 
         // The renderer's own list of what is in view: opaque in order, then see-through farthest first.
         var view = new SceneDrawList();
-        view.Build(registry.Renderers, Frustum.Of(camera, RenderRoom.Width / (float)RenderRoom.Height), eye);
+        view.Build(registry.Renderers, Frustum.Of(camera, RenderView.Width / (float)RenderView.Height), eye);
         var opaque = new List<BareDraw>();
         foreach (var renderer in view.Opaque)
         {
@@ -204,21 +208,22 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         }
         var changes = KeepMaterialChangesOnly(draws);
 
+        // The menu shows no outline; a room, its first defect's.
         var outline = FirstShown(registry.Outlines);
         var outlineDraws = new List<BareDraw>();
         foreach (var renderer in view.Visible)
         {
-            if (renderer.Transform == outline.Transform || renderer.Transform.IsChildOf(outline.Transform))
+            if (outline is not null && (renderer.Transform == outline.Transform || renderer.Transform.IsChildOf(outline.Transform)))
             {
                 outlineDraws.Add(new BareDraw(renderer.Mesh!, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), null, default, false, null));
             }
         }
-        var pixel = 2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f) / RenderRoom.Height;
+        var pixel = 2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f) / RenderView.Height;
         var forward = Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation);
         var up = Vector3.Transform(Vector3.UnitY, camera.Transform.Rotation);
         var background = camera.BackgroundColor;
         return new BareScene(
-            [.. draws], opaque.Count, changes, [.. outlineDraws], outline.OutlineWidth * pixel, outline.OutlineColor,
+            [.. draws], opaque.Count, changes, [.. outlineDraws], (outline?.OutlineWidth ?? 0f) * pixel, outline?.OutlineColor ?? default,
             RaylibSpace.Camera(eye, forward, up, camera.FieldOfView), camera.NearClip, camera.FarClip,
             new Raylib_cs.Color((byte)(background.R * 255f), (byte)(background.G * 255f), (byte)(background.B * 255f), (byte)255),
             new Settings(settings.AmbientColor, settings.FogColor, settings.FogStart, settings.FogEnd, settings.LightDirection, settings.LightStrength));
@@ -228,7 +233,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
         renderer.Mesh!, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix), Look.Of(renderer.Material!),
         renderer.Tint, settings.FogEnabled && renderer.Material!.FogEnabled, renderer.Material);
 
-    private static Outline FirstShown(IReadOnlyList<Outline> outlines)
+    private static Outline? FirstShown(IReadOnlyList<Outline> outlines)
     {
         foreach (var outline in outlines)
         {
@@ -237,7 +242,7 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias) : IBenchm
                 return outline;
             }
         }
-        throw new InvalidOperationException("The room shows no outline to draw.");
+        return null;
     }
 
     /// <summary>

@@ -9,34 +9,48 @@ namespace Snaglist.Bench.Benchmarks;
 /// Time from start to the first interactive frame: the game is launched in a fresh process (so the runtime
 /// starts, loads and compiles everything as it would for a player) with an empty save, and the clock runs from
 /// just before the launch to the frame in which the game first takes input. One launch warms the disk cache,
-/// then several are timed; the median is the figure, with the marks of start-up along the way.
+/// then several are timed; the median is the figure, with the marks of start-up along the way and the peak
+/// memory. Beside a bare window, each launch of the game is followed by one of a bare Raylib window, and the
+/// figure is the ratio of the two medians.
 /// </summary>
-internal sealed class StartupBenchmark(string name, bool window) : IBenchmark
+internal sealed class StartupBenchmark(string name, string mode, double? maxRatio = null) : IBenchmark
 {
     private const int Runs = 5;
     private static readonly TimeSpan s_launchTimeout = TimeSpan.FromSeconds(60);
 
     // In the window the loader keeps its screen up for at least 1.5 s by design, so the budget is that and 1.5 s
-    // more; headless runs on a fixed step as fast as it can, so only the work itself counts.
-    private readonly Target _target = new(MaxMeanMilliseconds: window ? 3000 : 1500);
+    // more; headless runs on a fixed step as fast as it can, so only the work itself counts. Beside a bare
+    // window only the ratio counts.
+    private readonly Target _target = maxRatio is { } ratio ? new(MaxRatio: ratio)
+        : new(MaxMeanMilliseconds: mode == StartupChild.Headless ? 1500 : 3000);
+
+    private bool Window => mode != StartupChild.Headless;
 
     public string Name => name;
 
-    public string Description => window
-        ? "process launch to the first interactive frame in the window, median of 5 launches (needs DISPLAY)"
-        : "process launch to the first interactive frame headless (fixed step, no pacing), median of 5 launches";
+    public string Description => mode switch
+    {
+        StartupChild.Headless => "process launch to the first interactive frame headless (fixed step, no pacing), median of 5 launches",
+        StartupChild.WindowNoHold => "launch to the first interactive frame with the loader's minimum time at 0, beside a bare window's first frame (needs DISPLAY)",
+        _ => "process launch to the first interactive frame in the window, median of 5 launches (needs DISPLAY)",
+    };
 
     public BenchmarkResult Run()
     {
-        if (window && Environment.GetEnvironmentVariable("DISPLAY") is null)
+        if (Window && Environment.GetEnvironmentVariable("DISPLAY") is null)
         {
             return BenchmarkResult.Skip(Name, _target, "no DISPLAY; run under xvfb-run -a -s \"-screen 0 1280x1024x24\"");
         }
-        Launch();
+        Launch(mode);
         var launches = new List<Launched>(Runs);
+        var bare = new List<Launched>(Runs);
         for (var i = 0; i < Runs; i++)
         {
-            launches.Add(Launch());
+            launches.Add(Launch(mode));
+            if (maxRatio is not null)
+            {
+                bare.Add(Launch(StartupChild.Bare));
+            }
         }
         var total = Median(launches, l => l.Marks[StartupMarks.Interactive]);
         var shortest = launches.Min(l => l.Marks[StartupMarks.Interactive]);
@@ -49,16 +63,26 @@ internal sealed class StartupBenchmark(string name, bool window) : IBenchmark
                 steps.Append(CultureInfo.InvariantCulture, $"{mark} {Median(launches, l => l.Marks[mark]):0}, ");
             }
         }
+        var peak = Median(launches, l => l.PeakBytes) / (1024.0 * 1024.0);
+        var note = $"{shortest:0}-{longest:0} ms over {Runs} launches; marks (ms, medians): {steps}interactive {total:0} at frame {launches[0].InteractiveFrame}; peak memory {peak:0} MB";
+        if (maxRatio is null)
+        {
+            return new BenchmarkResult(Name, _target, Runs, total, double.NaN, Note: note);
+        }
+        var bareFirst = Median(bare, l => l.Marks[StartupMarks.FirstFrame]);
         return new BenchmarkResult(Name, _target, Runs, total, double.NaN,
-            Note: $"{shortest:0}-{longest:0} ms over {Runs} launches; marks (ms, medians): {steps}interactive {total:0} at frame {launches[0].InteractiveFrame}");
+            Note: $"bare window's first frame {bareFirst:0} ms (window open {Median(bare, l => l.Marks[StartupMarks.Window]):0}); {note}",
+            Ratio: total / bareFirst);
     }
 
-    private Launched Launch()
+    /// <summary>Launches a start-up child in the mode given and reads its marks as they arrive.</summary>
+    public static Launched Launch(string mode)
     {
-        var start = SelfLaunch.StartInfo(StartupChild.Argument, window ? "window" : "headless");
+        var start = SelfLaunch.StartInfo(StartupChild.Argument, mode);
         var errors = new StringBuilder();
         var marks = new Dictionary<string, double>();
         var frame = 0;
+        var peak = 0L;
         var clock = Stopwatch.GetTimestamp();
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"Cannot start {start.FileName}.");
         process.ErrorDataReceived += (_, e) =>
@@ -81,6 +105,10 @@ internal sealed class StartupBenchmark(string name, bool window) : IBenchmark
             {
                 frame = int.Parse(parts[1], CultureInfo.InvariantCulture);
             }
+            if (parts[0] == StartupMarks.Peak && parts.Length > 1)
+            {
+                peak = long.Parse(parts[1], CultureInfo.InvariantCulture);
+            }
             if (parts[0] == "failed")
             {
                 throw new InvalidOperationException($"The game failed to start: {(parts.Length > 1 ? parts[1] : line)}");
@@ -97,15 +125,16 @@ internal sealed class StartupBenchmark(string name, bool window) : IBenchmark
             throw new InvalidOperationException(
                 $"The game exited with code {process.ExitCode} before its first interactive frame{(tail.Length > 0 ? ": " + tail : ".")}");
         }
-        return new Launched(marks, frame);
+        return new Launched(marks, frame, peak);
     }
 
-    private static double Median(List<Launched> launches, Func<Launched, double> value)
+    public static double Median(List<Launched> launches, Func<Launched, double> value)
     {
         var values = launches.ConvertAll(l => value(l));
         values.Sort();
         return values[values.Count / 2];
     }
 
-    private sealed record Launched(Dictionary<string, double> Marks, int InteractiveFrame);
+    /// <summary>One launch: the time of each mark in milliseconds from just before the launch, the first interactive frame and the peak memory.</summary>
+    public sealed record Launched(Dictionary<string, double> Marks, int InteractiveFrame, long PeakBytes);
 }

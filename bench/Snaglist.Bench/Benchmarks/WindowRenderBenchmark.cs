@@ -7,13 +7,13 @@ using Snaglist.Engine.Raylib.Rendering;
 namespace Snaglist.Bench.Benchmarks;
 
 /// <summary>
-/// The room of <see cref="RenderRoom"/> drawn in a 540x960 window through the scene renderer, the frame cap
-/// lifted, for a few seconds after two seconds of warm-up: frames per second on the wall clock (the swap, where a
+/// A view of <see cref="RenderView"/> (the heaviest room unless named) drawn in a 540x960 window through the
+/// scene renderer, the frame cap lifted, for a few seconds after two seconds of warm-up: frames per second on the wall clock (the swap, where a
 /// software renderer does its work, included), the CPU time of a frame up to the swap and of the scene pass
 /// within it, and the bytes a frame allocates. Run with and without multisampling, which a software renderer
 /// pays for on every pixel; <see cref="BareRaylibBenchmark"/> draws the same meshes without the engine.
 /// </summary>
-internal sealed class WindowRenderBenchmark(string name, bool antialias) : IBenchmark
+internal sealed class WindowRenderBenchmark(string name, bool antialias, string? view = null) : IBenchmark
 {
     private const double WarmupSeconds = 2.0;
     private const double MeasureSeconds = 4.0;
@@ -24,9 +24,13 @@ internal sealed class WindowRenderBenchmark(string name, bool antialias) : IBenc
 
     public bool OpensWindow => true;
 
-    public string Description => antialias
-        ? "window frames drawing the 300-mesh room at 540x960 with 4x MSAA, as the game opens (needs DISPLAY)"
-        : "the same without multisampling (needs DISPLAY)";
+    public bool RunsByDefault => view is null;
+
+    public string Description => view is not null
+        ? $"the engine's half of view-{view}: its window frames without multisampling (needs DISPLAY)"
+        : antialias
+            ? "window frames drawing the heaviest shipped room at 540x960 with 4x MSAA (needs DISPLAY)"
+            : "the same without multisampling (needs DISPLAY)";
 
     public BenchmarkResult Run()
     {
@@ -38,9 +42,9 @@ internal sealed class WindowRenderBenchmark(string name, bool antialias) : IBenc
         using var runtime = new Runtime { RethrowCallbackExceptions = true };
         // No cap: the window runs as fast as it can draw.
         runtime.Application.TargetFrameRate = 100_000;
-        var camera = RenderRoom.Build(runtime);
+        var camera = RenderView.Build(runtime, view);
 
-        using var host = new RaylibHost(runtime, new RaylibHostOptions { Title = $"Snaglist bench: {name}", Size = new WindowSize(RenderRoom.Width, RenderRoom.Height), Antialias = antialias });
+        using var host = new RaylibHost(runtime, new RaylibHostOptions { Title = $"Snaglist bench: {name}", Size = new WindowSize(RenderView.Width, RenderView.Height), Antialias = antialias });
         var renderer = new SceneRenderer();
         var timed = new TimedPass(renderer);
         host.AddPass(timed);

@@ -15,7 +15,7 @@ internal sealed class GameProbe
     private readonly Runtime _runtime;
     private GameStatesManager? _manager;
 
-    private GameProbe(Runtime runtime) => _runtime = runtime;
+    public GameProbe(Runtime runtime) => _runtime = runtime;
 
     public static GameProbe Start(Runtime runtime, string dataFolder, RaylibHost? window = null)
     {

@@ -1,37 +1,66 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Raylib_cs;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Content;
+using Rl = Raylib_cs.Raylib;
 
 namespace Snaglist.Bench.Game;
 
 /// <summary>
-/// The game started in a fresh process for <see cref="Benchmarks.StartupBenchmark"/>: it prints one line on
-/// standard output as it passes each mark of start-up (its own code running, the window open, the first frame
-/// drawn, the game scene active, the first frame that takes input) and quits on the last. The parent times the
-/// lines as they arrive, so every mark is on one clock that started before this process did.
+/// The game started in a fresh process for the start-up benchmarks: it prints one line on standard output as
+/// it passes each mark of start-up (its own code running, the window open, the first frame drawn, the game
+/// scene active, the first frame that takes input), keeps drawing for a second more, prints its peak memory
+/// and quits. The parent times the lines as they arrive, so every mark is on one clock that started before
+/// this process did. The bare mode opens a window the same size with Raylib alone and draws empty frames: the
+/// yardstick for the game's opening and its memory.
 /// </summary>
-internal static class StartupChild
+internal static partial class StartupChild
 {
     public const string Argument = "--startup-child";
 
-    public static int Run(bool window)
+    /// <summary>The game in the window, as shipped.</summary>
+    public const string Window = "window";
+
+    /// <summary>The game headless on the fixed step.</summary>
+    public const string Headless = "headless";
+
+    /// <summary>The game in the window with the loader's designed minimum time set to 0: the work of start-up alone.</summary>
+    public const string WindowNoHold = "window-nohold";
+
+    /// <summary>A bare Raylib window, no engine and no game.</summary>
+    public const string Bare = "bare";
+
+    // Frames go on after the interactive one for this long, so that the peak covers the menu as it runs.
+    private const double AfterSeconds = 1.0;
+
+    public static int Run(string mode)
     {
         Mark(StartupMarks.Main);
+        if (mode == Bare)
+        {
+            return RunBare();
+        }
         using var data = new TempFolder("snaglist-startup-");
+        using var content = mode == WindowNoHold ? NoHoldContent() : null;
         using var runtime = new Runtime();
         RaylibHost? host = null;
         try
         {
-            if (window)
+            if (mode != Headless)
             {
                 // The window as the game opens it: default size fitted to the screen, antialiasing left to the renderer.
                 host = new RaylibHost(runtime);
                 host.Open();
                 Mark(StartupMarks.Window);
             }
-            var game = GameProbe.Start(runtime, data.Path, host);
-            var watcher = new Watcher(runtime, game);
+            GameBootstrap.Build(new GameContext(runtime, data.Path, content?.Path, host));
+            var game = new GameProbe(runtime);
+            var watcher = new Watcher(runtime, game, host is not null ? AfterSeconds : 0);
             runtime.AddStageWork(FrameStage.Draw, watcher.AfterDrawing);
             if (host is not null)
             {
@@ -40,13 +69,14 @@ internal static class StartupChild
             else
             {
                 var headless = new HeadlessHost(runtime);
-                headless.RunUntil(() => watcher.Interactive || runtime.FatalError is not null, maxFrames: 6000);
+                headless.RunUntil(() => watcher.Done || runtime.FatalError is not null, maxFrames: 6000);
             }
             if (runtime.FatalError is { } error)
             {
                 Console.WriteLine($"failed {error.Message}");
                 return 1;
             }
+            MarkPeak();
             return watcher.Interactive ? 0 : 1;
         }
         finally
@@ -55,15 +85,73 @@ internal static class StartupChild
         }
     }
 
+    private static int RunBare()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(Scenes.RenderView.Width, Scenes.RenderView.Height, "Snaglist bench: bare window");
+        if (!Rl.IsWindowReady())
+        {
+            Console.WriteLine("failed Raylib could not open a window.");
+            return 1;
+        }
+        Mark(StartupMarks.Window);
+        Rl.SetTargetFPS(60);
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        while (!Rl.WindowShouldClose() && clock.Elapsed.TotalSeconds < AfterSeconds)
+        {
+            Rl.BeginDrawing();
+            Rl.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Rl.EndDrawing();
+            if (++frames == 1)
+            {
+                Mark(StartupMarks.FirstFrame);
+                Mark($"{StartupMarks.Interactive} 1");
+            }
+        }
+        MarkPeak();
+        Rl.CloseWindow();
+        return 0;
+    }
+
+    // The shipped content with the loader's minimum time at 0, in a folder of its own.
+    private static TempFolder NoHoldContent()
+    {
+        var folder = new TempFolder("snaglist-content-");
+        var source = GameContent.DefaultFolder;
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(folder.Path, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var tuning = Path.Combine(folder.Path, "tuning.json");
+        File.WriteAllText(tuning, MinLoadingTime().Replace(File.ReadAllText(tuning), "\"minLoadingTime\": 0"));
+        return folder;
+    }
+
+    [GeneratedRegex("\"minLoadingTime\"\\s*:\\s*[0-9.]+")]
+    private static partial Regex MinLoadingTime();
+
     private static void Mark(string name) => Console.WriteLine(name);
 
+    private static void MarkPeak()
+    {
+        using var self = Process.GetCurrentProcess();
+        Mark($"{StartupMarks.Peak} {self.PeakWorkingSet64.ToString(CultureInfo.InvariantCulture)}");
+    }
+
     /// <summary>Runs after the passes have drawn each frame and marks the frames where start-up moves on.</summary>
-    private sealed class Watcher(Runtime runtime, GameProbe game)
+    private sealed class Watcher(Runtime runtime, GameProbe game, double afterSeconds)
     {
         private bool _drewOnce;
         private bool _sawGameScene;
+        private double _interactiveAt;
 
         public bool Interactive { get; private set; }
+
+        public bool Done { get; private set; }
 
         public void AfterDrawing()
         {
@@ -80,7 +168,12 @@ internal static class StartupChild
             if (!Interactive && game.IsInteractive)
             {
                 Interactive = true;
+                _interactiveAt = runtime.Time.UnscaledTime;
                 Mark($"{StartupMarks.Interactive} {runtime.Time.FrameCount}");
+            }
+            if (Interactive && !Done && runtime.Time.UnscaledTime - _interactiveAt >= afterSeconds)
+            {
+                Done = true;
                 runtime.Application.Quit();
             }
         }

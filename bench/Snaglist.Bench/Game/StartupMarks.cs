@@ -8,4 +8,7 @@ internal static class StartupMarks
     public const string FirstFrame = "first-frame";
     public const string GameScene = "game-scene";
     public const string Interactive = "interactive";
+
+    /// <summary>The process's peak resident memory in bytes, printed last.</summary>
+    public const string Peak = "peak";
 }

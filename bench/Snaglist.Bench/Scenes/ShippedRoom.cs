@@ -52,6 +52,13 @@ internal sealed class ShippedRoom
     /// <summary>The step the player stands at first.</summary>
     public Step FirstStep => Room.steps[0];
 
+    /// <summary>Builds the shipped room of that name, under the scene's root.</summary>
+    public static ShippedRoom Build(Runtime runtime, string name)
+    {
+        var content = GameContent.Load(GameContent.DefaultFolder);
+        return Ready(((Prefab<Room>)content.Templates.Get(name)).Instantiate(null));
+    }
+
     /// <summary>Builds the shipped room that draws the most meshes, under the scene's root.</summary>
     public static ShippedRoom Build(Runtime runtime)
     {
@@ -72,7 +79,11 @@ internal sealed class ShippedRoom
                 }
             }
         }
-        var room = heaviest?.Instantiate(null) ?? throw new InvalidOperationException("The shipped catalogue names no room.");
+        return Ready(heaviest?.Instantiate(null) ?? throw new InvalidOperationException("The shipped catalogue names no room."));
+    }
+
+    private static ShippedRoom Ready(Room room)
+    {
         foreach (var step in room.steps)
         {
             step.Initialize();

@@ -15,6 +15,17 @@ internal sealed class GpuMeshCache : IDisposable
 
     public int Count => _uploaded.Count;
 
+    /// <summary>Uploads the mesh unless it is uploaded already; true when it was uploaded now.</summary>
+    public bool Preload(Mesh mesh)
+    {
+        if (_uploaded.ContainsKey(mesh))
+        {
+            return false;
+        }
+        _uploaded.Add(mesh, Upload(mesh));
+        return true;
+    }
+
     public RlMesh Get(Mesh mesh)
     {
         if (!_uploaded.TryGetValue(mesh, out var gpuMesh))

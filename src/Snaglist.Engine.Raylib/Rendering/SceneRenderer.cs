@@ -40,6 +40,9 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
     /// <summary>Compiles the scene shader now instead of on the first frame that draws with it.</summary>
     public void WarmUp() => _shader ??= CreateShader();
 
+    /// <summary>Uploads a mesh now instead of on its first draw; true when it was not uploaded yet.</summary>
+    public bool Preload(Snaglist.Engine.Rendering.Mesh mesh) => _meshes.Preload(mesh);
+
     public void Render(Runtime runtime)
     {
         LastFrame.Reset();

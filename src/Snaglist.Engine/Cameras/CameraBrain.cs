@@ -15,6 +15,7 @@ public sealed class CameraBrain : Component
     private ViewCamera? _active;
     private bool _hasPose;
     private bool _blending;
+    private bool _cutNext;
     private float _blendElapsed;
     private float _blendDuration;
     private ViewCamera? _blendFromCamera;
@@ -92,11 +93,19 @@ public sealed class CameraBrain : Component
         PoseOutput(hasPose: true);
     }
 
+    /// <summary>
+    /// The next change of live camera cuts instead of blending: for a view that changes behind a cover (a
+    /// curtain, a fade), where a blend would fly through whatever lies between the two cameras.
+    /// </summary>
+    public void CutToNext() => _cutNext = true;
+
     private void Activate(ViewCamera live)
     {
         var previous = _active;
         _active = live;
-        if (_hasPose && DefaultBlend > 0f)
+        var cut = _cutNext;
+        _cutNext = false;
+        if (_hasPose && DefaultBlend > 0f && !cut)
         {
             // From a settled camera the blend follows that camera as it moves; an interrupted blend goes on
             // from where the view is now, so the view never jumps.

@@ -5,19 +5,49 @@ namespace Snaglist.Engine.Core;
 /// <summary>
 /// An object template: a name and a recipe that builds a fresh tree under a given root. Instantiating names
 /// the root exactly like the template, poses it, and only then runs Awake and OnEnable where it is active, so
-/// a recipe can set every field before the components wake up.
+/// a recipe can set every field before the components wake up. A recipe written in steps (an iterator that
+/// yields between parts) can also be built a few steps a frame with <see cref="BeginInstantiate"/>.
 /// </summary>
 public class Prefab
 {
-    private readonly Action<GameObject> _build;
+    private readonly Func<GameObject, IEnumerable<object?>> _steps;
 
     public Prefab(string name, Action<GameObject> build)
     {
+        ArgumentNullException.ThrowIfNull(build);
         Name = name;
-        _build = build;
+        _steps = root => Once(build, root);
+    }
+
+    /// <summary>A template whose recipe yields between its parts, so that a build may be spread over frames.</summary>
+    public Prefab(string name, Func<GameObject, IEnumerable<object?>> steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        Name = name;
+        _steps = steps;
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// Starts a build of a fresh tree under <paramref name="parent"/> whose steps the caller runs (a few a
+    /// frame, say); the tree sleeps, its root switched off, until the caller switches it on.
+    /// </summary>
+    public PrefabBuild BeginInstantiate(Transform? parent = null)
+    {
+        var runtime = parent?.GameObject.Runtime ?? Runtime.Current;
+        GameObject root;
+        using (runtime.SuspendActivation())
+        {
+            root = new GameObject(runtime, Name);
+            root.SetActive(false);
+            if (parent is not null)
+            {
+                root.Transform.SetParent(parent, worldPositionStays: false);
+            }
+        }
+        return new PrefabBuild(this, root, _steps(root).GetEnumerator());
+    }
 
     public GameObject Instantiate(Transform? parent = null) => Build(null, null, parent);
 
@@ -34,7 +64,9 @@ public class Prefab
             {
                 root.Transform.SetParent(parent, worldPositionStays: false);
             }
-            _build(root);
+            foreach (var _ in _steps(root))
+            {
+            }
             if (position is { } p)
             {
                 root.Transform.Position = p;
@@ -48,12 +80,23 @@ public class Prefab
     }
 
     public override string ToString() => Name;
+
+    private static IEnumerable<object?> Once(Action<GameObject> build, GameObject root)
+    {
+        build(root);
+        yield break;
+    }
 }
 
 /// <summary>A template whose root carries a <typeparamref name="T"/>, handed back by <see cref="Instantiate(Transform?)"/>.</summary>
 public sealed class Prefab<T> : Prefab where T : Component
 {
     public Prefab(string name, Func<GameObject, T> build) : base(name, root => build(root))
+    {
+    }
+
+    /// <summary>A template built in steps; by its last step the recipe has put a <typeparamref name="T"/> on the root.</summary>
+    public Prefab(string name, Func<GameObject, IEnumerable<object?>> steps) : base(name, steps)
     {
     }
 

@@ -45,6 +45,9 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Replaces this frame's pointer and keeps its keys and scroll: for a built-in player that takes over the pointer alone.</summary>
+    public void ReplacePointer(PointerState pointer) => Pointer = pointer;
+
     /// <summary>Sets this frame's pointer, keeping no keys.</summary>
     public void SetPointer(PointerState pointer)
     {

@@ -16,7 +16,8 @@ public sealed class AudioSection : IGameSceneSection
     public void Build(GameSceneParts parts)
     {
         var runtime = parts.Runtime;
-        var clips = SoundSynth.CreateAll();
+        // Synthesising takes tens of milliseconds; a worker thread does it while the rest of the scene is built.
+        var synthesis = Task.Run(SoundSynth.CreateAll);
         var channel = new AudioEventChannel { Name = "Audio" };
 
         var audio = new GameObject(runtime, "Audio");
@@ -31,32 +32,34 @@ public sealed class AudioSection : IGameSceneSection
         musicObject.Transform.SetParent(audio.Transform, worldPositionStays: false);
         var music = musicObject.AddComponent<AudioSource>();
         music.MixerGroup = AudioMixer.MusicGroup;
-        music.Clip = clips[SoundSynth.MusicLoop];
         music.Loop = true;
         music.Volume = MusicVolume;
-        music.PlayOnAwake = true;
+        var clips = audio.AddComponent<SynthesisedClips>();
+        clips.synthesis = synthesis;
+        clips.music = music;
+        clips.musicClip = SoundSynth.MusicLoop;
 
         var cuesObject = new GameObject(runtime, "Sound Cues");
         cuesObject.Transform.SetParent(audio.Transform, worldPositionStays: false);
         var cues = cuesObject.AddComponent<SoundCues>();
         cues.soundCueEventChannel = runtime.Module<SoundCueEventChannel>();
         cues.moneyExplosionEventChannel = parts.Money.moneyExplosionEventChannel;
-        Cue(cues, SoundCue.Click, clips[SoundSynth.Click], channel);
-        Cue(cues, SoundCue.DefectFound, clips[SoundSynth.Found], channel);
-        Cue(cues, SoundCue.CoinArrived, clips[SoundSynth.Coin], channel);
-        Cue(cues, SoundCue.Purchase, clips[SoundSynth.Confirm], channel);
-        Cue(cues, SoundCue.ModelSwap, clips[SoundSynth.Sparkle], channel);
-        Cue(cues, SoundCue.Sale, clips[SoundSynth.CashRegister], channel);
-        Cue(cues, SoundCue.PlateDrop, clips[SoundSynth.Thud], channel);
-        Cue(cues, SoundCue.Curtain, clips[SoundSynth.Whoosh], channel);
+        Cue(cues, clips, SoundCue.Click, SoundSynth.Click, channel);
+        Cue(cues, clips, SoundCue.DefectFound, SoundSynth.Found, channel);
+        Cue(cues, clips, SoundCue.CoinArrived, SoundSynth.Coin, channel);
+        Cue(cues, clips, SoundCue.Purchase, SoundSynth.Confirm, channel);
+        Cue(cues, clips, SoundCue.ModelSwap, SoundSynth.Sparkle, channel);
+        Cue(cues, clips, SoundCue.Sale, SoundSynth.CashRegister, channel);
+        Cue(cues, clips, SoundCue.PlateDrop, SoundSynth.Thud, channel);
+        Cue(cues, clips, SoundCue.Curtain, SoundSynth.Whoosh, channel);
 
         parts.Audio = controller;
     }
 
-    private static void Cue(SoundCues cues, SoundCue cue, AudioClip clip, AudioEventChannel channel)
+    private static void Cue(SoundCues cues, SynthesisedClips clips, SoundCue cue, string clip, AudioEventChannel channel)
     {
         var feedback = cues.GameObject.AddComponent<SoundFeedback>();
-        feedback.clip = clip;
+        clips.feedbacks.Add((feedback, clip));
         feedback.audioEventChannel = channel;
         cues.Set(cue, feedback);
     }

@@ -20,6 +20,7 @@ public sealed class FlowSection : IGameSceneSection
         manager.initialState = GameStateName.Initial;
         var money = BuildMoney(parts.Runtime);
         money.defaultValue = parts.Content.Tuning.Money.StartMoney;
+        parts.Runtime.Status.Register(new MoneyStatus(money));
         var moneySpawn = new MoneySpawnEventChannel { Name = "Money Spawn" };
         AddStates(game, money, moneySpawn);
         var gameInstaller = game.AddComponent<GameInstaller>();

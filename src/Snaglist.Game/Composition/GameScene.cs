@@ -1,20 +1,30 @@
+using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Physics;
+using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Composition;
 
 /// <summary>
 /// The game scene as a designer would author it, built section by section from the content behind the
-/// loader's bar: the cameras, the state machine with its installers, the levels, the services and the canvas.
-/// It wakes only when the loader allows it.
+/// loader's bar: the cameras, the state machine with its installers, the levels, the services and the canvas,
+/// then the street, prepared asleep with its meshes uploaded. It wakes only when the loader allows it.
 /// </summary>
 public static class GameScene
 {
     public const string Name = "Game";
 
+    private const int PhysicsWarmUpFrames = 8;
+
+    // The share of a loader frame the build behind it takes: the bar and its text draw in the rest.
+    private const double LoaderFrameMilliseconds = 12;
+
     /// <summary>The game's sections, in the order they are built; each may wire to what the ones before it built.</summary>
     public static IReadOnlyList<IGameSceneSection> Sections { get; } =
-        [new CamerasSection(), new FlowSection(), new LevelsSection(), new ServicesSection(), new AudioSection(), new UiSection(), new RepairSection(), new PlayerSection()];
+        [new CamerasSection(), new FlowSection(), new LevelsSection(), new ServicesSection(), new AudioSection(), new ColorsSection(), new UiSection(), new RepairSection(), new SettingsSection(), new PlayerSection(), new AutoplaySection(), new DesktopSection()];
 
     /// <summary>Builds the game's scene, one section a step, reporting the share built after each.</summary>
     public static IEnumerable<object?> Build(Runtime runtime, GameSetup setup) => Build(runtime, setup, Sections);
@@ -23,11 +33,61 @@ public static class GameScene
     public static IEnumerable<object?> Build(Runtime runtime, GameSetup setup, IReadOnlyList<IGameSceneSection> sections)
     {
         var parts = new GameSceneParts(runtime, setup, GameContent.Load(setup.ContentFolder));
+        // The houses' pictures take a while to draw; they are drawn on a worker while the scene is built.
+        var icons = Task.Run(() => DrawIcons(parts.Content.Catalogue));
         new GameObject(runtime, "Scene Context").AddComponent<SceneContext>().InstallExtras = container => container.Bind(parts.Content.Tuning);
+        // The sections are most of the steps; the street's build and uploads behind the bar are the last share.
+        var steps = sections.Count + 1f;
         for (var i = 0; i < sections.Count; i++)
         {
             sections[i].Build(parts);
-            yield return (i + 1f) / sections.Count;
+            yield return (i + 1f) / steps;
+        }
+        var physics = StartPhysicsWarmUp(runtime);
+        var frames = 0;
+        if (parts.Content.Catalogue.sets is [{ houseInfo: { } first }, ..] && parts.CreatorIfBuilt is { } creator)
+        {
+            // The street, which the menu shows, is built and uploaded now, a part a frame, so that the first
+            // frames of play only wake it. The bar needs little of a frame, so the build takes most of each.
+            foreach (var step in FrameBudget.Spread(creator.PrepareOutdoor(first), LoaderFrameMilliseconds))
+            {
+                frames++;
+                yield return step;
+            }
+        }
+        for (; frames < PhysicsWarmUpFrames; frames++)
+        {
+            yield return null;
+        }
+        runtime.UnloadScene(physics);
+        icons.GetAwaiter().GetResult();
+        yield return 1f;
+    }
+
+    // The first colliders and bodies a room wakes, and the first steps that move them, would pay for compiling
+    // the physics' paths in play: a throwaway box falls onto another in a scene of its own behind the bar, for
+    // a few frames of fixed steps while the street is built, and the scene goes again.
+    private static Scene StartPhysicsWarmUp(Runtime runtime)
+    {
+        var building = runtime.ActiveScene;
+        var scene = runtime.CreateScene("Physics Warm-up");
+        runtime.SetActiveScene(scene);
+        var ground = new GameObject(runtime, "Ground");
+        ground.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 4f);
+        var piece = new GameObject(runtime, "Piece");
+        piece.Transform.Position = new Vector3(0f, 1.2f, 0f);
+        piece.AddComponent<BoxCollider>();
+        piece.AddComponent<Rigidbody>();
+        runtime.Module<PhysicsWorld>().Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out _);
+        runtime.SetActiveScene(building);
+        return scene;
+    }
+
+    private static void DrawIcons(LevelsSettings catalogue)
+    {
+        foreach (var set in catalogue.sets)
+        {
+            HouseIcons.Get(set.icon);
         }
     }
 }

@@ -8,6 +8,7 @@ using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Services;
 using Snaglist.Game.Services.Audio;
+using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition;
 
@@ -33,6 +34,8 @@ public sealed class GameSceneParts
     private AudioController? _audio;
     private MoneySpawnEventChannel? _moneySpawn;
     private HapticsManager? _haptics;
+    private DesktopKeys? _desktop;
+    private SettingsView? _settings;
 
     public GameSceneParts(Runtime runtime, GameSetup setup, GameContent content)
     {
@@ -68,6 +71,9 @@ public sealed class GameSceneParts
     /// <summary>Builds the street and the rooms under the scene's level object.</summary>
     public LevelCreator Creator { get => Built(_creator); set => _creator = value; }
 
+    /// <summary>The creator, or null in a scene built without the levels.</summary>
+    public LevelCreator? CreatorIfBuilt => _creator;
+
     public StepsController Steps { get => Built(_steps); set => _steps = value; }
 
     /// <summary>The loader that fills the HUD's locations bar.</summary>
@@ -89,6 +95,12 @@ public sealed class GameSceneParts
 
     /// <summary>The canvas with every panel.</summary>
     public GameScreens Screens { get => Built(_screens); set => _screens = value; }
+
+    /// <summary>The desktop's keys, with the debug panel of a debug run and the hook the settings drawer opens on.</summary>
+    public DesktopKeys Desktop { get => Built(_desktop); set => _desktop = value; }
+
+    /// <summary>The settings drawer, opened from the top bar's gear.</summary>
+    public SettingsView Settings { get => Built(_settings); set => _settings = value; }
 
     private static T Built<T>(T? part, [CallerMemberName] string name = "") where T : class
         => part ?? throw new InvalidOperationException($"The game scene's {name} is not built yet: build the section that makes it first.");

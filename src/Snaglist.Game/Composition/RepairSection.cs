@@ -1,6 +1,7 @@
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Flow;
+using Snaglist.Game.Repair;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition;
@@ -18,6 +19,7 @@ public sealed class RepairSection : IGameSceneSection
         var victory = FindPanel(screens, PanelName.Victory);
         var controller = RepairViews.Build(screens.Canvas.Transform, victory.Transform);
         parts.Game.AddComponent<RepairInstaller>().repairController = controller;
+        parts.Runtime.Status.Register(new RepairStatus(controller, parts.Environment));
 
         var game = parts.Game;
         Require(game.GetComponent<TransitionToRepairState>()).victoryFeedback =

@@ -98,13 +98,12 @@ public static class RepairViews
             .Key(0f, Vector3.One)
             .Key(0.7f, new Vector3(1.08f), KeyInterpolation.EaseInOut)
             .Key(1.4f, Vector3.One, KeyInterpolation.EaseInOut);
-        var controller = new AnimatorController(ButtonName);
-        controller.DefaultState = controller.AddState("Breathe", clip);
-        root.AddComponent<Animator>().Controller = controller;
 
-        // The rim takes the presses: the whole disc, not the stem, is the button.
-        var button = rim.AddComponent<UIButton>();
+        // The rim is hit, the whole disc and not the stem; the root takes the press, so that it squashes the disc
+        // between breaths.
+        var button = root.AddComponent<UIButton>();
         button.TargetGraphic = rimImage;
+        UiKit.Animated(root, controller: ButtonAnimations.Resting(ButtonName, clip));
         var snap = root.AddComponent<SnapUiToWorldPoint>();
         snap.ui = RectTransform.Of(root);
         // A fixture just out of the camera's view still gets its button, at the edge of the screen.
@@ -134,13 +133,15 @@ public static class RepairViews
         title.MinFontSize = 30f;
         title.Wrap = false;
 
-        var close = UiKit.Node(root.Transform, "Close", Vector2.One, new Vector2(-28f, -28f), new Vector2(96f, 96f));
+        var close = UiKit.ButtonFrame(root.Transform, "Close", Vector2.One, new Vector2(-28f, -28f), new Vector2(96f, 96f), out _, out var closeDisc);
         RectTransform.Of(close).Pivot = Vector2.One;
-        var closeFace = UiKit.Paint(close, Palette.Track, ImageShape.Circle);
-        var cross = UiKit.Label(close.Transform, "Cross", "X", 52f, Palette.Ink);
+        var closeFace = UiKit.Paint(closeDisc, Palette.Track, ImageShape.Circle);
+        closeFace.RaycastTarget = false;
+        var cross = UiKit.Label(closeDisc.Transform, "Cross", "X", 52f, Palette.Ink);
         cross.Alignment = TextAlignment.MiddleCenter;
         var closeButton = close.AddComponent<UIButton>();
         closeButton.TargetGraphic = closeFace;
+        UiKit.Animated(close);
 
         var view = root.AddComponent<PurchaseView>();
         view.title = title;

@@ -23,13 +23,21 @@ public static class StreetTemplate
     public static Prefab<Outdoor> Create(string name, StreetLook look)
     {
         ArgumentNullException.ThrowIfNull(look);
-        return new Prefab<Outdoor>(name, root => Build(root, look));
+        return new Prefab<Outdoor>(name, root => BuildInSteps(root, look));
     }
 
-    /// <summary>Builds the street into <paramref name="root"/> and wires it; the components wake when the template's instantiation ends.</summary>
-    public static Outdoor Build(GameObject root, StreetLook look)
+    /// <summary>
+    /// Builds the street into <paramref name="root"/> and wires it, a part of the street a step, so that a loader
+    /// can spread it over frames; the components wake when the template's instantiation ends.
+    /// </summary>
+    public static IEnumerable<object?> BuildInSteps(GameObject root, StreetLook look)
     {
-        var art = StreetArt.Build(root, look);
+        StreetArtResult? built = null;
+        foreach (var step in StreetArt.BuildInSteps(root, look, result => built = result))
+        {
+            yield return step;
+        }
+        var art = built!;
         var houses = new House[art.Houses.Count];
         for (var i = 0; i < houses.Length; i++)
         {
@@ -37,7 +45,6 @@ public static class StreetTemplate
         }
         var outdoor = root.AddComponent<Outdoor>();
         outdoor.houses = houses;
-        return outdoor;
     }
 
     private static House Wire(StreetHouseArt art)

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Snaglist.Art;
+using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Services.Audio;
+using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition;
 
@@ -57,16 +60,21 @@ internal static class UiKit
         return text;
     }
 
-    /// <summary>A chunky button: a darker lip under a rounded face with a bold caption; the face takes the presses.</summary>
+    /// <summary>
+    /// A chunky animated button: a darker lip under a rounded face with a bold caption. The engine button on the
+    /// root takes the click (hook the action to its <see cref="UIButton.Clicked"/>) and tints the face; a press
+    /// squashes the body and pushes the face down onto the lip, and clicks.
+    /// </summary>
     public static UIButton Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
         Color face, Color lip, string caption, out Text captionText)
     {
-        var root = Node(parent, name, anchor, position, size);
-        var lipObject = Fill(root.Transform, "Lip");
-        RectTransform.Of(lipObject).AnchoredPosition = new Vector2(0f, -14f);
+        var root = ButtonFrame(parent, name, anchor, position, size, out var body, out var faceObject);
+        var lipObject = Fill(body.Transform, "Lip");
+        lipObject.Transform.SetAsFirstSibling();
+        RectTransform.Of(lipObject).AnchoredPosition = new Vector2(0f, -ButtonAnimations.LipDepth);
         Paint(lipObject, lip, radius: size.Y / 2f).RaycastTarget = false;
-        var faceObject = Fill(root.Transform, "Face");
         var faceImage = Paint(faceObject, face, radius: size.Y / 2f);
+        faceImage.RaycastTarget = false;
         var shine = Node(faceObject.Transform, "Shine");
         RectTransform.Of(shine).Set(new Vector2(0.06f, 0.55f), new Vector2(0.94f, 0.9f), Center, Vector2.Zero, Vector2.Zero);
         Paint(shine, new Color(1f, 1f, 1f, 0.18f), radius: size.Y / 4f).RaycastTarget = false;
@@ -74,9 +82,38 @@ internal static class UiKit
         captionText.Shadow = true;
         captionText.ShadowOffset = new Vector2(0f, -4f);
         captionText.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
-        // Presses land on the face and bubble up to the button on the root.
         var button = root.AddComponent<UIButton>();
         button.TargetGraphic = faceImage;
+        Animated(root, captionText);
+        return button;
+    }
+
+    /// <summary>
+    /// The frame of an animated button: a root with a still, invisible hit area (so the shrinking face never
+    /// slips out from under the finger), and under it the "Body" that the animations scale with its "Face" that a
+    /// press pushes down. Make it a button with <see cref="Animated"/>.
+    /// </summary>
+    public static GameObject ButtonFrame(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        out GameObject body, out GameObject face)
+    {
+        var root = Node(parent, name, anchor, position, size);
+        Paint(root, Color.Clear, ImageShape.Rectangle);
+        body = Fill(root.Transform, ButtonAnimations.Body);
+        face = Fill(body.Transform, ButtonAnimations.Face);
+        return root;
+    }
+
+    /// <summary>
+    /// Makes the frame <paramref name="root"/> (see <see cref="ButtonFrame"/>) an animated button: the press,
+    /// release, show and hide animations (or those of <paramref name="controller"/>), and the click on every press.
+    /// </summary>
+    public static Button Animated(GameObject root, Text? caption = null, AnimatorController? controller = null)
+    {
+        // The animator comes first, so that it has reset when the button asks it to rest released.
+        root.AddComponent<Animator>().Controller = controller ?? ButtonAnimations.Controller;
+        var button = root.AddComponent<Button>();
+        button.text = caption;
+        button.downHandler.Add(root.Runtime.Module<SoundCueEventChannel>().CallClick);
         return button;
     }
 

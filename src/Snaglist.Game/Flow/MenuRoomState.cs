@@ -1,4 +1,6 @@
+using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Rendering;
 using Snaglist.Game.Levels;
 using Snaglist.Game.UI;
 
@@ -17,6 +19,11 @@ public sealed class MenuRoomState : GameState
     public override void Enter(GameState? from)
     {
         base.Enter(from);
+        if (from is not InitialState)
+        {
+            // The next room is built behind the curtain: its first view is cut to, not flown to from the last room.
+            Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
+        }
         _levelsLoader.LoadRoom();
         // At start-up the screen was never closed, so there is nothing to open.
         if (from is not InitialState)

@@ -7,7 +7,7 @@ namespace Snaglist.Game.Flow;
 
 /// <summary>
 /// The purchase on the street: the buy button slides away, the plate reads "SOLD", and a moment later the
-/// view goes to the door and the curtain closes; once it covers the screen the room is built behind it.
+/// view goes to the door and the curtain closes; the room is built meanwhile, and is ready behind it.
 /// </summary>
 public sealed class OutdoorStartGameTransitionState : GameState
 {
@@ -16,12 +16,16 @@ public sealed class OutdoorStartGameTransitionState : GameState
 
     [Inject] private readonly EnvironmentHolder _environmentHolder = null!;
 
+    [Inject] private readonly LevelsLoader _levelsLoader = null!;
+
     public override GameStateName Name => GameStateName.OutdoorStartGameTransition;
 
     public override void Enter(GameState? from)
     {
         PanelsHolder.GetConcretePanel<MenuPanel>(PanelName.MenuOutdoor)?.StartTransitionToGame();
         _environmentHolder.House?.Sold();
+        // The room is built while the view goes to the door and the curtain closes, a little each frame.
+        _levelsLoader.PrepareRoom();
         Tweens.DelayedCall(DoorDelay, GoToDoor, ignoreTimeScale: true);
     }
 

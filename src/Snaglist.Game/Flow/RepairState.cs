@@ -1,7 +1,10 @@
+using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Rendering;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Repair;
+using Snaglist.Game.Reporting;
 using Snaglist.Game.Services.Analytics;
 using Snaglist.Game.UI;
 
@@ -16,6 +19,8 @@ namespace Snaglist.Game.Flow;
 public sealed class RepairState : GameState
 {
     [Inject] private readonly LevelsManager _levelsManager = null!;
+
+    [Inject] private readonly LevelsLoader _levelsLoader = null!;
 
     [Inject] private readonly EnvironmentHolder _environmentHolder = null!;
 
@@ -42,6 +47,8 @@ public sealed class RepairState : GameState
         AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Completed, LevelPartType.Level, _levelsManager.Level);
         AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Started, LevelPartType.Repair, _levelsManager.Level);
         _stepsController.DeactivateStep();
+        // The screen opens on the room through its repair camera, cut to while the curtain covers it.
+        Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
         _environmentHolder.Room?.repairCamera?.GameObject.SetActive(true);
         _repairController.Load();
         PanelsHolder.transitionPanel.Deactivate(null);
@@ -72,10 +79,14 @@ public sealed class RepairState : GameState
         AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Completed, LevelPartType.Repair, _levelsManager.Level);
         _moneyHolder.Save();
         _levelsManager.NextLevel();
+        // The session reporter tags what follows with the level reached, on this, the victory the loop takes.
+        TessalyAnalytics.SetLevel(_levelsManager.Level);
         _repairController.HidePanel();
         Action next;
         if (_levelsManager.LevelIndex != 0)
         {
+            // The next room is built while the curtain closes, so the room menu only wakes it.
+            _levelsLoader.PrepareRoom();
             next = Manager.ToRoomMenu;
         }
         else

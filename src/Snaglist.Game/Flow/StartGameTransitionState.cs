@@ -1,6 +1,8 @@
 using System.Collections;
+using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
+using Snaglist.Engine.Rendering;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Flow;
@@ -29,6 +31,8 @@ public sealed class StartGameTransitionState : GameState
         base.Enter(from);
         if (from is OutdoorStartGameTransitionState)
         {
+            // From the street's door straight into the room as the curtain opens, not flying through the house.
+            Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
             _levelsLoader.LoadRoom();
         }
         _environmentHolder.HideOutdoor();

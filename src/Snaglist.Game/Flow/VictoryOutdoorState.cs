@@ -1,6 +1,8 @@
 using System.Collections;
+using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Routines;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
@@ -61,6 +63,8 @@ public sealed class VictoryOutdoorState : GameState
         }
         var street = _environmentHolder.Outdoor!;
         street.GameObject.SetActive(true);
+        // The screen opens on the street at once, not on a flight from the room the player was in.
+        Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
         var sold = _levelsManager.PreviousSet.houseInfo;
         street.ActivateStartHouse(sold.Index, sold.SellPrice, false);
     }
@@ -135,6 +139,7 @@ public sealed class VictoryOutdoorState : GameState
     {
         ArgumentNullException.ThrowIfNull(house);
         PanelsHolder.transitionPanel.Deactivate(null);
+        Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
         house.DeactivateHouseCamera();
         OfferCurrentHouse(isFirstHouse: true);
         _selling = false;

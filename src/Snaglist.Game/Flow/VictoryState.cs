@@ -1,6 +1,7 @@
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Tweening;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Reporting;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Flow;
@@ -29,6 +30,7 @@ public sealed class VictoryState : GameState
         _confirmed = false;
         _levelsManager.NextLevel();
         _levelsLoader.NextLevel();
+        TessalyAnalytics.SetLevel(_levelsManager.Level);
         _show = Tweens.DelayedCall(ShowDelay, Show, ignoreTimeScale: true);
     }
 
@@ -55,6 +57,8 @@ public sealed class VictoryState : GameState
         _confirmed = true;
         if (_levelsManager.LevelIndex != 0)
         {
+            // The next room is built while the curtain closes, so the room menu only wakes it.
+            _levelsLoader.PrepareRoom();
             PanelsHolder.transitionPanel.Activate(Manager.ToRoomMenu);
             return;
         }

@@ -16,5 +16,12 @@ public sealed class DefectUsedEventChannel : EventChannel, IRuntimeModule
     {
     }
 
+    /// <summary>
+    /// Subscribes <paramref name="handler"/> ahead of every listener so far, for the steps: a room's steps are
+    /// built long after the money and the views that hear a find, yet a step must count its defect (and report
+    /// itself completed) before the others hear of it. Removed with <c>Used -=</c> like any other.
+    /// </summary>
+    public void SubscribeFirst(Action<Defect> handler) => Used = handler + Used;
+
     public void RaiseUsed(Defect defect) => Invoke(Used, defect, "Defect.Used");
 }

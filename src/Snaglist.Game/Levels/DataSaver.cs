@@ -32,6 +32,13 @@ public sealed class DataSaver
     public void SavePropertyEncrypted<T>(string key, T value) where T : IFormattable
         => Write(key, Encrypt(value.ToString(null, CultureInfo.InvariantCulture)));
 
+    /// <summary>Writes <paramref name="text"/> as it is under <paramref name="key"/> and flushes.</summary>
+    public void SaveText(string key, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Write(key, text);
+    }
+
     /// <summary>The decimal integer under <paramref name="key"/>; the default when it is missing, empty or not a whole number.</summary>
     public int GetIntProperty(string key, int defaultValue)
         => TryParseInt(_store.GetString(key, ""), out var value) ? value : defaultValue;

@@ -14,8 +14,24 @@ public sealed class EnvironmentHolder : Component
     /// <summary>The street, or null before it is first created.</summary>
     public Outdoor? Outdoor { get; set; }
 
+    private Room? _room;
+
+    /// <summary>Raised with the new room whenever another room becomes the current one.</summary>
+    public event Action<Room?>? RoomChanged;
+
     /// <summary>The current room, or null.</summary>
-    public Room? Room { get; set; }
+    public Room? Room
+    {
+        get => _room;
+        set
+        {
+            if (!ReferenceEquals(_room, value))
+            {
+                _room = value;
+                RoomChanged?.Invoke(value);
+            }
+        }
+    }
 
     /// <summary>The street's current house; null when there is no street.</summary>
     public House? House => Outdoor.Exists() ? Outdoor.CurrentHouse : null;

@@ -1,12 +1,19 @@
+using System.Collections;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Rendering;
+using Snaglist.Engine.Routines;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Repair;
 
 namespace Snaglist.Game.Levels;
 
-/// <summary>Builds the street (once) and the current room from their templates, under the scene's level container.</summary>
+/// <summary>
+/// Builds the street (once) and the current room from their templates, under the scene's level container. A
+/// street or room can be prepared ahead, a little each frame, behind the loader or a closing curtain: it waits
+/// asleep, its meshes already on the GPU, and creating it then only wakes it.
+/// </summary>
 public sealed class LevelCreator : Component
 {
     // References
@@ -18,6 +25,12 @@ public sealed class LevelCreator : Component
 
     [Inject]
     private readonly EnvironmentHolder _environmentHolder = null!;
+
+    // Trees prepared ahead, by template: at most one street and one room wait at a time.
+    private readonly Dictionary<Prefab, PrefabBuild> _prepared = new(ReferenceEqualityComparer.Instance);
+    private Prefab? _preparedRoom;
+    private Coroutine? _preparing;
+    private Prefab? _preparingTemplate;
 
     /// <summary>Shows the set's house on the street.</summary>
     public void Create(LevelsSet set, bool isFirstHouse)
@@ -58,5 +71,115 @@ public sealed class LevelCreator : Component
             ?? throw new InvalidOperationException($"The template '{template.Name}' is not a room: its root has no Room.");
     }
 
-    private GameObject Instantiate(Prefab template) => template.Instantiate(container);
+    /// <summary>
+    /// The steps that build the street of the house's template ahead and send its meshes to the GPU, for a
+    /// loader to run over frames; the street waits asleep until <see cref="LoadOutdoor"/> wants it.
+    /// </summary>
+    public IEnumerable<object?> PrepareOutdoor(HouseInfo houseInfo)
+    {
+        ArgumentNullException.ThrowIfNull(houseInfo);
+        return Prepare(templates.Get(houseInfo.Outdoor));
+    }
+
+    /// <summary>
+    /// Starts building the level's room ahead, a little each frame, so that <see cref="CreateRoom"/> finds it
+    /// ready; a room prepared before for another level is dropped. Creating the room before it is ready
+    /// finishes it there and then.
+    /// </summary>
+    public void PrepareRoom(LevelsSet set, int levelIndex)
+    {
+        ArgumentNullException.ThrowIfNull(set);
+        var template = templates.Get(set.levels[levelIndex].Room);
+        if (_preparedRoom is { } other && other != template)
+        {
+            Discard(other);
+        }
+        _preparedRoom = template;
+        StopPreparing();
+        _preparing = StartCoroutine(Spread(Prepare(template)));
+        _preparingTemplate = template;
+    }
+
+    /// <summary>Whether a tree of the template is being prepared or waits ready.</summary>
+    public bool IsPrepared(string templateName) => templates.Contains(templateName) && _prepared.ContainsKey(templates.Get(templateName));
+
+    // The tree's root is made at once, switched off; its steps run as the caller takes them.
+    private IEnumerable<object?> Prepare(Prefab template)
+    {
+        if (!_prepared.TryGetValue(template, out var build))
+        {
+            build = template.BeginInstantiate(container);
+            _prepared.Add(template, build);
+        }
+        return Steps(build);
+    }
+
+    private IEnumerable<object?> Steps(PrefabBuild build)
+    {
+        while (build.Step())
+        {
+            yield return null;
+        }
+        foreach (var step in Runtime.Module<MeshWarmup>().WarmUpInSteps(build.Root))
+        {
+            yield return step;
+        }
+    }
+
+    // Starts on the next frame: the frame that asks (a button's press) has work enough of its own.
+    private IEnumerator Spread(IEnumerable<object?> steps)
+    {
+        yield return null;
+        foreach (var _ in FrameBudget.Spread(steps))
+        {
+            yield return null;
+        }
+        _preparing = null;
+        _preparingTemplate = null;
+    }
+
+    private void StopPreparing()
+    {
+        if (_preparing is not null)
+        {
+            StopCoroutine(_preparing);
+        }
+        _preparing = null;
+        _preparingTemplate = null;
+    }
+
+    private void Discard(Prefab template)
+    {
+        if (_prepared.Remove(template, out var build))
+        {
+            Destroy(build.Root);
+        }
+    }
+
+    // A prepared tree is finished if need be and woken; anything else is built at once. Either way its meshes
+    // go to the GPU now, in the frame that builds it, rather than stalling the frame that first draws it.
+    private GameObject Instantiate(Prefab template)
+    {
+        GameObject root;
+        if (_prepared.Remove(template, out var build))
+        {
+            if (template == _preparingTemplate)
+            {
+                StopPreparing();
+            }
+            if (template == _preparedRoom)
+            {
+                _preparedRoom = null;
+            }
+            build.Finish();
+            root = build.Root;
+            root.SetActive(true);
+        }
+        else
+        {
+            root = template.Instantiate(container);
+        }
+        Runtime.Module<MeshWarmup>().WarmUp(root);
+        return root;
+    }
 }

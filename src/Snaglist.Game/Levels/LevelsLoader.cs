@@ -33,6 +33,12 @@ public sealed class LevelsLoader : Component
         LoadLocationsBar();
     }
 
+    /// <summary>
+    /// Starts building the current level's room ahead, over the next frames (while a curtain closes, say), so
+    /// that <see cref="LoadRoom"/> then only has to wake it.
+    /// </summary>
+    public void PrepareRoom() => _levelCreator.PrepareRoom(_levelsManager.CurrentSet, _levelsManager.LevelIndex);
+
     public void LoadLocationsBar()
     {
         var info = _locationsProgressLoader.Create(_levelsManager.CurrentSet, _levelsManager.NextSet, _levelsManager.LevelIndex);

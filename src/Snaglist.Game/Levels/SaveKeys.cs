@@ -40,6 +40,9 @@ public static class SaveKeys
     /// <summary>The sound and music switches, a record stored under its type name.</summary>
     public const string Settings = "Settings";
 
+    /// <summary>The player's antialiasing choice, "on" or "off"; missing (or anything else) leaves it to the window's renderer.</summary>
+    public const string Antialias = "antialias";
+
     /// <summary>Attempt statistics of the attribution service, a record written straight to the store.</summary>
     public const string AttemptsData = "AttemptsData";
 }

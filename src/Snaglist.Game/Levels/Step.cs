@@ -122,8 +122,8 @@ public sealed class Step : Component
         LookNextStepCamera.GameObject.SetActive(true);
     }
 
-    // The step hears its game's defects whenever it is enabled, and stops when it is disabled.
-    protected override void OnEnable() => Runtime.Module<DefectUsedEventChannel>().Used += IncreaseUsed;
+    // The step hears its game's defects whenever it is enabled, first of all listeners, and stops when it is disabled.
+    protected override void OnEnable() => Runtime.Module<DefectUsedEventChannel>().SubscribeFirst(IncreaseUsed);
 
     protected override void OnDisable() => Runtime.Module<DefectUsedEventChannel>().Used -= IncreaseUsed;
 

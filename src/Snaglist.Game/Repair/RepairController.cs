@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
+using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.Repair;
 
@@ -133,6 +134,7 @@ public sealed class RepairController : Component
         {
             return;
         }
+        Runtime.Module<SoundCueEventChannel>().CallPurchase();
         ChangeModel(item, index);
         _repairedItems.Add(_repairItemIndex);
         repairPanel?.HidePurchaseViewAndButton(_repairItemIndex);
@@ -168,6 +170,7 @@ public sealed class RepairController : Component
         {
             var copy = model.Instantiate(item.Transform);
             copy.Transform.SetPositionAndRotation(item.Transform.Position, item.Transform.Rotation);
+            Runtime.Module<SoundCueEventChannel>().CallModelSwap();
         }
     }
 

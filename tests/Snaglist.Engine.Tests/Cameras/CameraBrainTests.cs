@@ -115,6 +115,23 @@ public sealed class CameraBrainTests : IDisposable
     }
 
     [Fact]
+    public void CutToNext_CutsTheNextChangeOnly_AndTheOneAfterBlendsAgain()
+    {
+        MakeView("Street", 10, Vector3.Zero);
+        _host.RunFrame();
+        _brain.CutToNext();
+        var room = MakeView("Room", 20, new Vector3(10f, 0f, 0f));
+
+        _host.RunFrame();
+
+        Assert.False(_brain.IsBlending);
+        Assert.Equal(room.Transform.Position, _camera.Transform.Position);
+        MakeView("Step", 30, new Vector3(20f, 0f, 0f));
+        _host.RunFrame();
+        Assert.True(_brain.IsBlending);
+    }
+
+    [Fact]
     public void Blend_EasesInAndOut()
     {
         MakeView("From", 10, Vector3.Zero);

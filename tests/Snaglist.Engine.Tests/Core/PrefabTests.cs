@@ -51,6 +51,63 @@ public sealed class PrefabTests : IDisposable
         Assert.False(marker.IsActiveAndEnabled);
     }
 
+    [Fact]
+    public void BeginInstantiate_RunsTheRecipeAStepAtATime_AndNothingWakesUntilTheRootIsSwitchedOn()
+    {
+        var parts = 0;
+        var prefab = new Prefab<Marker>("Street", root => Steps(root));
+        var parent = new GameObject("Level");
+
+        var build = prefab.BeginInstantiate(parent.Transform);
+        Assert.Equal("Street", build.Root.Name);
+        Assert.Same(parent.Transform, build.Root.Transform.Parent);
+        Assert.True(build.Step());
+        Assert.Equal(1, parts);
+        Assert.False(build.IsDone);
+        build.Finish();
+
+        Assert.True(build.IsDone);
+        Assert.False(build.Step());
+        Assert.Equal(3, parts);
+        var marker = build.Root.GetComponent<Marker>()!;
+        var house = build.Root.Transform.Find("House 2")!.GetComponent<Marker>()!;
+        Assert.Null(marker.LabelAtAwake);
+        Assert.Null(house.LabelAtAwake);
+        Assert.False(build.Root.ActiveSelf);
+
+        build.Root.SetActive(true);
+        Assert.Equal("configured", marker.LabelAtAwake);
+        Assert.Equal("house", house.LabelAtAwake);
+        Assert.True(house.IsActiveAndEnabled);
+
+        IEnumerable<object?> Steps(GameObject root)
+        {
+            for (var i = 1; i <= 3; i++)
+            {
+                // Made at the scene's root and then moved in, as art code often does: it must not wake either.
+                var child = new GameObject($"House {i}");
+                child.AddComponent<Marker>().Label = "house";
+                child.Transform.SetParent(root.Transform, worldPositionStays: false);
+                parts++;
+                yield return null;
+            }
+            root.AddComponent<Marker>().Label = "configured";
+        }
+    }
+
+    [Fact]
+    public void BeginInstantiate_OfAOneStepRecipe_BuildsWhatInstantiateBuilds()
+    {
+        var prefab = new Prefab("Door", root => root.AddComponent<Marker>().Label = "door");
+
+        var build = prefab.BeginInstantiate();
+        Assert.False(build.Step());
+        build.Root.SetActive(true);
+
+        Assert.True(build.IsDone);
+        Assert.Equal("door", build.Root.GetComponent<Marker>()!.LabelAtAwake);
+    }
+
     private sealed class Marker : Component
     {
         public string Label { get; set; } = "";

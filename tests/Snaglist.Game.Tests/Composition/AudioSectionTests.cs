@@ -38,7 +38,8 @@ public sealed class AudioSectionTests
         Assert.Equal(AudioMixer.MusicGroup, music.Group);
         Assert.True(music.Gain < 0.5f);
         var effects = Effects(game);
-        Assert.Equal(SoundSynth.Found, effects[0]);
+        // The menu's button clicked as it was pressed.
+        Assert.Equal([SoundSynth.Click, SoundSynth.Found], effects[..2]);
         Assert.InRange(effects.Count(name => name == SoundSynth.Coin), 1, 3);
         Assert.Equal(true, game.Runtime.Status.Collect()["sound"]);
     }
@@ -68,7 +69,7 @@ public sealed class AudioSectionTests
         game.Tap(game.Get<PanelsHolder>().GetConcretePanel<MenuPanel>(PanelName.MenuOutdoor)!.menuButton.button);
         game.Seconds(OutdoorStartGameTransitionState.DoorDelay + 0.1f);
 
-        Assert.Equal([SoundSynth.Whoosh], Effects(game));
+        Assert.Equal([SoundSynth.Click, SoundSynth.Whoosh], Effects(game));
     }
 
     [Theory]

@@ -1,5 +1,7 @@
+using Snaglist.Engine.Core;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Harness;
 
@@ -21,5 +23,37 @@ public sealed class GameSceneTests : IDisposable
         var error = Assert.Throws<InvalidOperationException>(() => GameScene.Build(world.Runtime, setup, [new CamerasSection(), new LevelsSection()]).ToList());
 
         Assert.Contains("Game is not built yet", error.Message);
+    }
+
+    [Fact]
+    public void TheBuild_EndsWithTheStreetBuiltAsleep_UnderTheLevelContainer()
+    {
+        using var world = new GameWorld();
+        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder)));
+        var capture = new Capture();
+
+        var load = world.Runtime.LoadSceneAsync(GameScene.Name, GameScene.Build(world.Runtime, setup, [.. GameScene.Sections, capture]));
+        var progress = new List<float>();
+        for (var frame = 0; frame < 600 && load.Progress < SceneLoadOperation.BuiltProgress && load.Error is null; frame++)
+        {
+            world.Runtime.Step(1f / 60f);
+            progress.Add(load.Progress);
+        }
+
+        var street = Assert.Single(capture.Parts!.Creator.container.Children).GameObject;
+        Assert.Equal("street", street.Name);
+        Assert.False(street.ActiveSelf);
+        Assert.Equal(2, street.GetComponent<Outdoor>()!.houses.Length);
+        Assert.True(capture.Parts.Creator.IsPrepared("street"));
+        Assert.Null(load.Error);
+        Assert.False(load.IsDone);
+        Assert.Equal(progress.Order(), progress);
+    }
+
+    private sealed class Capture : IGameSceneSection
+    {
+        public GameSceneParts? Parts { get; private set; }
+
+        public void Build(GameSceneParts parts) => Parts = parts;
     }
 }

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Snaglist.Engine.Analytics;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Physics;
+using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
@@ -38,6 +38,12 @@ public sealed class InspectionEndToEndTests
 
     private static readonly string[] s_levelStart =
         ["GameAnalytics progression Start [Level, Level_1]", "GameAnalytics progression Start [1]", "ByteBrew progression Started [Level, level_1]"];
+
+    private static readonly string[] s_repairEntry =
+    [
+        "GameAnalytics progression Complete [Level, Level_1]", "GameAnalytics progression Complete [1]", "ByteBrew progression Completed [Level, level_1]",
+        "GameAnalytics progression Start [Repair, Level_1]", "ByteBrew progression Started [Repair, level_1]",
+    ];
 
     private static void Buy(GameHarness game)
     {
@@ -132,16 +138,10 @@ public sealed class InspectionEndToEndTests
             }
             Watch();
         }
-        game.Until(() =>
-        {
-            Watch();
-            return Top(game) == GameStateName.TransitionToRepair
-                || game.Runtime.Log.Contains(LogLevel.Error, GameStatesManager.MissingStateMessage + GameStateName.TransitionToRepair);
-        }, what: "the hand-over to repair");
+        game.Until(() => { Watch(); return Top(game) == GameStateName.Repair; }, what: "the hand-over to repair");
 
         // The coins have landed: the counter in the shared bar reads the real amount. The earnings are saved with
         // the repair; until then a restart replays the room from its start and earns them again.
-        game.Seconds(2f);
         Assert.Equal(money.ToString(CultureInfo.InvariantCulture) + "$", game.Parts.Money.StringValue);
         Assert.Equal(paid, game.Saves().GetIntPropertyEncrypted(SaveKeys.MoneyKey, int.MinValue));
         Assert.Equal(game.Parts.Environment.Room!.TotalDefectsCount, found);
@@ -152,14 +152,26 @@ public sealed class InspectionEndToEndTests
         {
             expected.AddRange([GameStateName.StartGameTransition, GameStateName.Gameplay, GameStateName.GameplayStepTransition]);
         }
-        if (game.Parts.States.FindState(GameStateName.TransitionToRepair) is not null)
-        {
-            expected.Add(GameStateName.TransitionToRepair);
-        }
+        expected.AddRange([GameStateName.TransitionToRepair, GameStateName.Repair]);
         Assert.Equal(expected, states);
-        // The inspection reports only its start; the repair that follows reports the level's completion.
-        Assert.Equal(s_levelStart, LevelReports(game).Take(s_levelStart.Length));
-        Assert.DoesNotContain(LevelReports(game).Skip(s_levelStart.Length), report => report.Contains("Start [Level", StringComparison.Ordinal));
+        // The level's start when play began, nothing through the steps, then its completion and the repair's
+        // start as the repair takes over.
+        Assert.Equal([.. s_levelStart, .. s_repairEntry], LevelReports(game));
+    }
+
+    [Fact]
+    public void TheCurtainOpensOnTheRoom_CutFromTheStreetsDoor_NotFlyingThroughTheHouse()
+    {
+        using var game = GameHarness.StartShipped();
+        Buy(game);
+        game.Until(() => Top(game) == GameStateName.StartGameTransition, what: "the way in");
+
+        game.Frames(1);
+
+        var brain = game.Parts.Brain;
+        Assert.False(brain.IsBlending);
+        Assert.Same(game.Parts.Steps.CurrentStep!.LookCamera, brain.ActiveCamera);
+        Assert.Equal(brain.ActiveCamera!.Transform.Position, Camera.Main!.Transform.Position);
     }
 
     [Fact]

@@ -68,8 +68,13 @@ public sealed class MenuAndStartStatesTests
         Assert.True(house.doorCamera.ActiveSelf);
         Assert.True(Visible(game, PanelName.Transition));
         Assert.Null(game.Parts.Environment.Room);
+        // The room is built while the curtain closes, and taken into play once it covers the screen.
+        var roomName = game.Parts.LevelsManager.CurrentSet.levels[0].Room;
+        Assert.True(game.Parts.Creator.IsPrepared(roomName));
 
         Assert.True(RunUntil(game, () => Top(game) == GameStateName.StartGameTransition, seconds: 2f));
+        Assert.False(game.Parts.Creator.IsPrepared(roomName));
+        Assert.Equal(roomName, game.Parts.Environment.Room!.GameObject.Name);
         Assert.False(house.doorCamera.ActiveSelf);
         Assert.False(Visible(game, PanelName.MenuOutdoor));
         Assert.False(game.Parts.Environment.Outdoor!.GameObject.ActiveSelf);

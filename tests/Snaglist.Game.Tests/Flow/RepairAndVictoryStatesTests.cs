@@ -6,6 +6,7 @@ using Snaglist.Game.Flow;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
+using Snaglist.Game.Reporting;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 
@@ -68,9 +69,13 @@ public sealed class RepairAndVictoryStatesTests
         using var game = GameHarness.Start(prefs: Saved(2, HouseStatus.InProcess));
 
         PlayRoomToRepair(game);
+        game.Frames(1);
 
         var room = game.Parts.Environment.Room!;
         var step = game.Parts.Steps.CurrentStep!;
+        // Cut to behind the curtain, not flown to from the last step's view.
+        Assert.Same(room.repairCamera, game.Parts.Brain.ActiveCamera);
+        Assert.False(game.Parts.Brain.IsBlending);
         Assert.True(room.repairCamera!.GameObject.ActiveSelf);
         Assert.False(step.FindCamera.GameObject.ActiveSelf);
         Assert.False(step.LookCamera.GameObject.ActiveSelf);
@@ -95,6 +100,8 @@ public sealed class RepairAndVictoryStatesTests
         game.Seconds(0.8f);
         var money = game.Parts.Money.Value;
         var repair = Repair(game);
+        var status = game.Runtime.Status.Collect();
+        Assert.Equal((1, 0, false), (status["repairItemsLeft"], ((List<string>)status["repairBought"]!).Count, status["repairFinished"]));
 
         game.Tap(repair.repairPanel!.Buttons[0].button!);
         game.Seconds(0.5f);
@@ -104,8 +111,13 @@ public sealed class RepairAndVictoryStatesTests
         Assert.True(repair.IsFinished);
         Assert.True(Visible(game, PanelName.Victory));
         Assert.Equal(GameStateName.Repair, Top(game));
+        status = game.Runtime.Status.Collect();
+        Assert.Equal((0, true, money - 150), (status["repairItemsLeft"], status["repairFinished"], status["money"]));
+        Assert.Equal(["Wall: fine"], (List<string>)status["repairBought"]!);
         game.Seconds(0.6f);
 
+        var reported = new List<(string, string)>();
+        TessalyAnalytics.OnCustomEvent += (name, value) => reported.Add((name, value));
         var victoryButton = PanelButton(game, PanelName.Victory);
         game.Tap(victoryButton);
         game.Tap(victoryButton);
@@ -117,10 +129,15 @@ public sealed class RepairAndVictoryStatesTests
         Assert.Equal(money - 150, saved.GetIntPropertyEncrypted(SaveKeys.MoneyKey, 0));
         Assert.Equal("3", saved.GetText(SaveKeys.LevelKey));
         Assert.Equal("GameAnalytics progression Complete [Repair, Level_2]", Progressions(game)[^1]);
+        Assert.Equal([(DefaultEvents.Level, "3")], reported);
         game.Until(() => Top(game) == GameStateName.VictoryOutdoor, 120, "the street");
+        game.Frames(1);
+        Assert.Same(game.Parts.Environment.House!.houseCamera, game.Parts.Brain.ActiveCamera?.GameObject);
+        Assert.False(game.Parts.Brain.IsBlending);
         Assert.False(Visible(game, PanelName.Victory));
         Assert.False(game.Parts.Environment.Room!.GameObject.ActiveSelf);
         Assert.True(game.Parts.Environment.Outdoor!.GameObject.ActiveSelf);
+        Assert.Null(game.Runtime.Status.Collect()["repairItemsLeft"]);
     }
 
     [Fact]
@@ -153,8 +170,12 @@ public sealed class RepairAndVictoryStatesTests
         game.Tap(PanelButton(game, PanelName.Victory));
 
         Assert.Equal(HouseStatus.InProcess, game.Parts.LevelsManager.HouseStatus);
+        // The next room is built while the curtain closes, and taken into play behind it.
+        Assert.True(game.Parts.Creator.IsPrepared("one"));
         game.Until(() => Top(game) == GameStateName.MenuRoom, 120, "the next room's menu");
+        Assert.False(game.Parts.Creator.IsPrepared("one"));
         Assert.NotSame(first, game.Parts.Environment.Room);
+        Assert.Equal("LEVEL 2", game.Get<SharedPanel>().levelText.Value);
         Assert.Equal("one", game.Parts.LevelsManager.Info!.Room);
         game.Seconds(1f);
         Assert.False(Visible(game, PanelName.Transition));

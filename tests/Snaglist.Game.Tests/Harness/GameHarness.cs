@@ -5,6 +5,7 @@ using Snaglist.Engine.Input;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Storage;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Autoplay;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Levels;
@@ -15,7 +16,7 @@ namespace Snaglist.Game.Tests.Harness;
 /// <summary>
 /// The real game, started through its loader on the headless host over fixture or shipped content, with its
 /// saved values in a temporary data folder. A scripted pointer presses, drags and releases at canvas or world
-/// points, and the clock is advanced by frames, by seconds or until a condition holds.
+/// points, keys are pressed one frame each, and the clock is advanced by frames, by seconds or until a condition holds.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
@@ -28,6 +29,7 @@ internal sealed class GameHarness : IDisposable
     private bool _held;
     private bool _pressed;
     private bool _released;
+    private Key _key;
 
     private GameHarness(int width, int height, bool rethrow)
     {
@@ -54,16 +56,17 @@ internal sealed class GameHarness : IDisposable
 
     /// <summary>
     /// Starts the game over the fixture content (with its catalogue starting at <paramref name="step"/>), or
-    /// over <paramref name="contentFolder"/> when given; <paramref name="prefs"/> are saved values to start from.
-    /// Returns once the game scene runs with its first state entered.
+    /// over <paramref name="contentFolder"/> when given; <paramref name="prefs"/> are saved values to start from;
+    /// <paramref name="debug"/> starts it as a debug run. Returns once the game scene runs with its first state entered.
     /// </summary>
     public static GameHarness Start(string? contentFolder = null, int step = 1, IReadOnlyDictionary<string, string>? prefs = null,
-        int width = 1080, int height = 1920, bool rethrow = true)
+        int width = 1080, int height = 1920, bool rethrow = true, AutoplayPace? autoplay = null, bool debug = false)
     {
         var harness = new GameHarness(width, height, rethrow);
         try
         {
-            harness.Boot(contentFolder, step, prefs);
+            AutoplaySetup.Of(harness.Runtime).Pace = autoplay;
+            harness.Boot(contentFolder, step, prefs, debug);
             return harness;
         }
         catch
@@ -73,9 +76,30 @@ internal sealed class GameHarness : IDisposable
         }
     }
 
-    /// <summary>Starts the game over the content shipped with it.</summary>
-    public static GameHarness StartShipped(IReadOnlyDictionary<string, string>? prefs = null)
-        => Start(GameContent.DefaultFolder, prefs: prefs);
+    /// <summary>
+    /// Quits this game and starts it again on the same content and a copy of its saved values, as a player
+    /// closing and reopening the window would.
+    /// </summary>
+    public GameHarness Restart(int step = 1)
+    {
+        var saved = Path.Combine(DataFolder, PreferenceStore.FileName);
+        var prefs = new Dictionary<string, string>();
+        if (File.Exists(saved))
+        {
+            foreach (var (key, value) in System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(saved))!)
+            {
+                prefs[key] = value;
+            }
+        }
+        var content = ContentFolder.StartsWith(_root, StringComparison.Ordinal) ? null : ContentFolder;
+        var (width, height, rethrow) = (Runtime.Screen.Width, Runtime.Screen.Height, Runtime.RethrowCallbackExceptions);
+        Dispose();
+        return Start(content, step, prefs, width, height, rethrow);
+    }
+
+    /// <summary>Starts the game over the content shipped with it; with <paramref name="autoplay"/> the built-in player plays it.</summary>
+    public static GameHarness StartShipped(IReadOnlyDictionary<string, string>? prefs = null, AutoplayPace? autoplay = null)
+        => Start(GameContent.DefaultFolder, prefs: prefs, autoplay: autoplay);
 
     /// <summary>The scene's one object of type <typeparamref name="T"/>, active or not; fails when there is none.</summary>
     public T Get<T>() where T : class
@@ -131,6 +155,13 @@ internal sealed class GameHarness : IDisposable
         Up();
     }
 
+    /// <summary>Presses <paramref name="key"/> and runs the frame.</summary>
+    public void Press(Key key)
+    {
+        _key = key;
+        Host.RunFrame();
+    }
+
     /// <summary>Taps the middle of a UI element as it is laid out now.</summary>
     public void Tap(Component element) => Tap(RectTransform.Of(element.GameObject).GetScreenRect().Center);
 
@@ -162,7 +193,7 @@ internal sealed class GameHarness : IDisposable
         Directory.Delete(_root, recursive: true);
     }
 
-    private void Boot(string? contentFolder, int step, IReadOnlyDictionary<string, string>? prefs)
+    private void Boot(string? contentFolder, int step, IReadOnlyDictionary<string, string>? prefs, bool debug)
     {
         ContentFolder = contentFolder ?? FixtureContent.Write(Path.Combine(_root, "content"), step);
         if (prefs is not null)
@@ -174,13 +205,22 @@ internal sealed class GameHarness : IDisposable
             }
             store.Save();
         }
-        GameComposition.Start(Runtime, DataFolder, ContentFolder, [.. GameScene.Sections, new CaptureParts(this)]);
+        GameComposition.Start(Runtime, DataFolder, ContentFolder, [.. GameScene.Sections, new CaptureParts(this)], debug);
         Until(() => Scene.Name == GameScene.Name && _parts?.States.TopState is not null, StartFrames, "its first state");
     }
 
     private void FeedPointer(Runtime runtime)
     {
-        runtime.Input.SetPointer(new PointerState(_pressed, _held, _released, _pointer));
+        var pointer = new PointerState(_pressed, _held, _released, _pointer);
+        if (_key == Key.None)
+        {
+            runtime.Input.SetPointer(pointer);
+        }
+        else
+        {
+            runtime.Input.SetFrame(pointer, [_key]);
+        }
+        _key = Key.None;
         _pressed = false;
         _released = false;
     }

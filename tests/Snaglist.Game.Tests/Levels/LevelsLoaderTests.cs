@@ -1,3 +1,4 @@
+using Snaglist.Game.Houses;
 using Snaglist.Engine.Core;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Harness;
@@ -63,6 +64,60 @@ public sealed class LevelsLoaderTests : IDisposable
         Assert.Null(_game.Parts.Environment.Room);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void PrepareRoom_BuildsTheRoomAsleep_AndLoadRoomTakesThatVeryTreeIntoPlay(int framesBetween)
+    {
+        var container = _game.Parts.Creator.container;
+        var name = _game.Parts.LevelsManager.CurrentSet.levels[_game.Parts.LevelsManager.LevelIndex].Room;
+
+        _game.Parts.Loader.PrepareRoom();
+        _game.Frames(framesBetween);
+        var prepared = Assert.Single(Children(container, name));
+        Assert.False(prepared.ActiveSelf);
+        Assert.Null(_game.Parts.Environment.Room);
+        Assert.True(_game.Parts.Creator.IsPrepared(name));
+
+        var room = _game.EnterRoom();
+
+        Assert.Same(prepared, room.GameObject);
+        Assert.True(room.GameObject.ActiveInHierarchy);
+        Assert.False(_game.Parts.Creator.IsPrepared(name));
+        Assert.Equal(2, _game.Parts.Steps.TotalStepsCount);
+        room.steps[0].defects[0].Activate();
+        Assert.Equal(1, room.steps[0].UsedCount);
+        _game.Frames(1);
+        Assert.Same(prepared, Assert.Single(Children(container, name)));
+    }
+
+    [Fact]
+    public void PrepareRoom_ForAnotherLevel_DropsTheRoomPreparedBefore()
+    {
+        var set = _game.Parts.LevelsManager.CurrentSet;
+        _game.Parts.Creator.PrepareRoom(set, 0);
+        var first = Assert.Single(Children(_game.Parts.Creator.container, set.levels[0].Room));
+
+        _game.Parts.Creator.PrepareRoom(set, 1);
+        _game.Frames(1);
+
+        Assert.False(first.Exists());
+        Assert.False(_game.Parts.Creator.IsPrepared(set.levels[0].Room));
+        Assert.True(_game.Parts.Creator.IsPrepared(set.levels[1].Room));
+    }
+
+    [Fact]
+    public void TheMenusStreet_IsTheOneBuiltBehindTheLoader_NotASecondOne()
+    {
+        var container = _game.Parts.Creator.container;
+
+        var street = Assert.Single(container.Children, child => child.GetComponent<Outdoor>() is not null);
+
+        Assert.Same(_game.Parts.Environment.Outdoor!.Transform, street);
+        Assert.True(street.GameObject.ActiveSelf);
+        Assert.False(_game.Parts.Creator.IsPrepared(street.GameObject.Name));
+    }
+
     [Fact]
     public void HideOutdoor_HidesTheStreet_AndIsHarmlessWithoutOne()
     {
@@ -77,4 +132,7 @@ public sealed class LevelsLoaderTests : IDisposable
 
         Assert.False(_game.Parts.Environment.Outdoor!.GameObject.ActiveSelf);
     }
+
+    private static List<GameObject> Children(Transform container, string name)
+        => [.. container.Children.Where(child => child.GameObject.Name == name).Select(child => child.GameObject)];
 }

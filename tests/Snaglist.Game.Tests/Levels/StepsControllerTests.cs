@@ -1,5 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Game.Common;
+using Snaglist.Game.Gameplay;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Harness;
 
 namespace Snaglist.Game.Tests.Levels;
@@ -68,6 +70,27 @@ public sealed class StepsControllerTests : IDisposable
         Assert.Equal(0.5f, step.LastDefectFoundDelay);
         _game.Parts.Steps.UpdateDefectsCount();
         Assert.Equal("2/2", _game.Parts.Screens.DefectsCounter.countText!.Value);
+    }
+
+    [Fact]
+    public void AStep_CountsAFoundDefect_BeforeTheListenersThatWereThereBeforeIt()
+    {
+        var countWhenHeard = -1;
+        Step? first = null;
+        void Probe(Defect defect) => countWhenHeard = first!.UsedCount;
+        Defect.Used += Probe;
+        try
+        {
+            first = LoadTwoStepRoom().steps[0];
+
+            first.defects[0].Activate();
+
+            Assert.Equal(1, countWhenHeard);
+        }
+        finally
+        {
+            Defect.Used -= Probe;
+        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Snaglist.Game.Composition.Content.Rooms;
 using Snaglist.Game.Composition.Content.Tuning;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Services.Colors;
 
 namespace Snaglist.Game.Composition.Content;
 
@@ -13,8 +14,11 @@ public sealed class GameContent
     /// <summary>The content shipped with the game, beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private GameContent(string folder, LevelsSettings catalogue, StreetContent street, GameTuning tuning, RoomContent rooms, TemplateLibrary templates)
+    private GameContent(string folder, LevelsSettings catalogue, StreetContent street, GameTuning tuning, RoomContent rooms, TemplateLibrary templates,
+        (ColorsSettings Colors, ScriptableColors? Fog) materials)
     {
+        Colors = materials.Colors;
+        FogColors = materials.Fog;
         Folder = folder;
         Catalogue = catalogue;
         Street = street;
@@ -40,6 +44,12 @@ public sealed class GameContent
     /// <summary>The repair catalogue.</summary>
     public IReadOnlyList<RepairRecord> Repairs { get; }
 
+    /// <summary>The levels' colour schemes; none when the content has no materials.json.</summary>
+    public ColorsSettings Colors { get; }
+
+    /// <summary>The fog's colour of each level, or null to leave every room its own haze.</summary>
+    public ScriptableColors? FogColors { get; }
+
     /// <summary>The object templates the catalogue names: the street, and the rooms.</summary>
     public TemplateLibrary Templates { get; }
 
@@ -56,10 +66,11 @@ public sealed class GameContent
         var street = StreetContent.Read(reader, catalogue);
         var tuning = TuningContent.Read(reader);
         var rooms = catalogue is null ? null : RoomContent.Read(reader, catalogue, tuning, street?.TemplateName);
+        var materials = rooms is null ? null : MaterialsContent.Read(reader, rooms.Rooms);
         // The session reporter reads its settings itself, from the loader on; here they are only checked.
         ReportingContent.Read(reader);
         reader.ThrowIfAnyProblem();
-        if (catalogue is null || street is null || tuning is null || rooms is null)
+        if (catalogue is null || street is null || tuning is null || rooms is null || materials is null)
         {
             // Every way to get here reports a problem first; this guards the claim.
             throw new InvalidOperationException("The content was not read, yet no problem was reported.");
@@ -68,7 +79,7 @@ public sealed class GameContent
         var templates = new TemplateLibrary();
         templates.Add(street.CreateTemplate());
         rooms.AddTemplates(templates, tuning);
-        return new GameContent(folder, catalogue, street, tuning, rooms, templates);
+        return new GameContent(folder, catalogue, street, tuning, rooms, templates, materials.Value);
     }
 
     /// <summary>The problems of the folder's content, none when it is sound.</summary>

@@ -55,6 +55,9 @@ public sealed class RoomTemplate
         Prefab = new Prefab<Room>(room.Name, Build);
     }
 
+    // The room's own shapes built between two yields of a build spread over frames.
+    private const int ShapesPerStep = 8;
+
     public Prefab<Room> Prefab { get; }
 
     /// <summary>The entries of the repair catalogue, each made into a <see cref="RepairInfo"/> whose variants build their models from shapes.</summary>
@@ -81,7 +84,8 @@ public sealed class RoomTemplate
         return infos;
     }
 
-    private Room Build(GameObject root)
+    // Built a part at a time (a few shapes, a step, a repair item), so that a loader can spread it over frames.
+    private IEnumerable<object?> Build(GameObject root)
     {
         var room = root.AddComponent<Room>();
         // Indoors: a faint warm haze only at the back of a long view, and soft shading.
@@ -91,21 +95,29 @@ public sealed class RoomTemplate
         atmosphere.fogEnd = _look.FogEnd;
         atmosphere.lightStrength = _look.LightStrength;
         var shapes = Group(root.Transform, "Shapes");
-        AddShapes(shapes.Transform, _room.Shapes, _materials);
+        for (var i = 0; i < _room.Shapes.Count; i++)
+        {
+            AddShape(shapes.Transform, _room.Shapes[i], _materials);
+            if (i % ShapesPerStep == ShapesPerStep - 1)
+            {
+                yield return null;
+            }
+        }
 
         // Each defect's look, so that a repair item of a defect repairs that very look.
         var looks = new Dictionary<DefectRecord, BuiltDefect>(ReferenceEqualityComparer.Instance);
         for (var i = 0; i < _room.Steps.Count; i++)
         {
             room.steps.Add(BuildStep(root.Transform, $"Step {i + 1}", _room.Steps[i], looks));
+            yield return null;
         }
 
         for (var i = 0; i < _room.RepairItems.Count; i++)
         {
             room.repairItems.Add(BuildRepairItem(root.Transform, _room.RepairItems[i], looks));
+            yield return null;
         }
         room.repairCamera = Camera(root.Transform, "Repair Camera", _room.RepairCamera);
-        return room;
     }
 
     private Step BuildStep(Transform parent, string name, StepRecord data, Dictionary<DefectRecord, BuiltDefect> looks)
@@ -227,7 +239,7 @@ public sealed class RoomTemplate
     {
         var collider = piece.AddComponent<BoxCollider>();
         // An art piece draws on a child of its own: the box is fitted round whatever draws, wherever it is.
-        if ((piece.GetComponent<MeshRenderer>() ?? piece.GetComponentInChildren<MeshRenderer>()) is { Mesh: not null } renderer)
+        if ((piece.GetComponent<MeshRenderer>() ?? piece.GetComponentInChildren<MeshRenderer>(includeInactive: true)) is { Mesh: not null } renderer)
         {
             var bounds = renderer.WorldBounds;
             var scale = piece.Transform.LossyScale;

@@ -1,4 +1,5 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Physics;
 using Snaglist.Game.Common;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Gameplay;
@@ -14,6 +15,52 @@ public sealed class ShippedRoomsTests
     private static List<string> RoomNames() => [.. s_content.Catalogue.sets.SelectMany(set => set.levels).Select(level => level.Room).Distinct()];
 
     public static TheoryData<string> Rooms() => [.. RoomNames()];
+
+    public static TheoryData<string> Templates() => [.. RoomNames(), s_content.Street.TemplateName];
+
+    // A loader builds rooms and the street a step a frame under a switched-off root; what the recipe measures
+    // while building (the loose pieces' boxes, the buttons' points) must come out as in a build at once.
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void ATemplateBuiltInStepsAsleep_ComesOutAsOneBuiltAtOnce(string name)
+    {
+        using var world = new GameWorld();
+        var template = s_content.Templates.Get(name);
+
+        var atOnce = template.Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var build = template.BeginInstantiate(new GameObject(world.Runtime, "Level").Transform);
+        var steps = 0;
+        while (build.Step())
+        {
+            steps++;
+        }
+        build.Root.SetActive(true);
+
+        Assert.True(steps > 1, "The template builds in one step.");
+        Assert.Equal(Shape(atOnce.Transform), Shape(build.Root.Transform));
+    }
+
+    // Every object's path, its active switch and local pose, and its colliders' boxes, in tree order.
+    private static List<string> Shape(Transform root)
+    {
+        var lines = new List<string>();
+        Walk(root, "");
+        return lines;
+
+        void Walk(Transform node, string path)
+        {
+            var line = $"{path}/{node.GameObject.Name} {node.GameObject.ActiveSelf} {node.LocalPosition} {node.LocalRotation} {node.LocalScale}";
+            foreach (var box in node.GameObject.GetComponents<BoxCollider>())
+            {
+                line += $" box {box.Center} {box.Size}";
+            }
+            lines.Add(line);
+            foreach (var child in node.Children)
+            {
+                Walk(child, path + "/" + node.GameObject.Name);
+            }
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Rooms))]
