@@ -20,6 +20,8 @@ public sealed class RepairState : GameState
 {
     [Inject] private readonly LevelsManager _levelsManager = null!;
 
+    [Inject] private readonly LevelsLoader _levelsLoader = null!;
+
     [Inject] private readonly EnvironmentHolder _environmentHolder = null!;
 
     [Inject] private readonly StepsController _stepsController = null!;
@@ -83,6 +85,8 @@ public sealed class RepairState : GameState
         Action next;
         if (_levelsManager.LevelIndex != 0)
         {
+            // The next room is built while the curtain closes, so the room menu only wakes it.
+            _levelsLoader.PrepareRoom();
             next = Manager.ToRoomMenu;
         }
         else

@@ -57,6 +57,8 @@ public sealed class VictoryState : GameState
         _confirmed = true;
         if (_levelsManager.LevelIndex != 0)
         {
+            // The next room is built while the curtain closes, so the room menu only wakes it.
+            _levelsLoader.PrepareRoom();
             PanelsHolder.transitionPanel.Activate(Manager.ToRoomMenu);
             return;
         }

@@ -170,7 +170,10 @@ public sealed class RepairAndVictoryStatesTests
         game.Tap(PanelButton(game, PanelName.Victory));
 
         Assert.Equal(HouseStatus.InProcess, game.Parts.LevelsManager.HouseStatus);
+        // The next room is built while the curtain closes, and taken into play behind it.
+        Assert.True(game.Parts.Creator.IsPrepared("one"));
         game.Until(() => Top(game) == GameStateName.MenuRoom, 120, "the next room's menu");
+        Assert.False(game.Parts.Creator.IsPrepared("one"));
         Assert.NotSame(first, game.Parts.Environment.Room);
         Assert.Equal("LEVEL 2", game.Get<SharedPanel>().levelText.Value);
         Assert.Equal("one", game.Parts.LevelsManager.Info!.Room);
