@@ -170,7 +170,7 @@ internal sealed class SnaglistCommand
 
     public Option<bool> Autoplay { get; } = new("--autoplay")
     {
-        Description = "Let the built-in player play through the pointer: at a person's pace in the window (an attract mode), at full speed with --headless.",
+        Description = "Let the built-in player play through the pointer: at a person's pace in the window (an attract mode; a mouse press takes over), at full speed with --headless.",
     };
 
     public LaunchOptions ToLaunchOptions(ParseResult parseResult) => new()
