@@ -18,9 +18,9 @@ namespace Snaglist.Engine.Raylib;
 /// <summary>
 /// Runs the engine in a desktop window through Raylib: opens the window, paces the frames, hands the pointer,
 /// keys and window events to the runtime, draws the render passes in the frame's draw stage and can capture
-/// the last frame as a PNG.
+/// the last frame as a PNG. It is the game's <see cref="IDesktopWindow"/>: fullscreen on request, screenshots into its folder.
 /// </summary>
-public sealed unsafe class RaylibHost : IGameHost
+public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
 {
     private const string NoWindowHint = "Run with --headless, or under xvfb-run on a machine without a screen.";
 
@@ -45,6 +45,11 @@ public sealed unsafe class RaylibHost : IGameHost
     private readonly List<Key> _held = new();
     private readonly PointerTracker _pointer = new();
     private readonly Action _drawStage;
+    private readonly List<Action<string?, string?>> _screenshotRequests = new();
+    private bool _toggleFullscreen;
+
+    // Where Raylib's own F12 picture and Ctrl+F12 recording go instead of the player's working folder; removed on closing.
+    private string? _raylibCaptureFolder;
     private bool _isOpen;
     private bool _inFrame;
     private bool _focused;
@@ -149,6 +154,7 @@ public sealed unsafe class RaylibHost : IGameHost
         }
         Antialias = antialias;
         _isOpen = true;
+        RedirectRaylibCaptures();
         X11Watch.Watch(this);
         RefuseSizeBeyondLimits();
         if (GlRenderer is { } renderer)
@@ -164,8 +170,10 @@ public sealed unsafe class RaylibHost : IGameHost
         {
             ToggleBorderlessWindowed();
         }
-        _focused = IsWindowFocused();
-        _minimised = IsWindowMinimized();
+        // The runtime starts focused and not paused; the first frame tells it otherwise, once, if the window is not.
+        _focused = true;
+        _minimised = false;
+        _runtime.Application.Window = this;
         _width = GetScreenWidth();
         _height = GetScreenHeight();
         _runtime.Screen.SetSize(_width, _height);
@@ -184,9 +192,17 @@ public sealed unsafe class RaylibHost : IGameHost
         var frames = 0;
         while (true)
         {
+            if (_lostReason is { } gone)
+            {
+                // The window was destroyed from outside while the last frame was shown: nothing more is drawn
+                // on it (the driver would draw into a surface that is no longer there).
+                _runtime.Fail(new WindowLostException(gone));
+                break;
+            }
             var closing = WindowShouldClose();
             var start = Stopwatch.GetTimestamp();
             ApplyFrameRate();
+            ApplyFullscreenToggle();
             _width = GetScreenWidth();
             _height = GetScreenHeight();
             ReadWindowEvents();
@@ -205,6 +221,7 @@ public sealed unsafe class RaylibHost : IGameHost
                 _inFrame = false;
             }
             frames++;
+            SaveRequestedScreenshots();
             if (_lostReason is { } lost)
             {
                 _runtime.Fail(new WindowLostException(lost));
@@ -219,7 +236,11 @@ public sealed unsafe class RaylibHost : IGameHost
                 Capture(path);
             }
             Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, _runtime.Application.IsInteractive);
-            EndDrawing();
+            if (_lostReason is null)
+            {
+                // A frame of a window destroyed under it is not shown: the driver would put it on a surface that is gone.
+                EndDrawing();
+            }
             if (last)
             {
                 break;
@@ -303,9 +324,32 @@ public sealed unsafe class RaylibHost : IGameHost
         return false;
     }
 
+    /// <summary>Whether the window covers the whole screen (a borderless window the size of the monitor).</summary>
+    public bool IsFullscreen => _isOpen && IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Switches fullscreen at the start of the next frame; Raylib gives the window back its size and place on the way out.</summary>
+    public void ToggleFullscreen() => _toggleFullscreen = !_toggleFullscreen;
+
+    /// <summary>Saves this frame, once drawn, as <c>snaglist-&lt;time&gt;.png</c> in <see cref="RaylibHostOptions.ScreenshotFolder"/>.</summary>
+    public void SaveScreenshot(Action<string?, string?> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        _screenshotRequests.Add(done);
+    }
+
     public void Dispose()
     {
         _runtime.RemoveStageWork(FrameStage.Draw, _drawStage);
+        if (_runtime.Application.Window == this)
+        {
+            _runtime.Application.Window = null;
+        }
+        if (_isOpen && _lostReason is not null)
+        {
+            // The window was destroyed from outside: its drawing context has no surface left, and releasing through
+            // it can bring down the driver. The process is ending; it takes the resources with it.
+            _isOpen = false;
+        }
         if (_isOpen)
         {
             // Passes hold GPU resources (shaders, meshes, font atlases), released while the context still exists.
@@ -316,6 +360,7 @@ public sealed unsafe class RaylibHost : IGameHost
             CloseWindow();
             _isOpen = false;
         }
+        RemoveRaylibCaptures();
         X11Watch.Unwatch(this);
         if (s_raylibLog == _runtime.Log)
         {
@@ -351,6 +396,90 @@ public sealed unsafe class RaylibHost : IGameHost
         SetWindowPosition(
             (int)origin.X + (monitorWidth - fitted.Width) / 2,
             (int)origin.Y + (monitorHeight - fitted.Height) / 2);
+    }
+
+    // Raylib answers F12 itself with a picture (and Ctrl+F12 with a GIF) written into the folder it started in,
+    // the player's working folder, which the game's own F12 must not litter. Raylib keeps that folder as the
+    // buffer its GetWorkingDirectory fills, so it is read once from a scratch folder of this window's own.
+    private void RedirectRaylibCaptures()
+    {
+        try
+        {
+            var scratch = Directory.CreateTempSubdirectory("snaglist-raylib-").FullName;
+            var current = Directory.GetCurrentDirectory();
+            Directory.SetCurrentDirectory(scratch);
+            try
+            {
+                GetWorkingDirectory();
+            }
+            finally
+            {
+                Directory.SetCurrentDirectory(current);
+            }
+            _raylibCaptureFolder = scratch;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _runtime.Log.Write(LogLevel.Warning, $"Raylib's own F12 picture may land in the working folder: {ex.Message}");
+        }
+    }
+
+    private void RemoveRaylibCaptures()
+    {
+        if (_raylibCaptureFolder is not { } folder)
+        {
+            return;
+        }
+        _raylibCaptureFolder = null;
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _runtime.Log.Write(LogLevel.Warning, $"Cannot remove the scratch folder {folder}: {ex.Message}");
+        }
+    }
+
+    private void ApplyFullscreenToggle()
+    {
+        if (!_toggleFullscreen)
+        {
+            return;
+        }
+        _toggleFullscreen = false;
+        ToggleBorderlessWindowed();
+        _runtime.Log.Write(LogLevel.Info, IsFullscreen ? "The window covers the screen." : "The window is back to its size.");
+    }
+
+    // Screenshots asked for during the frame are taken of it once it is drawn, before it is shown.
+    private void SaveRequestedScreenshots()
+    {
+        if (_screenshotRequests.Count == 0)
+        {
+            return;
+        }
+        var requests = _screenshotRequests.ToArray();
+        _screenshotRequests.Clear();
+        string? written = null;
+        var reason = "no screenshots folder is set";
+        if (_options.ScreenshotFolder is { } folder)
+        {
+            var path = ScreenshotNames.Next(folder, DateTime.Now);
+            if (ScreenCapturePass.TrySave(path, out var fullPath, out reason))
+            {
+                written = fullPath;
+                _runtime.Log.Write(LogLevel.Info, $"Screenshot saved to {fullPath}.");
+            }
+        }
+        if (written is null)
+        {
+            _runtime.Log.Write(LogLevel.Warning, $"Cannot save the screenshot: {reason}.");
+        }
+        foreach (var done in requests)
+        {
+            done(written, written is null ? reason : null);
+        }
     }
 
     private void ApplyFrameRate()
@@ -463,7 +592,7 @@ public sealed unsafe class RaylibHost : IGameHost
     // Runs in the frame's draw stage, after the camera is posed and before deferred destruction.
     private void DrawPasses()
     {
-        if (!_inFrame)
+        if (!_inFrame || _lostReason is not null)
         {
             return;
         }

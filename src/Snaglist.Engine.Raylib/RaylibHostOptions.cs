@@ -32,4 +32,7 @@ public sealed record RaylibHostOptions
 
     /// <summary>Where to write the last frame as a PNG when the run ends; its folder is made if missing.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The folder the game's own screenshots (<see cref="Hosting.IDesktopWindow.SaveScreenshot"/>) go to; made when the first is saved.</summary>
+    public string? ScreenshotFolder { get; init; }
 }

@@ -22,6 +22,9 @@ internal sealed class GameLauncher
     public const string DebugVariable = "SNAGLIST_DEBUG";
     public const string ReportUrlVariable = "SNAGLIST_REPORT_URL";
 
+    /// <summary>The data folder's folder for the screenshots F12 saves.</summary>
+    public const string ScreenshotsFolderName = "screenshots";
+
     private readonly TextWriter _output;
     private readonly TextWriter _error;
     private readonly DataFolderResolver _resolver;
@@ -133,6 +136,7 @@ internal sealed class GameLauncher
                     Size = options.Size,
                     Fullscreen = options.Fullscreen,
                     ScreenshotPath = options.Screenshot,
+                    ScreenshotFolder = Path.Combine(dataFolder, ScreenshotsFolderName),
                     // The gallery's pictures are compared run to run: its clock steps as the headless one does.
                     FixedStep = options.GalleryDir is null ? null : HeadlessHost.DefaultStep,
                 }, options, dataFolder));
@@ -142,7 +146,7 @@ internal sealed class GameLauncher
                 window.ConnectionLost = () => Environment.Exit(Finish(runtime, options, logPath, RunOutcome.Failed));
             }
             host.Open();
-            Build(options, new GameContext(runtime, dataFolder, content, host));
+            Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug));
             return host.Run(limits);
         }
         catch (Exception ex)

@@ -28,6 +28,9 @@ internal sealed record LaunchOptions
 
     public string? ContentDir { get; init; }
 
+    /// <summary>Starts the game with the developer's overlay for stepping through rooms (F3 shows and hides it).</summary>
+    public bool Debug { get; init; }
+
     /// <summary>The session reporter's server root from --report-url, checked; null to take SNAGLIST_REPORT_URL or the content's.</summary>
     public string? ReportUrl { get; init; }
 

@@ -26,6 +26,7 @@ internal sealed class SnaglistCommand
         Root.Options.Add(Screenshot);
         Root.Options.Add(StatusOut);
         Root.Options.Add(Content);
+        Root.Options.Add(Debug);
         Root.Options.Add(ReportUrl);
         Root.Options.Add(Autoplay);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
@@ -148,6 +149,11 @@ internal sealed class SnaglistCommand
         CustomParser = result => ParsePath(result, "--status-out"),
     };
 
+    public Option<bool> Debug { get; } = new("--debug")
+    {
+        Description = "Show the debug panel for stepping through a room's steps (F3 shows and hides it).",
+    };
+
     public Option<string?> Content { get; } = new("--content")
     {
         Description = "Read the game's content from DIR instead of the built-in content folder.",
@@ -164,7 +170,7 @@ internal sealed class SnaglistCommand
 
     public Option<bool> Autoplay { get; } = new("--autoplay")
     {
-        Description = "Let the built-in player play through the pointer: at a person's pace in the window (an attract mode), at full speed with --headless.",
+        Description = "Let the built-in player play through the pointer: at a person's pace in the window (an attract mode; a mouse press takes over), at full speed with --headless.",
     };
 
     public LaunchOptions ToLaunchOptions(ParseResult parseResult) => new()
@@ -185,6 +191,7 @@ internal sealed class SnaglistCommand
         Screenshot = parseResult.GetValue(Screenshot),
         StatusOut = parseResult.GetValue(StatusOut),
         ContentDir = parseResult.GetValue(Content),
+        Debug = parseResult.GetValue(Debug),
         ReportUrl = parseResult.GetValue(ReportUrl),
         Autoplay = parseResult.GetValue(Autoplay),
     };

@@ -96,6 +96,40 @@ public sealed class RaylibHostTests : IDisposable
         Assert.Equal(2, runtime.Time.FrameCount);
     }
 
+    [SkippableFact]
+    public void TheGamesWindow_GoesFullscreenAndBackToItsSize_AndSavesScreenshotsIntoItsFolder()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        using var runtime = new Runtime();
+        var folder = Path.Combine(_folder, "screenshots");
+        var desk = new GameObject(runtime, "Desk").AddComponent<WindowProbe>();
+        using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(200, 300), ScreenshotFolder = folder });
+
+        host.Run(new RunLimits(Frames: 8));
+
+        Assert.Same(host, desk.Window);
+        Assert.Equal(["200x300 window", "1280x1024 fullscreen", "200x300 window"], desk.Seen);
+        var saved = Assert.Single(desk.Saved);
+        Assert.Null(saved.Reason);
+        Assert.Equal(folder, Path.GetDirectoryName(saved.Path));
+        Assert.Matches(@"^snaglist-\d{8}-\d{6}\.png$", Path.GetFileName(saved.Path));
+        Assert.Equal((200, 300), PngSize(saved.Path!));
+    }
+
+    [Fact]
+    public void ScreenshotNames_AreTheMomentTaken_AndNeverOneAlreadyThere()
+    {
+        var moment = new DateTime(2026, 12, 24, 9, 5, 7);
+        var first = ScreenshotNames.Next(_folder, moment);
+        File.WriteAllText(first, "");
+        var second = ScreenshotNames.Next(_folder, moment);
+        File.WriteAllText(second, "");
+
+        Assert.Equal(Path.Combine(_folder, "snaglist-20261224-090507.png"), first);
+        Assert.Equal(Path.Combine(_folder, "snaglist-20261224-090507-2.png"), second);
+        Assert.Equal(Path.Combine(_folder, "snaglist-20261224-090507-3.png"), ScreenshotNames.Next(_folder, moment));
+    }
+
     [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData("softpipe", true)]
@@ -166,6 +200,34 @@ public sealed class RaylibHostTests : IDisposable
             if (Runtime.Time.FrameCount == Frame)
             {
                 Destroy(GameObject);
+            }
+        }
+    }
+
+    // Asks the window for fullscreen and back, noting its size on the frames between, and for one screenshot.
+    private sealed class WindowProbe : Component
+    {
+        public IDesktopWindow? Window { get; private set; }
+
+        public List<string> Seen { get; } = new();
+
+        public List<(string? Path, string? Reason)> Saved { get; } = new();
+
+        protected override void Update()
+        {
+            Window = Runtime.Application.Window;
+            var frame = Runtime.Time.FrameCount;
+            if (frame is 2 or 5 or 8)
+            {
+                Seen.Add($"{Runtime.Screen.Width}x{Runtime.Screen.Height} {(Window!.IsFullscreen ? "fullscreen" : "window")}");
+            }
+            if (frame is 2 or 5)
+            {
+                Window!.ToggleFullscreen();
+            }
+            if (frame == 8)
+            {
+                Window!.SaveScreenshot((path, reason) => Saved.Add((path, reason)));
             }
         }
     }

@@ -29,6 +29,22 @@ public sealed class SnaglistAppTests : IDisposable
         Assert.Contains("ends after 120 frames", File.ReadAllText(Path.Combine(DataDir, "snaglist.log")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StatusOut_ReportsTheDebugPanel_OnlyInADebugRun_AndThatTheGameRuns(bool debug)
+    {
+        var statusPath = Path.Combine(_folder, "s.json");
+        string[] args = ["--headless", "--frames", "180", "--status-out", statusPath, "--data-dir", DataDir];
+
+        var run = AppRun.Start(debug ? [.. args, "--debug"] : args);
+
+        Assert.Equal(0, run.ExitCode);
+        using var status = JsonDocument.Parse(File.ReadAllText(statusPath));
+        Assert.Equal(debug, status.RootElement.GetProperty("debugPanel").GetBoolean());
+        Assert.False(status.RootElement.GetProperty("paused").GetBoolean());
+    }
+
     [Fact]
     public void HeadlessAutoplay_PlaysTheFirstHouseThroughAtFullSpeed_AndSavesWhatItEarned()
     {

@@ -2,7 +2,8 @@ namespace Snaglist.Engine.Audio;
 
 /// <summary>
 /// The game's mixer: the groups "Sound" and "Music", each with an exposed volume parameter in decibels
-/// ("SoundVolume", "MusicVolume"). -80 dB or lower is silent, 0 dB is full volume.
+/// ("SoundVolume", "MusicVolume"), under a master ("MasterVolume") that every voice, grouped or not, goes
+/// through. -80 dB or lower is silent, 0 dB is full volume.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -10,6 +11,7 @@ public sealed class AudioMixer
     public const string MusicGroup = "Music";
     public const string SoundVolume = "SoundVolume";
     public const string MusicVolume = "MusicVolume";
+    public const string MasterVolume = "MasterVolume";
     public const float SilentDecibels = -80f;
     public const float MaxDecibels = 20f;
 
@@ -17,6 +19,7 @@ public sealed class AudioMixer
     {
         [SoundVolume] = new Parameter(SoundGroup),
         [MusicVolume] = new Parameter(MusicGroup),
+        [MasterVolume] = new Parameter(""),
     };
 
     private readonly string[] _groups = [SoundGroup, MusicGroup];
@@ -39,7 +42,17 @@ public sealed class AudioMixer
         if (parameter.Decibels != clamped)
         {
             parameter.Decibels = clamped;
-            GroupGainChanged?.Invoke(parameter.Group, DecibelsToGain(clamped));
+            if (parameter.Group.Length > 0)
+            {
+                GroupGainChanged?.Invoke(parameter.Group, GroupGain(parameter.Group));
+                return true;
+            }
+            // The master moves every group, and the voices of none.
+            GroupGainChanged?.Invoke("", GroupGain(""));
+            foreach (var group in _groups)
+            {
+                GroupGainChanged?.Invoke(group, GroupGain(group));
+            }
         }
         return true;
     }
@@ -55,17 +68,18 @@ public sealed class AudioMixer
         return false;
     }
 
-    /// <summary>The linear gain of <paramref name="group"/>; 1 for "" (no group).</summary>
+    /// <summary>The linear gain of <paramref name="group"/> under the master; the master's alone for "" (no group).</summary>
     public float GroupGain(string group)
     {
+        var master = DecibelsToGain(_parameters[MasterVolume].Decibels);
         foreach (var parameter in _parameters.Values)
         {
-            if (parameter.Group == group)
+            if (group.Length > 0 && parameter.Group == group)
             {
-                return DecibelsToGain(parameter.Decibels);
+                return master * DecibelsToGain(parameter.Decibels);
             }
         }
-        return 1f;
+        return master;
     }
 
     /// <summary>10^(dB/20); 0 at -80 dB and below.</summary>

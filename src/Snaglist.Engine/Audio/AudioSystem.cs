@@ -32,6 +32,7 @@ public sealed class AudioSystem : IRuntimeModule, IDisposable
         }
         (Output as IDisposable)?.Dispose();
         Output = output;
+        output.SetGroupGain("", Mixer.GroupGain(""));
         foreach (var group in Mixer.Groups)
         {
             output.SetGroupGain(group, Mixer.GroupGain(group));

@@ -246,15 +246,27 @@ public sealed class Runtime : IDisposable
         RunDeferredDestruction();
     }
 
-    /// <summary>Tells every enabled component that the application was paused (minimised) or resumed.</summary>
+    /// <summary>
+    /// Tells every enabled component that the application was paused (minimised) or resumed. A notification that
+    /// changes nothing is dropped, so listeners (a session reporter) hear each change once.
+    /// </summary>
     public void RaiseApplicationPause(bool paused)
     {
+        if (Application.IsPaused == paused)
+        {
+            return;
+        }
         Application.IsPaused = paused;
         ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.CallOnApplicationPause(paused), "OnApplicationPause"));
     }
 
+    /// <summary>Tells every enabled component that the application lost or regained the focus; once per change, as the pause.</summary>
     public void RaiseApplicationFocus(bool focused)
     {
+        if (Application.IsFocused == focused)
+        {
+            return;
+        }
         Application.IsFocused = focused;
         ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.CallOnApplicationFocus(focused), "OnApplicationFocus"));
     }

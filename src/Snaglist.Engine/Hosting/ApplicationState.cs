@@ -12,6 +12,9 @@ public sealed class ApplicationState
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The desktop window the game runs in, set by the window's host; null without one.</summary>
+    public IDesktopWindow? Window { get; set; }
+
     /// <summary>True from the frame the game first takes the player's input (loading is over); frame times from then on count as play.</summary>
     public bool IsInteractive { get; private set; }
 

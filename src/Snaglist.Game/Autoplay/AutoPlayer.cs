@@ -3,6 +3,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Input;
+using Snaglist.Engine.Logging;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
@@ -22,7 +23,7 @@ namespace Snaglist.Game.Autoplay;
 /// found, taps a repair item's button and then the dearest variant the money pays for while the rest can still
 /// be repaired at their cheapest, and taps the victory
 /// and sell buttons. It only looks at what is on screen and feeds the engine's pointer at the start of every
-/// frame; the game cannot tell it from a finger.
+/// frame; the game cannot tell it from a finger. A press of the real pointer ends it, and the person plays on.
 /// </summary>
 public sealed class AutoPlayer : Component, IStatusSource
 {
@@ -34,6 +35,8 @@ public sealed class AutoPlayer : Component, IStatusSource
 
     // How close to the aim, in reference pixels, the defect must be for the finger to rest.
     private const float OnTarget = 10f;
+
+    public const string TakenOverMessage = "The built-in player stops: a person has taken the pointer.";
 
     /// <summary>Designer-set: how fast to play.</summary>
     public AutoplayPace pace = AutoplayPace.Fast;
@@ -56,6 +59,8 @@ public sealed class AutoPlayer : Component, IStatusSource
     private bool _press;
     private bool _release;
     private Action? _feed;
+    private bool _takenOver;
+    private PointerState _fed;
 
     private UIButton? _victoryButton;
     private UIButton? _sellButton;
@@ -111,6 +116,13 @@ public sealed class AutoPlayer : Component, IStatusSource
 
     protected override void Update()
     {
+        if (_takenOver)
+        {
+            // Switched off here rather than in the input stage, whose list of work must not change while it runs.
+            Log.Info(TakenOverMessage);
+            Enabled = false;
+            return;
+        }
         var now = Runtime.Time.UnscaledTime;
         if (_tapping)
         {
@@ -170,7 +182,16 @@ public sealed class AutoPlayer : Component, IStatusSource
 
     private void Feed()
     {
-        Runtime.Input.ReplacePointer(new PointerState(_press, _held, _release, new Vector3(_position, 0f)));
+        // A press of the real pointer (the mouse in the window) hands the game back to the person. Without a
+        // backend writing the pointer (headless), what it reads is still what was fed last frame.
+        var seen = Runtime.Input.Pointer;
+        if (_takenOver || (seen.Down && seen != _fed))
+        {
+            _takenOver = true;
+            return;
+        }
+        _fed = new PointerState(_press, _held, _release, new Vector3(_position, 0f));
+        Runtime.Input.ReplacePointer(_fed);
         _press = false;
         _release = false;
     }

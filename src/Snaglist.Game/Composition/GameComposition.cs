@@ -17,14 +17,15 @@ public static class GameComposition
     /// <summary>
     /// Starts the game on the saved values of <paramref name="dataFolder"/> and the content of
     /// <paramref name="contentFolder"/> (the shipped content when null); analytics go to the same folder. The
-    /// game scene is built of <paramref name="sections"/>, the game's own when null.
+    /// game scene is built of <paramref name="sections"/>, the game's own when null; <paramref name="debug"/>
+    /// adds the developer's overlay.
     /// </summary>
     public static SceneLoadOperation Start(Runtime runtime, string dataFolder, string? contentFolder = null,
-        IReadOnlyList<IGameSceneSection>? sections = null)
+        IReadOnlyList<IGameSceneSection>? sections = null, bool debug = false)
     {
         runtime.Module<AnalyticsJournal>().Open(dataFolder);
         TessalySetup.Of(runtime).DataFolder = dataFolder;
-        var setup = new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder)));
+        var setup = new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder)), debug);
         return Start(runtime, setup, sections);
     }
 

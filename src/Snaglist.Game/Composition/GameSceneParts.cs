@@ -34,6 +34,7 @@ public sealed class GameSceneParts
     private AudioController? _audio;
     private MoneySpawnEventChannel? _moneySpawn;
     private HapticsManager? _haptics;
+    private DesktopKeys? _desktop;
     private SettingsView? _settings;
 
     public GameSceneParts(Runtime runtime, GameSetup setup, GameContent content)
@@ -94,6 +95,9 @@ public sealed class GameSceneParts
 
     /// <summary>The canvas with every panel.</summary>
     public GameScreens Screens { get => Built(_screens); set => _screens = value; }
+
+    /// <summary>The desktop's keys, with the debug panel of a debug run and the hook the settings drawer opens on.</summary>
+    public DesktopKeys Desktop { get => Built(_desktop); set => _desktop = value; }
 
     /// <summary>The settings drawer, opened from the top bar's gear.</summary>
     public SettingsView Settings { get => Built(_settings); set => _settings = value; }

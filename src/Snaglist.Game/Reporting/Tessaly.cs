@@ -96,7 +96,11 @@ public sealed class Tessaly : IAnalytics
     private void Send(TessalySession session, TessalyReportKind kind)
     {
         session.Update();
-        _tessalySender?.SendEvents([session], kind);
+        // With no server there is nothing to send, and a ping every ten seconds then costs nothing at all.
+        if (_tessalySender is { HasServer: true })
+        {
+            _tessalySender.SendEvents([session], kind);
+        }
     }
 
     private void Unsubscribe()

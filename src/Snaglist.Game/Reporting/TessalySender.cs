@@ -50,6 +50,9 @@ public sealed class TessalySender
     public string ApiRoot() => _settings.Url + "event/" + Uri.EscapeDataString(_settings.AppId) + "/" + Uri.EscapeDataString(_userId);
 
     /// <summary>Sends the report of each event, in order; nothing when no server is set or a report of the kind is still out.</summary>
+    /// <summary>True when the settings name a reporting server to send to.</summary>
+    public bool HasServer => _settings.HasServer;
+
     public void SendEvents(IEnumerable<ITessalyEventPathGenerator> events, TessalyReportKind kind)
     {
         ArgumentNullException.ThrowIfNull(events);

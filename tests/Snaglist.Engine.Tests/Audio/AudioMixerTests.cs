@@ -40,7 +40,26 @@ public sealed class AudioMixerTests
     {
         var mixer = new AudioMixer();
 
-        Assert.False(mixer.SetFloat("MasterVolume", -10f));
-        Assert.False(mixer.GetFloat("MasterVolume", out _));
+        Assert.False(mixer.SetFloat("VoiceVolume", -10f));
+        Assert.False(mixer.GetFloat("VoiceVolume", out _));
+    }
+
+    [Fact]
+    public void MasterVolume_ScalesEveryGroupAndTheUngrouped_AndGivesBackEachGroupsOwnLevel()
+    {
+        var mixer = new AudioMixer();
+        mixer.SetFloat(AudioMixer.MusicVolume, -20f);
+        var changes = new List<(string Group, float Gain)>();
+        mixer.GroupGainChanged += (group, gain) => changes.Add((group, gain));
+
+        mixer.SetFloat(AudioMixer.MasterVolume, AudioMixer.SilentDecibels);
+
+        Assert.Equal([("", 0f), (AudioMixer.SoundGroup, 0f), (AudioMixer.MusicGroup, 0f)], changes);
+        changes.Clear();
+        mixer.SetFloat(AudioMixer.MasterVolume, 0f);
+
+        Assert.Equal([("", 1f), (AudioMixer.SoundGroup, 1f), (AudioMixer.MusicGroup, AudioMixer.DecibelsToGain(-20f))], changes);
+        Assert.True(mixer.GetFloat(AudioMixer.MusicVolume, out var music));
+        Assert.Equal(-20f, music);
     }
 }

@@ -222,6 +222,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain("Quit", off.Calls);
     }
 
+    [Fact]
+    public void PauseAndFocusNotifications_ComeOncePerChange()
+    {
+        var probe = new GameObject("probe").AddComponent<Probe>();
+
+        _runtime.RaiseApplicationFocus(true);
+        _runtime.RaiseApplicationFocus(false);
+        _runtime.RaiseApplicationFocus(false);
+        _runtime.RaiseApplicationPause(true);
+        _runtime.RaiseApplicationPause(true);
+        _runtime.RaiseApplicationPause(false);
+        _runtime.RaiseApplicationFocus(true);
+
+        Assert.Equal(new[] { "Focus:False", "Pause:True", "Pause:False", "Focus:True" }, probe.Calls.Skip(2));
+        Assert.True(_runtime.Application.IsFocused);
+        Assert.False(_runtime.Application.IsPaused);
+    }
+
     private class Probe : Component
     {
         public List<string> Calls { get; } = new();

@@ -148,4 +148,24 @@ public sealed class WholeLoopEndToEndTests
         Assert.All(room.repairItems, item => Assert.False(item.objectToRepair!.ActiveSelf, $"{item.GameObject.Name} was left broken."));
         game.Until(() => game.Parts.LevelsManager.Level == level + 1, 600, "the victory button");
     }
+
+    [Fact]
+    public void APressOfTheRealPointer_HandsTheGameBackToThePerson()
+    {
+        using var game = GameHarness.StartShipped(autoplay: AutoplayPace.Fast);
+        var player = game.Get<AutoPlayer>();
+        game.Until(() => player.DefectsFound == 1, 3000, "the built-in player's first find");
+
+        game.Down(new System.Numerics.Vector2(500f, 300f));
+        game.Frames(1);
+
+        Assert.False(player.Enabled);
+        Assert.True(game.Runtime.Log.Contains(Snaglist.Engine.Logging.LogLevel.Info, AutoPlayer.TakenOverMessage));
+        // The person's finger is what the game hears now: it is still held, and nothing else is found.
+        Assert.True(game.Runtime.Input.PointerHeld);
+        game.Up();
+        game.Seconds(5f);
+        Assert.Equal(1, player.DefectsFound);
+        Assert.Equal(1, game.Parts.Steps.CurrentStep!.UsedCount);
+    }
 }

@@ -16,7 +16,7 @@ namespace Snaglist.Game.Tests.Harness;
 /// <summary>
 /// The real game, started through its loader on the headless host over fixture or shipped content, with its
 /// saved values in a temporary data folder. A scripted pointer presses, drags and releases at canvas or world
-/// points, and the clock is advanced by frames, by seconds or until a condition holds.
+/// points, keys are pressed one frame each, and the clock is advanced by frames, by seconds or until a condition holds.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
@@ -29,6 +29,7 @@ internal sealed class GameHarness : IDisposable
     private bool _held;
     private bool _pressed;
     private bool _released;
+    private Key _key;
 
     private GameHarness(int width, int height, bool rethrow)
     {
@@ -55,17 +56,17 @@ internal sealed class GameHarness : IDisposable
 
     /// <summary>
     /// Starts the game over the fixture content (with its catalogue starting at <paramref name="step"/>), or
-    /// over <paramref name="contentFolder"/> when given; <paramref name="prefs"/> are saved values to start from.
-    /// Returns once the game scene runs with its first state entered.
+    /// over <paramref name="contentFolder"/> when given; <paramref name="prefs"/> are saved values to start from;
+    /// <paramref name="debug"/> starts it as a debug run. Returns once the game scene runs with its first state entered.
     /// </summary>
     public static GameHarness Start(string? contentFolder = null, int step = 1, IReadOnlyDictionary<string, string>? prefs = null,
-        int width = 1080, int height = 1920, bool rethrow = true, AutoplayPace? autoplay = null)
+        int width = 1080, int height = 1920, bool rethrow = true, AutoplayPace? autoplay = null, bool debug = false)
     {
         var harness = new GameHarness(width, height, rethrow);
         try
         {
             AutoplaySetup.Of(harness.Runtime).Pace = autoplay;
-            harness.Boot(contentFolder, step, prefs);
+            harness.Boot(contentFolder, step, prefs, debug);
             return harness;
         }
         catch
@@ -154,6 +155,13 @@ internal sealed class GameHarness : IDisposable
         Up();
     }
 
+    /// <summary>Presses <paramref name="key"/> and runs the frame.</summary>
+    public void Press(Key key)
+    {
+        _key = key;
+        Host.RunFrame();
+    }
+
     /// <summary>Taps the middle of a UI element as it is laid out now.</summary>
     public void Tap(Component element) => Tap(RectTransform.Of(element.GameObject).GetScreenRect().Center);
 
@@ -185,7 +193,7 @@ internal sealed class GameHarness : IDisposable
         Directory.Delete(_root, recursive: true);
     }
 
-    private void Boot(string? contentFolder, int step, IReadOnlyDictionary<string, string>? prefs)
+    private void Boot(string? contentFolder, int step, IReadOnlyDictionary<string, string>? prefs, bool debug)
     {
         ContentFolder = contentFolder ?? FixtureContent.Write(Path.Combine(_root, "content"), step);
         if (prefs is not null)
@@ -197,13 +205,22 @@ internal sealed class GameHarness : IDisposable
             }
             store.Save();
         }
-        GameComposition.Start(Runtime, DataFolder, ContentFolder, [.. GameScene.Sections, new CaptureParts(this)]);
+        GameComposition.Start(Runtime, DataFolder, ContentFolder, [.. GameScene.Sections, new CaptureParts(this)], debug);
         Until(() => Scene.Name == GameScene.Name && _parts?.States.TopState is not null, StartFrames, "its first state");
     }
 
     private void FeedPointer(Runtime runtime)
     {
-        runtime.Input.SetPointer(new PointerState(_pressed, _held, _released, _pointer));
+        var pointer = new PointerState(_pressed, _held, _released, _pointer);
+        if (_key == Key.None)
+        {
+            runtime.Input.SetPointer(pointer);
+        }
+        else
+        {
+            runtime.Input.SetFrame(pointer, [_key]);
+        }
+        _key = Key.None;
         _pressed = false;
         _released = false;
     }

@@ -79,14 +79,18 @@ internal sealed class RoomReader
         }
         var items = new List<RepairItemRecord>();
         var listed = room.repairItems ?? [];
+        var repairCamera = ReadCamera("$.repairCamera", room.repairCamera, find: false);
         for (var i = 0; i < listed.Count; i++)
         {
             if (ReadRepairItem($"$.repairItems[{i}]", listed[i], i, defects) is { } item)
             {
                 items.Add(item);
+                if (repairCamera is not null)
+                {
+                    CheckInRepairView($"$.repairItems[{i}].buttonPoint", repairCamera, item);
+                }
             }
         }
-        var repairCamera = ReadCamera("$.repairCamera", room.repairCamera, find: false);
         if (_reader.Problems.Count != before || shapes is null || repairCamera is null || steps.Count != room.steps?.Count || items.Count != listed.Count)
         {
             return null;
@@ -246,6 +250,38 @@ internal sealed class RoomReader
         else if (pitch < aim.Tilt.Min - halfHeight || pitch > aim.Tilt.Max + halfHeight)
         {
             Report(path, $"is out of reach of the step's find camera: it lies {pitch:0}° below the view, which tilts {aim.Tilt.Min - halfHeight:0}° to {aim.Tilt.Max + halfHeight:0}°");
+        }
+    }
+
+    // A purchase button whose point the repair camera does not see is pushed to the screen's edge, away from
+    // its fixture and onto the other buttons held there. The phone's portrait screen is the narrowest view.
+    // Without a point of its own the button floats at the broken art piece's, which only the built piece knows.
+    private void CheckInRepairView(string path, CameraRecord camera, RepairItemRecord item)
+    {
+        if (item.ButtonPoint is not { } buttonPoint)
+        {
+            return;
+        }
+        var position = item.Position ?? item.Defect?.Position ?? Vector3.Zero;
+        var rotation = MathUtil.Euler(item.Rotation ?? item.Defect?.Rotation ?? Vector3.Zero);
+        var point = position + Vector3.Transform(buttonPoint, rotation);
+        var local = Vector3.Transform(point - camera.Position, Quaternion.Inverse(camera.Rotation));
+        if (local.Z <= 0f)
+        {
+            Report(path, "lies behind the repair camera, so its purchase button would be held at the screen's edge");
+            return;
+        }
+        var halfHeight = camera.FieldOfView / 2f;
+        var halfWidth = MathF.Atan(MathF.Tan(halfHeight * MathUtil.Deg2Rad) * PortraitAspect) * MathUtil.Rad2Deg;
+        var side = MathF.Atan2(local.X, local.Z) * MathUtil.Rad2Deg;
+        var above = MathF.Atan2(local.Y, local.Z) * MathUtil.Rad2Deg;
+        if (MathF.Abs(side) > halfWidth)
+        {
+            Report(path, $"is out of the repair camera's view on a portrait screen: it lies {MathF.Abs(side):0}° to the {(side < 0f ? "left" : "right")}, the view reaches {halfWidth:0}° either side");
+        }
+        else if (MathF.Abs(above) > halfHeight)
+        {
+            Report(path, $"is out of the repair camera's view on a portrait screen: it lies {MathF.Abs(above):0}° {(above < 0f ? "below" : "above")} the middle, the view reaches {halfHeight:0}° either way");
         }
     }
 

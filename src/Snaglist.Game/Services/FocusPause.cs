@@ -1,0 +1,70 @@
+using Snaglist.Engine.Audio;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Logging;
+
+namespace Snaglist.Game.Services;
+
+/// <summary>
+/// Pauses and mutes the game while its window has lost the focus or is minimised: game time stands still and
+/// the mixer's master is silent; both come back as they were when the window is back.
+/// </summary>
+public sealed class FocusPause : Component, IStatusSource
+{
+    // Run-time state: what pausing changed, to give back on resuming.
+    private float _timeScaleBefore = 1f;
+    private float _masterBefore;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Adds "paused": whether the game stands still because its window is away.</summary>
+    public void WriteStatus(IDictionary<string, object?> status) => status["paused"] = IsPaused;
+
+    protected override void OnEnable()
+    {
+        Runtime.Status.Register(this);
+        Follow();
+    }
+
+    protected override void OnDisable()
+    {
+        Runtime.Status.Unregister(this);
+        // Switched off, it must not leave the game standing still.
+        SetPaused(false);
+    }
+
+    protected override void OnApplicationFocus(bool focused) => Follow();
+
+    protected override void OnApplicationPause(bool paused) => Follow();
+
+    private void Follow()
+    {
+        var application = Runtime.Application;
+        SetPaused(!application.IsFocused || application.IsPaused);
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+        IsPaused = paused;
+        var clock = Runtime.Time;
+        var mixer = Runtime.Module<AudioSystem>().Mixer;
+        if (paused)
+        {
+            _timeScaleBefore = clock.TimeScale;
+            mixer.GetFloat(AudioMixer.MasterVolume, out _masterBefore);
+            clock.TimeScale = 0f;
+            mixer.SetFloat(AudioMixer.MasterVolume, AudioMixer.SilentDecibels);
+            Log.Info("The window is away: the game is paused and muted.");
+        }
+        else
+        {
+            clock.TimeScale = _timeScaleBefore;
+            mixer.SetFloat(AudioMixer.MasterVolume, _masterBefore);
+            Log.Info("The window is back: the game resumes.");
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Flow;
+using Snaglist.Game.Levels;
+
+namespace Snaglist.Game.UI;
+
+/// <summary>
+/// The developer's overlay for stepping through a room: it shows the current step's number, moves play to the
+/// next or the previous step and can complete the current step by finding all its remaining defects at once.
+/// </summary>
+public sealed class DebugPanel : Component
+{
+    // References
+    public Text? stepNumberText;
+
+    public UIButton? nextButton;
+
+    public UIButton? previousButton;
+
+    /// <summary>The button that completes the step; it takes presses only while there is a step in play.</summary>
+    public UIButton? completeButton;
+
+    [Inject] private readonly GameStatesManager _gameStatesManager = null!;
+
+    [Inject] private readonly StepsController _stepsController = null!;
+
+    // Run-time state: the number on show, so the text is only made anew when it changes.
+    private int _shownNumber = -1;
+
+    /// <summary>
+    /// True while the player is looking around a step. Only then do the buttons act: in a transition or a menu
+    /// there is no step in play to leave, and the transition's own calls would move on a second time.
+    /// </summary>
+    public bool CanStep => _gameStatesManager.TopState?.Name == GameStateName.Gameplay && _stepsController.CurrentStep is not null;
+
+    /// <summary>On to the next step, where play starts afresh; nothing on the last step.</summary>
+    public void NextStep()
+    {
+        if (!CanStep || _stepsController.IsLastStep)
+        {
+            return;
+        }
+        _stepsController.NextStep();
+        _gameStatesManager.SwitchState(GameStateName.Gameplay);
+        RefreshStepNumber();
+    }
+
+    /// <summary>Back to the previous step, where play starts afresh; nothing on the first step.</summary>
+    public void PreviousStep()
+    {
+        if (!CanStep || _stepsController.IsFirstStep)
+        {
+            return;
+        }
+        _stepsController.PreviousState();
+        _gameStatesManager.SwitchState(GameStateName.Gameplay);
+        RefreshStepNumber();
+    }
+
+    /// <summary>Finds, in order, every defect of the current step not found yet, as if the player had.</summary>
+    public void CompleteStep()
+    {
+        if (!CanStep)
+        {
+            return;
+        }
+        var defects = _stepsController.CurrentStep!.defects;
+        for (var i = 0; i < defects.Count; i++)
+        {
+            if (defects[i].Exists() && !defects[i].IsUsed)
+            {
+                defects[i].Activate();
+            }
+        }
+    }
+
+    protected override void Update()
+    {
+        RefreshStepNumber();
+        var canStep = CanStep;
+        if (nextButton.Exists())
+        {
+            nextButton.Interactable = canStep && !_stepsController.IsLastStep;
+        }
+        if (previousButton.Exists())
+        {
+            previousButton.Interactable = canStep && !_stepsController.IsFirstStep;
+        }
+        if (completeButton.Exists())
+        {
+            completeButton.Interactable = canStep;
+        }
+    }
+
+    private void RefreshStepNumber()
+    {
+        var number = _stepsController.CurrentStepIndex + 1;
+        if (number == _shownNumber || !stepNumberText.Exists())
+        {
+            return;
+        }
+        _shownNumber = number;
+        stepNumberText.Value = number.ToString(CultureInfo.InvariantCulture);
+    }
+}
