@@ -24,7 +24,7 @@ public static class GameScene
 
     /// <summary>The game's sections, in the order they are built; each may wire to what the ones before it built.</summary>
     public static IReadOnlyList<IGameSceneSection> Sections { get; } =
-        [new CamerasSection(), new FlowSection(), new LevelsSection(), new ServicesSection(), new AudioSection(), new ColorsSection(), new UiSection(), new RepairSection(), new SettingsSection(), new PlayerSection(), new AutoplaySection(), new DesktopSection()];
+        [new CamerasSection(), new FlowSection(), new LevelsSection(), new ServicesSection(), new AudioSection(), new ColorsSection(), new UiSection(), new RepairSection(), new PlayerSection(), new AutoplaySection(), new DesktopSection(), new SettingsSection()];
 
     /// <summary>Builds the game's scene, one section a step, reporting the share built after each.</summary>
     public static IEnumerable<object?> Build(Runtime runtime, GameSetup setup) => Build(runtime, setup, Sections);
