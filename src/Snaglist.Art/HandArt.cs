@@ -6,12 +6,25 @@ namespace Snaglist.Art;
 /// <summary>
 /// The player's own hand seen while looking round a room: a friendly low-poly forearm in an orange sleeve, its
 /// fist round a yellow torch. Unlike the room pieces it points along its local +Z, the way the camera looks, so
-/// it goes under the camera at <see cref="CameraPose"/>.
+/// it goes under the camera at <see cref="ViewPoint"/> and <see cref="Depth"/>, turned by <see cref="Rotation"/>
+/// and scaled by <see cref="Scale"/>.
 /// </summary>
 public static class HandArt
 {
-    /// <summary>The hand's local pose under a camera (forward +Z): low on the right of the view, the torch aimed in and up towards the middle.</summary>
-    public static ArtPose CameraPose => new(new Vector3(0.13f, -0.19f, 0.5f), MathUtil.Euler(-7f, -10f, 8f));
+    /// <summary>
+    /// Where the wrist sits in the view, as fractions of its half-width and half-height from the middle: low in the
+    /// bottom-right corner, the sleeve running off the edge, clear of the middle where the aim and the defects are.
+    /// </summary>
+    public static Vector2 ViewPoint => new(0.74f, -0.74f);
+
+    /// <summary>The wrist's distance in front of the camera, in metres: close enough never to reach into the room's furniture.</summary>
+    public static float Depth => 0.5f;
+
+    /// <summary>The hand's turn under the camera (forward +Z): the torch aimed in and up towards the middle.</summary>
+    public static Quaternion Rotation => MathUtil.Euler(-9f, -16f, 8f);
+
+    /// <summary>The hand's scale at <see cref="Depth"/>: a small, tidy presence rather than a quarter of the view.</summary>
+    public static float Scale => 0.6f;
 
     /// <summary>Where the lens sits in the hand's own space; the "Arm/Beam" child is here.</summary>
     public static Vector3 LensPoint => new(-0.005f, 0.035f, 0.17f);

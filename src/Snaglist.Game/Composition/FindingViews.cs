@@ -171,7 +171,7 @@ internal static class FindingViews
 
     /// <summary>
     /// The burst of ten coins: they pop within 50 units of its centre, spread out by 150 to 320 units in a
-    /// third of a second, and swoop into the counter, faster and faster.
+    /// third of a second, and swoop into the counter one after another, 0.04 s apart, faster and faster.
     /// </summary>
     public static Prefab<MoneyExplosion> Burst(MoneyExplosionEventChannel channel, Prefab<PoolObjectUI> coin) => new(BurstName, root =>
     {
@@ -185,6 +185,7 @@ internal static class FindingViews
         burst.spreadEase = Ease.OutCubic;
         burst.moveDuration = 0.55f;
         burst.moveEase = Ease.InQuad;
+        burst.flightStagger = 0.04f;
         burst.moneyEventChannel = channel;
         burst.moneyItem = coin;
         return burst;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Cameras;
@@ -22,7 +23,7 @@ namespace Snaglist.Game.Composition;
 /// (a <see cref="ViewCamera"/> with a look-around, off until a path move) and "Player" (the state machine's
 /// <see cref="Animator"/>, <see cref="PlayerStateMachine"/>, <see cref="PlayerLookReset"/>,
 /// <see cref="MovementController"/>, <see cref="PlayerController"/>), which holds "View" (at the main camera's
-/// pose) and under it "hand" (<see cref="Hand"/>, its <see cref="Animator"/> and <see cref="PlayerAnimationController"/>).
+/// pose) and under it "Hand Anchor" (a <see cref="ViewportAnchor"/> at the view's bottom-right corner) holding "hand" (<see cref="Hand"/>, its <see cref="Animator"/> and <see cref="PlayerAnimationController"/>).
 /// </remarks>
 public sealed class PlayerSection : IGameSceneSection
 {
@@ -30,6 +31,7 @@ public sealed class PlayerSection : IGameSceneSection
     public const string PlayerName = "Player";
     public const string FollowerCameraName = "Follower Camera";
     public const string ViewName = "View";
+    public const string HandAnchorName = "Hand Anchor";
 
     /// <summary>Seconds the hand takes to slide in or out.</summary>
     public const float HandSlideTime = 0.35f;
@@ -101,6 +103,15 @@ public sealed class PlayerSection : IGameSceneSection
         }
     }
 
+    /// <summary>The point of the view under <paramref name="view"/> where the torch hand is held.</summary>
+    public static ViewportAnchor HandAnchor(Transform view)
+    {
+        var anchor = Child(view, HandAnchorName).AddComponent<ViewportAnchor>();
+        anchor.viewPoint = HandArt.ViewPoint;
+        anchor.depth = HandArt.Depth;
+        return anchor;
+    }
+
     private static ViewCamera BuildFollowerCamera(Transform rig)
     {
         var cameraObject = Child(rig, FollowerCameraName);
@@ -110,18 +121,19 @@ public sealed class PlayerSection : IGameSceneSection
         return camera;
     }
 
-    // The hand hangs under a mount that sits where the main camera is, so it is always in the view; it starts
-    // slid out, and comes in when the player starts looking around.
+    // The hand hangs under a mount that sits where the main camera is, so it is always in the view, and under an
+    // anchor that keeps it in the view's bottom-right corner whatever the window's shape; it starts slid out, and
+    // comes in when the player starts looking around.
     private static Hand BuildHand(Transform player)
     {
         var view = Child(player, ViewName);
         view.AddComponent<MainCameraMount>();
-        var handObject = ArtPieces.Create("hand", view.Transform);
+        var handObject = ArtPieces.Create("hand", HandAnchor(view.Transform).Transform);
         var hand = handObject.AddComponent<Hand>();
         hand.animationDuration = HandSlideTime;
-        hand.showPosition = HandArt.CameraPose.Position;
-        HandArt.CameraPose.ApplyLocal(handObject.Transform);
-        handObject.Transform.LocalPosition = hand.hidePosition;
+        hand.showPosition = Vector3.Zero;
+        handObject.Transform.SetLocalPositionAndRotation(hand.hidePosition, HandArt.Rotation);
+        handObject.Transform.LocalScale = new Vector3(HandArt.Scale);
         var animator = handObject.AddComponent<Animator>();
         animator.Controller = PlayerAnimators.CreateHandController();
         handObject.AddComponent<PlayerAnimationController>().animator = animator;

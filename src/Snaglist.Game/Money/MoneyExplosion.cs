@@ -9,12 +9,12 @@ using Snaglist.Game.Pool;
 namespace Snaglist.Game.Money;
 
 /// <summary>
-/// One burst of coins: they pop up around the burst's centre, spread outward, then all fly together into the
-/// money counter, each reporting its landing; the burst goes back to the pool when the last has landed.
+/// One burst of coins: they pop up around the burst's centre, spread outward, then fly into the money counter one
+/// just after another, each reporting its landing; the burst goes back to the pool when the last has landed.
 /// </summary>
 public sealed class MoneyExplosion : PoolObjectUI, IActivatable
 {
-    /// <summary>Seconds between the end of the spread and the start of the flight, the same for every coin.</summary>
+    /// <summary>Seconds between the end of the spread and the start of the first coin's flight.</summary>
     public const float FlightDelay = 1f / 30f;
 
     // References
@@ -42,12 +42,20 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
 
     public Ease moveEase = Ease.InQuad;
 
+    /// <summary>Seconds between one coin's flight and the next's, so the coins land as a jingle and the counter ticks up.</summary>
+    public float flightStagger = 0.04f;
+
     // Run-time state
     private readonly List<PoolObjectUI> _items = new();
     private Sequence? _sequence;
 
     /// <summary>The coins of the burst under way, by index.</summary>
     public IReadOnlyList<PoolObjectUI> Items => _items;
+
+    /// <summary>Seconds from the start of a burst to the landing of its last coin.</summary>
+    public float Length => spreadDuration + FlightDelay + FlightStagger * Math.Max(0, count - 1) + moveDuration;
+
+    private float FlightStagger => Math.Max(0f, flightStagger);
 
     /// <summary>Runs one burst towards <paramref name="targetPosition"/> (screen pixels; z is ignored), cutting short one already under way.</summary>
     public void Execute(Vector3 targetPosition)
@@ -125,7 +133,7 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
         var rect = coin.RectTransform;
         var total = count;
         return Tweens.To(() => rect.Position, value => rect.Position = value, target, moveDuration)
-            .SetDelay(FlightDelay)
+            .SetDelay(FlightDelay + FlightStagger * index)
             .SetEase(moveEase)
             .OnComplete(() =>
             {

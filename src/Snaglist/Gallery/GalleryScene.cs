@@ -1,8 +1,10 @@
+using System.Numerics;
 using Snaglist.Art;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Content;
 
 namespace Snaglist.Gallery;
@@ -26,8 +28,9 @@ internal static class GalleryScene
         main.AddComponent<Camera>().BackgroundColor = new Color(0.74f, 0.85f, 0.93f);
         main.AddComponent<CameraBrain>().DefaultBlend = 0f;
         // The torch hand the player holds while looking around; the director shows it in the find views.
-        var hand = ArtPieces.Create("hand", main.Transform);
-        HandArt.CameraPose.ApplyLocal(hand.Transform);
+        var hand = ArtPieces.Create("hand", PlayerSection.HandAnchor(main.Transform).Transform);
+        hand.Transform.LocalRotation = HandArt.Rotation;
+        hand.Transform.LocalScale = new Vector3(HandArt.Scale);
         hand.SetActive(false);
 
         var capture = new ScreenCapturePass();

@@ -97,7 +97,7 @@ public sealed class FindingViewsTests : IDisposable
         var coins = burst.Items.ToList();
         _coins.ItemArrived += (index, _) => landed.Add(Vector2.Distance(coins[index].RectTransform.Position, target));
 
-        _world.RunFrames(FramesOf(burst.spreadDuration + MoneyExplosion.FlightDelay + burst.moveDuration));
+        _world.RunFrames(FramesOf(burst.Length));
 
         Assert.Equal(10, landed.Count);
         Assert.All(landed, distance => Assert.True(distance < 1f));

@@ -62,4 +62,43 @@ public sealed class PlayerSectionTests : IDisposable
         Assert.True(player.hand.GetComponent<Animator>()!.GetCurrentStateInfo(0).IsName(PlayerAnimators.HandFindState));
         Assert.True(arm.LocalPosition.Y > 0.01f);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1200, 700)]
+    [InlineData(1080, 1920)]
+    public void TheShownHand_StaysInTheViewsBottomRightCorner_ClearOfTheMiddle(int width, int height)
+    {
+        _world.Runtime.Screen.SetSize(width, height);
+        var main = new GameObject(_world.Runtime, "Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = main.AddComponent<Camera>();
+        camera.FieldOfView = 62f;
+        var player = PlayerSection.Build(_world.Runtime, new ControlSettings());
+        _world.RunFrames(1);
+
+        player.hand!.Show();
+        _world.RunFrames((int)(PlayerSection.HandSlideTime * 60f) + 2);
+
+        var renderers = player.hand.GameObject.GetComponentsInChildren<MeshRenderer>();
+        Assert.NotEmpty(renderers);
+        var left = float.MaxValue;
+        var top = float.MinValue;
+        foreach (var renderer in renderers)
+        {
+            var bounds = renderer.WorldBounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                var viewport = camera.WorldToViewportPoint(point);
+                Assert.True(viewport.Z > camera.NearClip, $"a piece of the hand is behind the near plane at {viewport.Z}");
+                left = MathF.Min(left, viewport.X);
+                top = MathF.Max(top, viewport.Y);
+            }
+        }
+        Assert.InRange(left, 0.62f, 1f);
+        Assert.InRange(top, 0f, 0.36f);
+    }
 }

@@ -11,13 +11,14 @@ namespace Snaglist.Game.Tests.Money;
 /// <summary>
 /// The coin bursts of a scene: a pool, a main camera at the origin looking along +Z, a canvas with the room
 /// and outdoor containers in its middle and the counter's landing point near its top-right corner, and the
-/// spawner over a burst of ten coins that spread for 0.3 s and fly for 0.5 s.
+/// spawner over a burst of ten coins that spread for 0.3 s and fly for 0.5 s each, 0.04 s apart.
 /// </summary>
 internal sealed class BurstFixture
 {
     public const int Coins = 10;
     public const float SpreadSeconds = 0.3f;
     public const float MoveSeconds = 0.5f;
+    public const float StaggerSeconds = 0.04f;
 
     public BurstFixture(GameWorld world, MoneyExplosionEventChannel? channel = null)
     {
@@ -63,8 +64,11 @@ internal sealed class BurstFixture
     /// <summary>Every coin landing heard: its index, the burst's count and the frame it landed in.</summary>
     public List<(int Index, int Total, int Frame)> Arrivals { get; } = new();
 
-    /// <summary>Frames from the start of a burst to the frame its coins land, on the 1/60 s clock.</summary>
-    public static int FlightFrames => (int)MathF.Ceiling((SpreadSeconds + MoneyExplosion.FlightDelay + MoveSeconds) * 60f);
+    /// <summary>Frames from the start of a burst to the frame its first coin lands, on the 1/60 s clock.</summary>
+    public static int FirstLandingFrames => (int)MathF.Ceiling((SpreadSeconds + MoneyExplosion.FlightDelay + MoveSeconds) * 60f);
+
+    /// <summary>Frames from the start of a burst to the frame its last coin lands, on the 1/60 s clock.</summary>
+    public static int FlightFrames => (int)MathF.Ceiling((SpreadSeconds + MoneyExplosion.FlightDelay + StaggerSeconds * (Coins - 1) + MoveSeconds) * 60f);
 
     public static Prefab<PoolObjectUI> CoinTemplate { get; } = new("Coin", root =>
     {
@@ -85,6 +89,7 @@ internal sealed class BurstFixture
         burst.spreadRadius = new FloatRange(100f, 200f);
         burst.spreadDuration = SpreadSeconds;
         burst.moveDuration = MoveSeconds;
+        burst.flightStagger = StaggerSeconds;
         return burst;
     });
 

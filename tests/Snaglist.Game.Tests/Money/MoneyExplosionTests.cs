@@ -33,19 +33,22 @@ public sealed class MoneyExplosionTests : IDisposable
     private MoneyExplosion RoomBurst(int index = 0) => _bursts.RoomContainer.Children[index].GameObject.GetComponent<MoneyExplosion>()!;
 
     [Fact]
-    public void FoundDefect_BurstsInTheRoomContainer_AndEveryCoinReportsOnceInIndexOrderInOneFrame()
+    public void FoundDefect_BurstsInTheRoomContainer_AndEveryCoinReportsOnceInIndexOrder_OneAfterAnother()
     {
         FindDefect();
         var burst = RoomBurst();
         Assert.Equal(Vector3.Zero, burst.AnchoredPosition);
         Assert.Equal(BurstFixture.Coins, burst.Items.Count);
 
-        _world.RunFrames(BurstFixture.FlightFrames - 2);
+        _world.RunFrames(BurstFixture.FirstLandingFrames - 2);
         Assert.Empty(_bursts.Arrivals);
-        _world.RunFrames(4);
+        _world.RunFrames(BurstFixture.FlightFrames - BurstFixture.FirstLandingFrames + 4);
 
         Assert.Equal([.. Enumerable.Range(0, 10).Select(i => (i, 10))], _bursts.Arrivals.Select(a => (a.Index, a.Total)));
-        Assert.Single(_bursts.Arrivals.Select(a => a.Frame).Distinct());
+        var frames = _bursts.Arrivals.Select(a => a.Frame).ToList();
+        Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"two coins landed in frame {pair.First}"));
+        var span = (frames[^1] - frames[0]) / 60f;
+        Assert.InRange(span, BurstFixture.StaggerSeconds * 9 - 0.02f, BurstFixture.StaggerSeconds * 9 + 0.02f);
     }
 
     [Fact]
@@ -108,7 +111,7 @@ public sealed class MoneyExplosionTests : IDisposable
         _world.RunFrames(BurstFixture.FlightFrames + 8);
 
         Assert.Equal(20, _bursts.Arrivals.Count);
-        Assert.Equal(2, _bursts.Arrivals.Select(a => a.Frame).Distinct().Count());
+        Assert.All(Enumerable.Range(0, 10), index => Assert.Equal(2, _bursts.Arrivals.Count(a => a.Index == index)));
     }
 
     [Fact]

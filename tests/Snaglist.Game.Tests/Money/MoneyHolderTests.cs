@@ -70,21 +70,29 @@ public sealed class MoneyHolderTests : IDisposable
     }
 
     [Fact]
-    public void FoundDefect_WithItsCoinBurst_ShowsTheEarningWhenTheCoinsLand()
+    public void FoundDefect_WithItsCoinBurst_TicksTheCounterUpAsTheCoinsLand()
     {
         var bursts = new BurstFixture(_money.World, _money.BurstChannel);
         _money.Start();
         try
         {
             _money.Defect().Activate();
-            _money.World.RunFrames(BurstFixture.FlightFrames - 2);
+            _money.World.RunFrames(BurstFixture.FirstLandingFrames - 2);
             Assert.Equal(600, _money.Holder.Value);
             Assert.Equal("500$", _money.Text.Value);
 
-            _money.World.RunFrames(4);
+            var shown = new List<string>();
+            for (var frame = 0; frame < BurstFixture.FlightFrames - BurstFixture.FirstLandingFrames + 4; frame++)
+            {
+                _money.World.RunFrames(1);
+                if (shown.Count == 0 || shown[^1] != _money.Text.Value)
+                {
+                    shown.Add(_money.Text.Value);
+                }
+            }
 
             Assert.Equal(10, bursts.Arrivals.Count);
-            Assert.Equal("600$", _money.Text.Value);
+            Assert.Equal(["510$", "520$", "530$", "540$", "550$", "560$", "570$", "580$", "590$", "600$"], shown);
         }
         finally
         {
