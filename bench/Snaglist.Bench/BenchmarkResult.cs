@@ -34,7 +34,7 @@ internal sealed record BenchmarkResult(
         var verdict = Passed ? "PASS" : "FAIL";
         var note = Note is null ? "" : $"  {Note}";
         // Figures that are not per frame (start-up) have no allocation to show.
-        var bytes = double.IsNaN(BytesPerFrame) ? $"{"-",8}    " : $"{BytesPerFrame,8:0.#} B/f";
+        var bytes = double.IsNaN(BytesPerFrame) ? $"{"-",8}    " : $"{BytesPerFrame,8:0.###} B/f";
         return $"{Name,-26} {MeanMilliseconds,8:0.000} ms {bytes}   target {Target,-20} {verdict}{fps}{note}";
     }
 }

@@ -9,6 +9,9 @@ public interface IDesktopWindow
     /// <summary>Whether the window covers the whole screen now.</summary>
     bool IsFullscreen { get; }
 
+    /// <summary>Whether the window draws the 3D scene with multisampling; decided when it opened.</summary>
+    bool Antialias { get; }
+
     /// <summary>Covers the whole screen, or goes back to the window's size and place from before; done before the next frame.</summary>
     void ToggleFullscreen();
 

@@ -4,6 +4,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Composition.Content.Rooms;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Composition;
@@ -24,7 +25,7 @@ public static class GameScene
 
     /// <summary>The game's sections, in the order they are built; each may wire to what the ones before it built.</summary>
     public static IReadOnlyList<IGameSceneSection> Sections { get; } =
-        [new CamerasSection(), new FlowSection(), new LevelsSection(), new ServicesSection(), new AudioSection(), new ColorsSection(), new UiSection(), new RepairSection(), new SettingsSection(), new PlayerSection(), new AutoplaySection(), new DesktopSection()];
+        [new CamerasSection(), new FlowSection(), new LevelsSection(), new ServicesSection(), new AudioSection(), new ColorsSection(), new UiSection(), new RepairSection(), new PlayerSection(), new AutoplaySection(), new DesktopSection(), new SettingsSection()];
 
     /// <summary>Builds the game's scene, one section a step, reporting the share built after each.</summary>
     public static IEnumerable<object?> Build(Runtime runtime, GameSetup setup) => Build(runtime, setup, Sections);
@@ -33,8 +34,10 @@ public static class GameScene
     public static IEnumerable<object?> Build(Runtime runtime, GameSetup setup, IReadOnlyList<IGameSceneSection> sections)
     {
         var parts = new GameSceneParts(runtime, setup, GameContent.Load(setup.ContentFolder));
-        // The houses' pictures take a while to draw; they are drawn on a worker while the scene is built.
+        // The houses' pictures take a while to draw; they are drawn on a worker while the scene is built. The
+        // repairs' pictures, wanted only once a room is repaired, go on being drawn after it, on another.
         var icons = Task.Run(() => DrawIcons(parts.Content.Catalogue));
+        _ = Task.Run(() => DrawRepairIcons(parts.Content.Repairs));
         new GameObject(runtime, "Scene Context").AddComponent<SceneContext>().InstallExtras = container => container.Bind(parts.Content.Tuning);
         // The sections are most of the steps; the street's build and uploads behind the bar are the last share.
         var steps = sections.Count + 1f;
@@ -81,6 +84,17 @@ public static class GameScene
         runtime.Module<PhysicsWorld>().Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out _);
         runtime.SetActiveScene(building);
         return scene;
+    }
+
+    private static void DrawRepairIcons(IReadOnlyList<RepairRecord> repairs)
+    {
+        foreach (var repair in repairs)
+        {
+            foreach (var variant in repair.Variants)
+            {
+                RepairIcons.Get(variant.Icon);
+            }
+        }
     }
 
     private static void DrawIcons(LevelsSettings catalogue)

@@ -10,7 +10,7 @@ namespace Snaglist.Game.Composition;
 /// <summary>
 /// The settings drawer and the gear in the top bar that opens it. The drawer is a card that slides down from
 /// above the screen over a dimmed backdrop, with the sound, vibration and smooth-edges switches; a tap on the
-/// backdrop, the card's close button or the gear again slides it away.
+/// backdrop, the card's close button, the gear again or the desktop's back key (Escape) slides it away.
 /// </summary>
 public sealed class SettingsSection : IGameSceneSection
 {
@@ -32,6 +32,7 @@ public sealed class SettingsSection : IGameSceneSection
         var view = BuildDrawer(screens.Canvas.Transform, screens.Curtain.Transform);
         view.audioEventChannel = parts.Audio.audioEventChannel;
         view.hapticStateEventChannel = parts.Haptics.hapticStateEventChannel;
+        view.desktopKeys = parts.Desktop;
 
         BuildGear(screens.Shared.Transform).Clicked += view.Click;
         parts.Settings = view;

@@ -1,6 +1,8 @@
+using System.Collections;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
+using Snaglist.Engine.Routines;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Repair;
@@ -61,8 +63,16 @@ public sealed class RepairState : GameState
         _repairController.HidePurchaseButtons();
     }
 
-    /// <summary>The phase is over: the victory panel with its button.</summary>
-    public void ShowVictoryPanel() => PanelsHolder.GetPanel(PanelName.Victory)?.Show();
+    /// <summary>The phase is over: the victory panel with its button, once the cards of the last purchase have slid away.</summary>
+    public void ShowVictoryPanel()
+    {
+        if (_repairController.repairPanel is { PurchaseViewEnabled: true } panel)
+        {
+            StartCoroutine(ShowWhenCardsAreGone(panel));
+            return;
+        }
+        PanelsHolder.GetPanel(PanelName.Victory)?.Show();
+    }
 
     /// <summary>
     /// The player confirms the repaired room: the money is saved, the level counter moves on, and behind the
@@ -98,6 +108,15 @@ public sealed class RepairState : GameState
     }
 
     protected override void OnApplicationQuit() => StopListening();
+
+    private IEnumerator ShowWhenCardsAreGone(RepairPanel panel)
+    {
+        yield return new WaitWhile(() => panel.PurchaseViewEnabled);
+        if (Manager.TopState == this && !_confirmed)
+        {
+            PanelsHolder.GetPanel(PanelName.Victory)?.Show();
+        }
+    }
 
     private void StopListening()
     {

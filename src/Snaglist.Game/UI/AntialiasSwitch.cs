@@ -24,7 +24,7 @@ public sealed class AntialiasSwitch : Component
     public GameObject? restartNote;
 
     // Run-time state
-    /// <summary>Whether the window draws with antialiasing now; null when there is no window to ask.</summary>
+    /// <summary>Whether the window draws with antialiasing now, asked when the switch wakes; null without a window.</summary>
     public bool? windowAntialias;
 
     /// <summary>
@@ -43,7 +43,11 @@ public sealed class AntialiasSwitch : Component
         Refresh();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        windowAntialias = Runtime.Application.Window?.Antialias;
+        Refresh();
+    }
 
     private bool? Saved() => _dataSaver.GetText(SaveKeys.Antialias) switch
     {

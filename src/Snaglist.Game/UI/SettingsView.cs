@@ -27,6 +27,9 @@ public sealed class SettingsView : Component
 
     public HapticStateEventChannel? hapticStateEventChannel;
 
+    /// <summary>The desktop's keys: the back key (Escape) opens and shuts the drawer.</summary>
+    public DesktopKeys? desktopKeys;
+
     /// <summary>Designer-set: the layer behind the open drawer that takes the taps around it; it lets them through while the drawer is shut.</summary>
     public Graphic? backdrop;
 
@@ -95,6 +98,10 @@ public sealed class SettingsView : Component
         {
             hapticStateEventChannel.AvailabilityUpdated += UpdateHaptic;
         }
+        if (desktopKeys is not null)
+        {
+            desktopKeys.BackPressed += Click;
+        }
     }
 
     protected override void OnDisable()
@@ -106,6 +113,10 @@ public sealed class SettingsView : Component
         if (hapticStateEventChannel is not null)
         {
             hapticStateEventChannel.AvailabilityUpdated -= UpdateHaptic;
+        }
+        if (desktopKeys is not null)
+        {
+            desktopKeys.BackPressed -= Click;
         }
     }
 

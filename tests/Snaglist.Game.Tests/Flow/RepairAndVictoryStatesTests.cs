@@ -109,8 +109,11 @@ public sealed class RepairAndVictoryStatesTests
 
         Assert.Equal(money - 150, game.Parts.Money.Value);
         Assert.True(repair.IsFinished);
-        Assert.True(Visible(game, PanelName.Victory));
         Assert.Equal(GameStateName.Repair, Top(game));
+        // The overlay waits for the cards to slide away, so its button does not cross them.
+        Assert.False(Visible(game, PanelName.Victory));
+        game.Until(() => Visible(game, PanelName.Victory), 60, "the victory panel");
+        Assert.False(repair.repairPanel.PurchaseViewEnabled);
         status = game.Runtime.Status.Collect();
         Assert.Equal((0, true, money - 150), (status["repairItemsLeft"], status["repairFinished"], status["money"]));
         Assert.Equal(["Wall: fine"], (List<string>)status["repairBought"]!);

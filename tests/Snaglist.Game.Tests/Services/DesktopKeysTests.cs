@@ -85,6 +85,8 @@ public sealed class DesktopKeysTests : IDisposable
 
         public bool IsFullscreen => Toggles % 2 == 1;
 
+        public bool Antialias => false;
+
         public void ToggleFullscreen() => Toggles++;
 
         public void SaveScreenshot(Action<string?, string?> done) => _pending = done;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Snaglist.Engine.Audio;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Input;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Levels;
@@ -115,6 +117,17 @@ public sealed class SettingsViewTests : IDisposable
         Assert.Equal("""{"soundEnabled":true,"musicEnabled":true}""", _game.Saves().GetText(SaveKeys.Settings));
     }
 
+    [Fact]
+    public void Escape_OpensAndShutsTheDrawer()
+    {
+        _game.Press(Key.Escape);
+        Assert.True(Drawer.IsOpen);
+
+        _game.Seconds(SettingsSection.ShowLength);
+        _game.Press(Key.Escape);
+        Assert.False(Drawer.IsOpen);
+    }
+
     private SettingsView.SettingsButtonInfo Info(string row) => row == "Sound" ? Drawer.soundInfo! : Drawer.hapticInfo!;
 
     // The service's own switch, with what it makes of it: the mixer's sound group, the saved vibration value.
@@ -138,13 +151,13 @@ public sealed class SettingsViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, true, true, "off", true)]
-    [InlineData(null, false, false, "on", true)]
-    [InlineData("off", true, false, "on", false)]
-    [InlineData(null, null, true, "off", false)]
-    [InlineData("on", null, true, "off", false)]
+    [InlineData(null, true, true, false, "off", true)]
+    [InlineData(null, false, false, false, "on", true)]
+    [InlineData("off", true, false, true, "on", false)]
+    [InlineData(null, null, true, false, "off", false)]
+    [InlineData("on", null, true, false, "off", false)]
     public void TheSmoothEdgesSwitch_SavesTheOtherChoice_SayingWhenItWaitsForARestart_AndIsKeptAcrossOne(
-        string? savedBefore, bool? window, bool shownBefore, string savedAfter, bool waitsForRestart)
+        string? savedBefore, bool? window, bool shownBefore, bool waitsBefore, string savedAfter, bool waitsAfter)
     {
         if (savedBefore is not null)
         {
@@ -152,8 +165,13 @@ public sealed class SettingsViewTests : IDisposable
             _game = GameHarness.Start(prefs: new Dictionary<string, string> { [SaveKeys.Antialias] = savedBefore });
         }
         var smooth = _game.Get<AntialiasSwitch>();
-        smooth.windowAntialias = window;
+        _game.Runtime.Application.Window = window is { } antialias ? new StandInWindow(antialias) : null;
+        // The switch asks the window when it wakes.
+        smooth.GameObject.SetActive(false);
+        smooth.GameObject.SetActive(true);
+        Assert.Equal(window, smooth.windowAntialias);
         Assert.Equal(shownBefore, smooth.IsOn);
+        Assert.Equal(waitsBefore, smooth.restartNote!.ActiveSelf);
 
         Open();
         _game.Tap(Centre(smooth));
@@ -162,9 +180,22 @@ public sealed class SettingsViewTests : IDisposable
         Assert.Equal(!shownBefore, smooth.IsOn);
         Assert.Equal(!shownBefore, smooth.onObject!.ActiveSelf);
         Assert.Equal(shownBefore, smooth.offObject!.ActiveSelf);
-        Assert.Equal(waitsForRestart, smooth.restartNote!.ActiveSelf);
+        Assert.Equal(waitsAfter, smooth.restartNote.ActiveSelf);
 
         _game = _game.Restart();
         Assert.Equal(!shownBefore, _game.Get<AntialiasSwitch>().IsOn);
+    }
+
+    private sealed class StandInWindow(bool antialias) : IDesktopWindow
+    {
+        public bool IsFullscreen => false;
+
+        public bool Antialias => antialias;
+
+        public void ToggleFullscreen()
+        {
+        }
+
+        public void SaveScreenshot(Action<string?, string?> done) => done(null, "a stand-in window");
     }
 }
