@@ -14,6 +14,9 @@ internal sealed class IconPicture
     // Sub-samples per pixel side.
     private const int Samples = 4;
 
+    // Side of the square tiles the shapes are sorted into before the pixels are painted.
+    private const int Tile = 8;
+
     private readonly List<Shape> _shapes = new();
 
     public IconPicture(int size) => Size = size;
@@ -83,13 +86,15 @@ internal sealed class IconPicture
     public UITexture Render()
     {
         var pixels = new byte[Size * Size * 4];
+        var tiles = SortIntoTiles();
         const float step = 1f / Samples;
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
             {
+                var shapes = tiles[(y / Tile) * TilesAcross + x / Tile];
                 var offset = (y * Size + x) * 4;
-                if (Uniform(x, y) is { } whole)
+                if (Uniform(shapes, x, y) is { } whole)
                 {
                     Write(pixels, offset, whole.ToVector4());
                     continue;
@@ -100,7 +105,7 @@ internal sealed class IconPicture
                     for (var sx = 0; sx < Samples; sx++)
                     {
                         var point = new Vector2(x + (sx + 0.5f) * step, y + (sy + 0.5f) * step);
-                        sum += ColorAt(point).ToVector4();
+                        sum += ColorAt(shapes, point).ToVector4();
                     }
                 }
                 Write(pixels, offset, sum / (Samples * Samples));
@@ -109,15 +114,45 @@ internal sealed class IconPicture
         return new UITexture(Size, Size, pixels);
     }
 
+    private int TilesAcross => (Size + Tile - 1) / Tile;
+
+    // For each square tile of pixels, the shapes whose box reaches into it, in painting order: a point is then
+    // tested against the few shapes near it instead of every shape of the picture.
+    private List<int>[] SortIntoTiles()
+    {
+        var across = TilesAcross;
+        var tiles = new List<int>[across * across];
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            tiles[i] = new List<int>();
+        }
+        for (var i = 0; i < _shapes.Count; i++)
+        {
+            var shape = _shapes[i];
+            var left = Math.Max(0, (int)MathF.Floor(shape.Min.X / Tile));
+            var top = Math.Max(0, (int)MathF.Floor(shape.Min.Y / Tile));
+            var right = Math.Min(across - 1, (int)MathF.Floor(shape.Max.X / Tile));
+            var bottom = Math.Min(across - 1, (int)MathF.Floor(shape.Max.Y / Tile));
+            for (var ty = top; ty <= bottom; ty++)
+            {
+                for (var tx = left; tx <= right; tx++)
+                {
+                    tiles[ty * across + tx].Add(i);
+                }
+            }
+        }
+        return tiles;
+    }
+
     // The colour of a pixel whose outermost samples and centre all fall in the same shape, else null.
-    private Color? Uniform(int x, int y)
+    private Color? Uniform(List<int> shapes, int x, int y)
     {
         const float inset = 0.5f / Samples;
-        var centre = TopShape(new Vector2(x + 0.5f, y + 0.5f));
-        if (TopShape(new Vector2(x + inset, y + inset)) != centre
-            || TopShape(new Vector2(x + 1f - inset, y + inset)) != centre
-            || TopShape(new Vector2(x + inset, y + 1f - inset)) != centre
-            || TopShape(new Vector2(x + 1f - inset, y + 1f - inset)) != centre)
+        var centre = TopShape(shapes, new Vector2(x + 0.5f, y + 0.5f));
+        if (TopShape(shapes, new Vector2(x + inset, y + inset)) != centre
+            || TopShape(shapes, new Vector2(x + 1f - inset, y + inset)) != centre
+            || TopShape(shapes, new Vector2(x + inset, y + 1f - inset)) != centre
+            || TopShape(shapes, new Vector2(x + 1f - inset, y + 1f - inset)) != centre)
         {
             return null;
         }
@@ -132,21 +167,22 @@ internal sealed class IconPicture
         pixels[offset + 3] = ToByte(color.W);
     }
 
-    private Color ColorAt(Vector2 point)
+    private Color ColorAt(List<int> shapes, Vector2 point)
     {
-        var top = TopShape(point);
+        var top = TopShape(shapes, point);
         return top < 0 ? Color.Clear : _shapes[top].Color;
     }
 
-    // The index of the last shape painted over the point, or -1.
-    private int TopShape(Vector2 point)
+    // The index of the last of the tile's shapes painted over the point, or -1.
+    private int TopShape(List<int> shapes, Vector2 point)
     {
-        for (var i = _shapes.Count - 1; i >= 0; i--)
+        for (var i = shapes.Count - 1; i >= 0; i--)
         {
-            var shape = _shapes[i];
+            var index = shapes[i];
+            var shape = _shapes[index];
             if (point.X >= shape.Min.X && point.X <= shape.Max.X && point.Y >= shape.Min.Y && point.Y <= shape.Max.Y && shape.Covers(point))
             {
-                return i;
+                return index;
             }
         }
         return -1;

@@ -7,9 +7,12 @@ namespace Snaglist.Game.Tests;
 /// <summary>A headless runtime on a fixed step, with helpers to build objects and read the log.</summary>
 internal sealed class GameWorld : IDisposable
 {
+    /// <summary>The seed of the world's random draws, so a test that pushes or scatters repeats exactly.</summary>
+    public const int TestSeed = 7;
+
     public GameWorld(float step = HeadlessHost.DefaultStep, bool rethrow = true)
     {
-        Runtime = new Runtime { RethrowCallbackExceptions = rethrow };
+        Runtime = new Runtime { RethrowCallbackExceptions = rethrow, Random = new Random(TestSeed) };
         Host = new HeadlessHost(Runtime, step);
     }
 

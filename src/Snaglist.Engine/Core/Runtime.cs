@@ -63,6 +63,12 @@ public sealed class Runtime : IDisposable
 
     public ApplicationState Application { get; } = new();
 
+    /// <summary>
+    /// Where the game's random draws come from (a push's strength, a coin's place). Unseeded by default, so play
+    /// varies; a test or the gallery gives a seeded one, so its run repeats draw for draw. Main thread only.
+    /// </summary>
+    public Random Random { get; set; } = new();
+
     public Scene ActiveScene { get; private set; }
 
     public IReadOnlyList<Scene> Scenes => _scenes;

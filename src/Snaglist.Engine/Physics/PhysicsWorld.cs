@@ -20,6 +20,8 @@ public sealed class PhysicsWorld : IRuntimeModule, IDisposable
     private const float MaxKinematicDrive = 0.5f;
     private const float MaxKinematicTurn = 0.5f;
 
+    private static int s_warming;
+
     private readonly World _world;
     private readonly List<PhysicsBody> _bodies = new();
     private readonly Dictionary<IDynamicTreeProxy, Collider> _colliders = new(ReferenceEqualityComparer.Instance);
@@ -48,6 +50,39 @@ public sealed class PhysicsWorld : IRuntimeModule, IDisposable
         _nearestFilter = AcceptsCollider;
         _outsideFilter = StartsOutside;
         _collectFilter = CollectHit;
+        WarmUp();
+    }
+
+    // Starts, once per process, a worker that drops a few boxes and a ball on a floor in a world of its own, so
+    // that Jitter's contact code is compiled before the game's first loose piece falls rather than in that frame
+    // (the first fall stalled a frame for some 30 ms). Its bodies take ids from Jitter's shared counter, which
+    // is atomic, and nothing else of it is shared.
+    private static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref s_warming, 1) == 0)
+        {
+            _ = Task.Run(DropPieces);
+        }
+    }
+
+    private static void DropPieces()
+    {
+        using var world = new World { Gravity = new JVector(0f, -9.81f, 0f), SubstepCount = 2 };
+        var floor = world.CreateRigidBody();
+        floor.AddShape(new BoxShape(4f, 0.2f, 4f));
+        floor.MotionType = MotionType.Static;
+        for (var i = 0; i < 3; i++)
+        {
+            var piece = world.CreateRigidBody();
+            piece.AddShape(i == 2 ? new SphereShape(0.1f) : new TransformedShape(new BoxShape(0.2f, 0.1f, 0.3f), new JVector(0.05f, 0f, 0f)));
+            piece.Position = new JVector(i * 0.15f, 0.3f + i * 0.25f, 0f);
+            piece.Orientation = JQuaternion.CreateRotationX(0.3f * i);
+            piece.AddForce(new JVector(0.5f, 0f, 0.2f));
+        }
+        for (var step = 0; step < 60; step++)
+        {
+            world.Step(0.02f, multiThread: false);
+        }
     }
 
     public Vector3 Gravity

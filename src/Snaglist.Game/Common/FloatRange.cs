@@ -12,6 +12,6 @@ public record struct FloatRange
         this.max = max;
     }
 
-    /// <summary>A uniform number in [<c>min</c>, <c>max</c>].</summary>
-    public readonly float Random() => min + (max - min) * System.Random.Shared.NextSingle();
+    /// <summary>A uniform number in [<c>min</c>, <c>max</c>], drawn from <paramref name="random"/>.</summary>
+    public readonly float Random(System.Random random) => min + (max - min) * random.NextSingle();
 }

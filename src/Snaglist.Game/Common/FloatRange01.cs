@@ -12,5 +12,5 @@ public record struct FloatRange01
         this.max = max;
     }
 
-    public readonly float Random() => min + (max - min) * System.Random.Shared.NextSingle();
+    public readonly float Random(System.Random random) => min + (max - min) * random.NextSingle();
 }

@@ -16,9 +16,10 @@ public record struct IntRange
     /// A uniform whole number from <c>min</c> up to but not including <c>max</c>; <c>min</c>
     /// when the two are equal. Ends given the wrong way round draw from (<c>max</c>, <c>min</c>].
     /// </summary>
-    public readonly int Random()
+    public readonly int Random(System.Random random)
     {
+        ArgumentNullException.ThrowIfNull(random);
         var span = (long)max - min;
-        return (int)(min + (long)(span * System.Random.Shared.NextDouble()));
+        return (int)(min + (long)(span * random.NextDouble()));
     }
 }

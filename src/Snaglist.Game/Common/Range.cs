@@ -10,7 +10,7 @@ namespace Snaglist.Game.Common;
 public static class Range
 {
     /// <summary>A point of the box: x, then y, then z, each uniform between the box's minimum and maximum.</summary>
-    public static Vector3 Random(Bounds bounds) => RandomBetween(bounds.Min, bounds.Max);
+    public static Vector3 Random(Bounds bounds, System.Random random) => RandomBetween(bounds.Min, bounds.Max, random);
 
     public static float Lerp(FloatRange range, float t) => range.min + (range.max - range.min) * Clamp01(t);
 
@@ -50,9 +50,9 @@ public static class Range
 
     public static float Clamp(FloatRange01 range, float value) => Limit(value, range.min, range.max);
 
-    internal static Vector3 RandomBetween(Vector3 min, Vector3 max)
+    internal static Vector3 RandomBetween(Vector3 min, Vector3 max, System.Random random)
     {
-        var random = System.Random.Shared;
+        ArgumentNullException.ThrowIfNull(random);
         var x = min.X + (max.X - min.X) * random.NextSingle();
         var y = min.Y + (max.Y - min.Y) * random.NextSingle();
         var z = min.Z + (max.Z - min.Z) * random.NextSingle();

@@ -15,9 +15,9 @@ public record struct Vector2Range
     }
 
     /// <summary>x uniform between the x ends, then y between the y ends.</summary>
-    public readonly Vector2 Random()
+    public readonly Vector2 Random(System.Random random)
     {
-        var random = System.Random.Shared;
+        ArgumentNullException.ThrowIfNull(random);
         var x = min.X + (max.X - min.X) * random.NextSingle();
         var y = min.Y + (max.Y - min.Y) * random.NextSingle();
         return new Vector2(x, y);

@@ -15,5 +15,5 @@ public record struct Vector3Range
     }
 
     /// <summary>x, then y, then z, each uniform between its own ends.</summary>
-    public readonly Vector3 Random() => Range.RandomBetween(min, max);
+    public readonly Vector3 Random(System.Random random) => Range.RandomBetween(min, max, random);
 }

@@ -171,19 +171,20 @@ public sealed class DefectVariation
             {
                 continue;
             }
+            var random = body.GameObject.Runtime.Random;
             body.IsKinematic = false;
             var transform = body.Transform;
-            var local = Vector3.Transform(forceRange.Random(), transform.LocalRotation);
+            var local = Vector3.Transform(forceRange.Random(random), transform.LocalRotation);
             var impulse = transform.TransformDirection(local);
             if (initRotation.min != 0f && initRotation.max != 0f)
             {
-                var x = initRotation.Random();
-                var y = initRotation.Random();
-                var z = initRotation.Random();
+                var x = initRotation.Random(random);
+                var y = initRotation.Random(random);
+                var z = initRotation.Random(random);
                 transform.LocalRotation *= MathUtil.Euler(x, y, z);
             }
             body.AddForce(impulse, ForceMode.Impulse);
-            body.AddTorque(torqueRange.Random(), ForceMode.Force);
+            body.AddTorque(torqueRange.Random(random), ForceMode.Force);
         }
     }
 }

@@ -105,11 +105,12 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
         {
             return;
         }
+        var random = Runtime.Random;
         for (var i = 0; i < count; i++)
         {
-            var radius = spawnRadius.min + (spawnRadius.max - spawnRadius.min) * System.Random.Shared.NextSingle();
-            var direction = RandomDirection();
-            var scale = initialScale.Random();
+            var radius = spawnRadius.min + (spawnRadius.max - spawnRadius.min) * random.NextSingle();
+            var direction = RandomDirection(random);
+            var scale = initialScale.Random(random);
             var coin = PoolManager.Instance.PopOrCreate(moneyItem, Transform);
             coin.Transform.LocalScale = new Vector3(scale);
             coin.AnchoredPosition = new Vector3(radius * direction.X, radius * direction.Y, 0f);
@@ -121,7 +122,7 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
     {
         var start = coin.AnchoredPosition;
         var outward = start.LengthSquared() > 0f ? Vector3.Normalize(start) : Vector3.Zero;
-        var end = start + outward * spreadRadius.Random();
+        var end = start + outward * spreadRadius.Random(Runtime.Random);
         var rect = coin.RectTransform;
         return Tweens.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, new Vector2(end.X, end.Y), spreadDuration)
             .SetEase(spreadEase);
@@ -142,9 +143,8 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
     }
 
     // A random point inside the unit circle, made a direction; the centre itself stays the zero vector.
-    private static Vector2 RandomDirection()
+    private static Vector2 RandomDirection(System.Random random)
     {
-        var random = System.Random.Shared;
         Vector2 point;
         do
         {

@@ -20,6 +20,8 @@ internal static class GalleryScene
         var window = context.Window
             ?? throw new InvalidOperationException("The gallery draws its pictures in a window; it cannot run headless.");
         var runtime = context.Runtime;
+        // Seeded like its particles, so any draw the pictures show (a loose piece's push) repeats run to run.
+        runtime.Random = new Random(GalleryDirector.ParticleSeed);
         var content = GameContent.Load(context.ContentFolder ?? GameContent.DefaultFolder);
 
         var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };

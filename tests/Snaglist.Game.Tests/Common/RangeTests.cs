@@ -9,6 +9,8 @@ public sealed class RangeTests
 {
     private const int Draws = 2000;
 
+    private readonly Random _random = new(20261224);
+
     [Theory]
     [InlineData(3, 3, new[] { 3 })]
     [InlineData(3, 4, new[] { 3 })]
@@ -22,7 +24,7 @@ public sealed class RangeTests
 
         for (var i = 0; i < Draws; i++)
         {
-            seen.Add(range.Random());
+            seen.Add(range.Random(_random));
         }
 
         Assert.Equal(values.ToHashSet(), seen);
@@ -35,7 +37,7 @@ public sealed class RangeTests
 
         for (var i = 0; i < Draws; i++)
         {
-            Assert.NotEqual(int.MaxValue, range.Random());
+            Assert.NotEqual(int.MaxValue, range.Random(_random));
         }
     }
 
@@ -48,9 +50,9 @@ public sealed class RangeTests
 
         for (var i = 0; i < Draws; i++)
         {
-            var value = range.Random();
+            var value = range.Random(_random);
             Assert.InRange(value, -1f, 3f);
-            Assert.InRange(share.Random(), 0.25f, 0.5f);
+            Assert.InRange(share.Random(_random), 0.25f, 0.5f);
             low = MathF.Min(low, value);
             high = MathF.Max(high, value);
         }
@@ -67,14 +69,14 @@ public sealed class RangeTests
 
         for (var i = 0; i < Draws; i++)
         {
-            var p = flat.Random();
+            var p = flat.Random(_random);
             Assert.InRange(p.X, 0f, 1f);
             Assert.InRange(p.Y, 10f, 11f);
-            var q = box.Random();
+            var q = box.Random(_random);
             Assert.InRange(q.X, 0f, 1f);
             Assert.InRange(q.Y, 10f, 11f);
             Assert.InRange(q.Z, -5f, -4f);
-            var r = Range.Random(bounds);
+            var r = Range.Random(bounds, _random);
             Assert.InRange(r.X, -1f, 1f);
             Assert.Equal(10f, r.Y);
             Assert.InRange(r.Z, 98f, 102f);
@@ -142,7 +144,7 @@ public sealed class RangeTests
     public void RangeTypes_DefaultToZeroEnds()
     {
         Assert.Equal(new FloatRange(0f, 0f), new FloatRange());
-        Assert.Equal(0, new IntRange().Random());
+        Assert.Equal(0, new IntRange().Random(_random));
         Assert.Equal(new Vector3Range(Vector3.Zero, Vector3.Zero), default);
     }
 }

@@ -5,6 +5,7 @@ using Snaglist.Game.Gameplay.Player.States;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
+using Snaglist.Game.UI.ProgressBars;
 
 namespace Snaglist.Game.Tests.Flow;
 
@@ -53,7 +54,7 @@ public sealed class GameplayStatesTests : IDisposable
             LevelReports);
         Assert.True(GamePanel.aim.ActiveSelf);
         Assert.True(GamePanel.controlsExplanationView.ActiveSelf);
-        Assert.Equal(Steps.TotalStepsCount, _game.Parts.Screens.StepsBar.parts.Count);
+        Assert.Equal(Steps.TotalStepsCount, _game.Parts.Screens.StepsBar.partsContainer.GetComponentsInChildren<ProgressPart>().Count);
         Assert.True(step.FindCamera.GameObject.ActiveSelf);
         Assert.False(step.LookCamera.GameObject.ActiveSelf);
         Assert.Same(step.FindCamera, _game.Parts.Environment.Player!.AimCamera);

@@ -33,7 +33,7 @@ internal sealed class GameHarness : IDisposable
 
     private GameHarness(int width, int height, bool rethrow)
     {
-        Runtime = new Runtime { RethrowCallbackExceptions = rethrow };
+        Runtime = new Runtime { RethrowCallbackExceptions = rethrow, Random = new Random(GameWorld.TestSeed) };
         Runtime.Screen.SetSize(width, height);
         Host = new HeadlessHost(Runtime) { BeforeFrame = FeedPointer };
         DataFolder = Directory.CreateDirectory(Path.Combine(_root, "data")).FullName;

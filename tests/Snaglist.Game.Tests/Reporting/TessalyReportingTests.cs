@@ -54,27 +54,31 @@ public sealed class TessalyReportingTests
     public void SilentServer_NeverHoldsAFrame_KeepsOneReportOfAKindInFlight_AndTimesOut()
     {
         using var server = new ReportListener(silent: true);
-        using var run = new ReportingRun(new Settings { AppId = "snaglist", Url = server.Root }, timeout: TimeSpan.FromSeconds(1));
+        // The time-out is real time, so it is given well beyond what the frames below take on a loaded machine:
+        // a report that timed out while the test still counted what was in flight would be a race, not a fault.
+        using var run = new ReportingRun(new Settings { AppId = "snaglist", Url = server.Root }, timeout: TimeSpan.FromSeconds(3));
 
         run.Start();
         run.Advance(31f);
-        run.WaitUntil(() => server.Count == 2, "the start-up report and the first ping");
 
         // Three pings fell due while the first was unanswered: the later two were skipped, not queued.
         Assert.Equal(2, run.Sender.SkippedCount);
         Assert.Equal(1, run.Sender.InFlight(TessalyReportKind.Ping));
+        run.WaitUntil(() => server.Count == 2, "the start-up report and the first ping");
         run.WaitUntil(() => run.Sender.FailedCount == 2, "both reports to time out");
         Assert.Equal(0, run.Sender.InFlight(TessalyReportKind.Ping));
         Assert.Equal(2, server.Count);
         Assert.True(run.LongestFrame < TimeSpan.FromSeconds(1), $"a frame took {run.LongestFrame}");
 
-        // The next ping goes out again; each failure is one line, the first of a run of them a warning.
-        run.Advance(10f);
-        run.WaitUntil(() => server.Count == 3, "the next ping");
+        // Each failure is one line, the first of a run of them a warning; read before the next ping can fail too.
         var failures = run.Runtime.Log.Entries.Where(e => e.Message.StartsWith("Failed to ping tessaly ", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, failures.Count);
         Assert.Equal([LogLevel.Warning, LogLevel.Info], failures.Select(e => e.Level));
         Assert.Contains("timed out", failures[0].Message, StringComparison.Ordinal);
+
+        // The next ping goes out again.
+        run.Advance(10f);
+        run.WaitUntil(() => server.Count == 3, "the next ping");
     }
 
     [Fact]

@@ -32,8 +32,11 @@ public sealed class ProgressPartsBar : Component
     /// <summary>The width of one mark: the template's.</summary>
     public float PartWidth => _partWidth ??= part.Inspect(mark => RectTransform.Of(mark.GameObject).Rect.Width);
 
-    /// <summary>Takes the marks placed in the bar: every active one beneath it, in hierarchy order.</summary>
-    public void Initialize() => parts = GetComponentsInChildren<ProgressPart>();
+    /// <summary>
+    /// Takes the marks placed in the bar: every one beneath it, in hierarchy order, hidden ones too, since a room
+    /// wakes while the HUD that holds the bar is hidden; marks left out would stay on screen beside the room's own.
+    /// </summary>
+    public void Initialize() => parts = GetComponentsInChildren<ProgressPart>(includeInactive: true);
 
     /// <summary>
     /// Shows one mark per step, hiding the marks beyond and taking more from the pool when the bar has too

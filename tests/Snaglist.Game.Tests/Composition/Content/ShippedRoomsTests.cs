@@ -1,3 +1,4 @@
+using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Physics;
 using Snaglist.Game.Common;
@@ -123,9 +124,7 @@ public sealed class ShippedRoomsTests
     public void ALooseDefectsPieces_FallOutAndComeToRestOnTheFloor(string roomName, string defectName)
     {
         using var world = new GameWorld();
-        var room = ((Prefab<Room>)s_content.Templates.Get(roomName)).Instantiate(new GameObject(world.Runtime, "Level").Transform);
-        var crack = room.steps.SelectMany(step => step.defects).Single(defect => defect.GameObject.Name == defectName);
-        var push = crack.useFeedbacks.Single(feedback => feedback.type == DefectType.Physics);
+        var (crack, push) = LooseDefect(world, roomName, defectName);
         // The middle of the designed push, every time: a random draw now and then sends a shard onto a sill.
         var force = (push.forceRange.min + push.forceRange.max) * 0.5f;
         var torque = (push.torqueRange.min + push.torqueRange.max) * 0.5f;
@@ -143,5 +142,28 @@ public sealed class ShippedRoomsTests
             Assert.True(now.Y < start[i].Y - 0.3f || start[i].Y < 0.3f, $"piece {i} did not fall: {start[i]} -> {now}");
             Assert.InRange(now.Y, -0.05f, 0.3f);
         }
+    }
+
+    // The push's strength and the pieces' extra turn are drawn from the world's own source, so a run repeats.
+    [Fact]
+    public void LoosePieces_PushedInTwoWorldsOfOneSeed_ComeToRestAlike()
+    {
+        static List<Vector3> Rest()
+        {
+            using var world = new GameWorld();
+            var (crack, push) = LooseDefect(world, "townhouse-kitchen", "Cracked Window");
+            crack.Activate();
+            world.RunFrames(120);
+            return [.. push.rigidbodies.Select(piece => piece!.Transform.Position)];
+        }
+
+        Assert.Equal(Rest(), Rest());
+    }
+
+    private static (Defect Defect, DefectVariation Push) LooseDefect(GameWorld world, string roomName, string defectName)
+    {
+        var room = ((Prefab<Room>)s_content.Templates.Get(roomName)).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var defect = room.steps.SelectMany(step => step.defects).Single(found => found.GameObject.Name == defectName);
+        return (defect, defect.useFeedbacks.Single(feedback => feedback.type == DefectType.Physics));
     }
 }

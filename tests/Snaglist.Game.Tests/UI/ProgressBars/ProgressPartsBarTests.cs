@@ -31,6 +31,23 @@ public sealed class ProgressPartsBarTests : IDisposable
         Assert.Equal(W, _bar.PartWidth);
     }
 
+    // A room wakes its steps controller while the HUD that holds the bar is hidden.
+    [Fact]
+    public void Initialize_WhileTheBarIsHidden_StillTakesThePlacedMarks_SoARoomShowsOnlyItsOwnSteps()
+    {
+        var hidden = _fixture.StepsBar();
+        hidden.GameObject.SetActive(false);
+        hidden.Initialize();
+        hidden.FillParts(2);
+        hidden.GameObject.SetActive(true);
+
+        var shown = hidden.partsContainer.GetComponentsInChildren<ProgressPart>();
+        Assert.Equal(2, shown.Count);
+        Assert.Equal(hidden.parts.Take(2), shown);
+        hidden.UpdateProgress(1);
+        Assert.Equal(ProgressPart.StageCompleteHash, shown[0].animator.GetCurrentStateInfo(0).ShortNameHash);
+    }
+
     [Fact]
     public void FillParts_BeyondThePlacedMarks_TakesMarksFromThePoolAndSizesRowAndLine()
     {
