@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snaglist.Bench.Game;
+using Snaglist.Bench.Scenes;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Input;
@@ -64,30 +65,10 @@ internal sealed class GameLookBenchmark : IBenchmark
         host.SetPointer(new PointerState(false, false, true, new Vector3(270f, 450f, 0f)));
         host.RunFrames(30);
 
-        var frame = 0;
-        var x = 270f;
+        var sweep = new PointerSweep(SweepFrames, LiftedFrames, startX: 270f, y: 300f, stepX: 4f);
         var measurement = FrameMeter.Measure(() =>
         {
-            var phase = frame % (SweepFrames + LiftedFrames);
-            var direction = frame / (SweepFrames + LiftedFrames) % 2 == 0 ? 1f : -1f;
-            frame++;
-            PointerState pointer;
-            if (phase == 0)
-            {
-                pointer = new PointerState(true, true, false, new Vector3(x, 300f, 0f));
-            }
-            else if (phase < SweepFrames)
-            {
-                x += direction * 4f;
-                pointer = new PointerState(false, true, false, new Vector3(x, 300f, 0f));
-            }
-            else
-            {
-                pointer = phase == SweepFrames
-                    ? new PointerState(false, false, true, new Vector3(x, 300f, 0f))
-                    : PointerState.Idle(new Vector3(x, 300f, 0f));
-            }
-            host.SetPointer(pointer);
+            host.SetPointer(sweep.Next());
             host.RunFrame();
         });
         var aim = environment.Player!.AimCamera!.Aim!;

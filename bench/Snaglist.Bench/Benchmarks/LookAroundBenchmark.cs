@@ -1,8 +1,8 @@
 using System.Numerics;
+using Snaglist.Bench.Scenes;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
-using Snaglist.Engine.Input;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Physics;
 using Snaglist.Game.Composition;
@@ -58,30 +58,10 @@ internal sealed class LookAroundBenchmark : IBenchmark
         host.RunUntil(() => player.StateMachine.StateName == nameof(FindingState), 600);
         var inState = player.StateMachine.StateName == nameof(FindingState);
 
-        var frame = 0;
-        var x = 270f;
+        var sweep = new PointerSweep(SweepFrames, LiftedFrames, startX: 270f, y: 480f, stepX: 6f, risePerFrame: 1f);
         var measurement = FrameMeter.Measure(() =>
         {
-            var phase = frame % (SweepFrames + LiftedFrames);
-            var direction = frame / (SweepFrames + LiftedFrames) % 2 == 0 ? 1f : -1f;
-            frame++;
-            PointerState pointer;
-            if (phase == 0)
-            {
-                pointer = new PointerState(true, true, false, new Vector3(x, 480f, 0f));
-            }
-            else if (phase < SweepFrames)
-            {
-                x += direction * 6f;
-                pointer = new PointerState(false, true, false, new Vector3(x, 480f + direction * phase, 0f));
-            }
-            else
-            {
-                pointer = phase == SweepFrames
-                    ? new PointerState(false, false, true, new Vector3(x, 480f, 0f))
-                    : PointerState.Idle(new Vector3(x, 480f, 0f));
-            }
-            host.SetPointer(pointer);
+            host.SetPointer(sweep.Next());
             host.RunFrame();
         });
         return new BenchmarkResult(Name, s_target, measurement.Frames, measurement.MeanMilliseconds, measurement.BytesPerFrame,
