@@ -96,6 +96,8 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal(step.defects.Count, step.UsedCount);
         Assert.Equal(GameStateName.GameplayStepTransition, Top);
         _game.Until(() => Top == GameStateName.Gameplay && Steps.CurrentStepIndex == 1, what: "play on the second step");
+        // The panel's buttons take presses again from its next update.
+        _game.Frames(1);
 
         _used.Clear();
         _game.Tap(Panel.completeButton!);
