@@ -48,6 +48,10 @@ internal sealed class GameLauncher
         {
             return ContentCheck.Run(options.ContentDir, _output, _error);
         }
+        if (!options.Headless)
+        {
+            RaylibHost.CheckDisplayAhead();
+        }
         if (!TryResolveReportUrl(options, out var reportUrl))
         {
             return ExitCodes.Usage;

@@ -51,6 +51,10 @@ internal static partial class StartupChild
         {
             return RunBare();
         }
+        if (mode != Headless)
+        {
+            RaylibHost.CheckDisplayAhead();
+        }
         using var data = new TempFolder("snaglist-startup-");
         using var content = mode == WindowNoHold ? NoHoldContent() : null;
         using var runtime = new Runtime();
