@@ -9,7 +9,8 @@ namespace Snaglist.Engine.UI;
 /// graphic that takes rays (higher canvas sort order first, then later siblings over earlier ones and children
 /// over parents); each event goes to the nearest object, from the hit one up through its parents, that has an
 /// enabled handler for it, and to every such handler on that object. A click is a press and a release on the
-/// same element; an exit comes when the pointer is dragged off the element it entered or released.
+/// same element (it may leave and come back in between), unless a handler took the press's eligibility for a
+/// click away; an exit comes when the pointer is dragged off the element it entered or released.
 /// </summary>
 public sealed class EventSystem : IRuntimeModule
 {
@@ -131,6 +132,7 @@ public sealed class EventSystem : IRuntimeModule
         _isPressing = true;
         PressStartedOverUI = hit is not null;
         _data.IsPressed = true;
+        _data.EligibleForClick = true;
         _data.PressPosition = position;
         _pressRaycast = hit;
         Hover(hit);
@@ -155,7 +157,7 @@ public sealed class EventSystem : IRuntimeModule
             Execute(upTarget, SendUp);
         }
         var clickTarget = _clickTarget;
-        if (clickTarget is not null && IsAlive(clickTarget) && FindHandler<IPointerClickHandler>(hit) == clickTarget)
+        if (clickTarget is not null && _data.EligibleForClick && IsAlive(clickTarget) && FindHandler<IPointerClickHandler>(hit) == clickTarget)
         {
             Execute(clickTarget, SendClick);
         }

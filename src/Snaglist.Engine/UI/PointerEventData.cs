@@ -26,4 +26,10 @@ public sealed class PointerEventData
 
     /// <summary>True while the pointer is held.</summary>
     public bool IsPressed { get; internal set; }
+
+    /// <summary>
+    /// Whether the current press may still end in a click. Each press starts eligible; a handler that refuses
+    /// the press, or shows it cancelled, clears it so that no click follows what the player sees.
+    /// </summary>
+    public bool EligibleForClick { get; set; }
 }

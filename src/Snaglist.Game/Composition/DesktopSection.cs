@@ -49,6 +49,10 @@ public sealed class DesktopSection : IGameSceneSection
         var complete = UiKit.Button(card.Transform, "Complete", UiKit.BottomCenter, new Vector2(0f, 34f), new Vector2(260f, 100f),
             Palette.Go, Palette.GoDark, "DONE", out _);
 
+        foreach (var button in new[] { previous, next, complete })
+        {
+            button.GameObject.AddComponent<CanvasGroup>();
+        }
         var panel = card.AddComponent<DebugPanel>();
         panel.stepNumberText = number;
         panel.nextButton = next;

@@ -132,8 +132,17 @@ public sealed class StepsController : Component
         }
     }
 
-    /// <summary>Marks the current step's part of the bar as done.</summary>
-    public void SetProgressMark() => progressPartsBar?.UpdateProgress(CurrentStepIndex + 1);
+    /// <summary>
+    /// Marks the current step's part of the bar as done, once every defect of the step is found: play that
+    /// leaves a step halfway (the debug panel's steps, the menu) leaves its mark as it was.
+    /// </summary>
+    public void SetProgressMark()
+    {
+        if (CurrentStep is { } step && step.UsedCount >= step.defects.Count)
+        {
+            progressPartsBar?.UpdateProgress(CurrentStepIndex + 1);
+        }
+    }
 
     protected override void Awake() => progressPartsBar?.Initialize();
 

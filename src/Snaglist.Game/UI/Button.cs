@@ -8,10 +8,11 @@ namespace Snaglist.Game.UI;
 
 /// <summary>
 /// The game's animated screen button: a press plays "Down" and a release "Up", each starting where the other
-/// had got to, so a quick tap reverses smoothly; dragging the finger off cancels the press. It can also pop in
-/// and out with "Show" and "Hide", taking no presses while it does.
+/// had got to, so a quick tap reverses smoothly; dragging the finger off cancels the press and dragging it back
+/// presses again. It can also pop in and out with "Show" and "Hide", taking no presses while it does. The click
+/// follows what it shows: a release clicks only while the button is shown pressed.
 /// </summary>
-public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public static readonly int UpState = Animator.StringToHash("Up");
     public static readonly int DownState = Animator.StringToHash("Down");
@@ -96,6 +97,8 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     {
         if (!IsInteractable)
         {
+            // A press the button does not show must not click either.
+            eventData.EligibleForClick = false;
             return;
         }
         state = State.Pressed;
@@ -103,12 +106,28 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         Invoke(downHandler);
     }
 
+    /// <summary>A release while the button is shown pressed runs the release handlers; any other takes no click.</summary>
     public void OnPointerUp(PointerEventData eventData)
     {
         if (Release())
         {
             Invoke(upHandler);
         }
+        else
+        {
+            eventData.EligibleForClick = false;
+        }
+    }
+
+    /// <summary>The finger came back, still down, onto the button it pressed: the press shows again, so the release clicks.</summary>
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (state != State.Idle || !eventData.IsPressed || !eventData.EligibleForClick || eventData.PointerPress != GameObject || !IsInteractable)
+        {
+            return;
+        }
+        state = State.Pressed;
+        Animate(true, DownState);
     }
 
     /// <summary>The finger slid off: the press is cancelled without its release handlers.</summary>

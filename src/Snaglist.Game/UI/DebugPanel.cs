@@ -13,6 +13,9 @@ namespace Snaglist.Game.UI;
 /// </summary>
 public sealed class DebugPanel : Component
 {
+    /// <summary>The opacity of a button that cannot act; each button fades through the canvas group on its object.</summary>
+    public const float DimmedAlpha = 0.4f;
+
     // References
     public Text? stepNumberText;
 
@@ -81,17 +84,23 @@ public sealed class DebugPanel : Component
     {
         RefreshStepNumber();
         var canStep = CanStep;
-        if (nextButton.Exists())
+        ShowActing(nextButton, canStep && !_stepsController.IsLastStep);
+        ShowActing(previousButton, canStep && !_stepsController.IsFirstStep);
+        ShowActing(completeButton, canStep);
+    }
+
+    // A button that cannot act takes no presses and fades as a whole, lip and caption too: a tint of its face
+    // alone hardly shows on a dark lip under a bright caption.
+    private static void ShowActing(UIButton? button, bool acts)
+    {
+        if (!button.Exists())
         {
-            nextButton.Interactable = canStep && !_stepsController.IsLastStep;
+            return;
         }
-        if (previousButton.Exists())
+        button.Interactable = acts;
+        if (button.GameObject.GetComponent<CanvasGroup>() is { } fade)
         {
-            previousButton.Interactable = canStep && !_stepsController.IsFirstStep;
-        }
-        if (completeButton.Exists())
-        {
-            completeButton.Interactable = canStep;
+            fade.Alpha = acts ? 1f : DimmedAlpha;
         }
     }
 

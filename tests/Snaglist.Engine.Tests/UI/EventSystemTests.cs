@@ -103,6 +103,20 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void AHandlerThatTakesTheClickAway_StopsIt_ForThatPressOnly()
+    {
+        using var ui = new UIFixture();
+        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", Middle, Size));
+        var refusing = panel.GameObject.AddComponent<ClickRefuser>();
+
+        ui.Tap(Middle);
+        refusing.Enabled = false;
+        ui.Tap(Middle);
+
+        Assert.Equal("down up down up click ", panel.Log);
+    }
+
+    [Fact]
     public void PointerData_CarriesPressPositionAndDelta_InScreenPixels()
     {
         using var ui = new UIFixture();
@@ -142,6 +156,12 @@ public class EventSystemTests
         Assert.Null(ui.Events.CurrentSelected);
         Assert.Equal("down up click ", panel.Log);
         Assert.False(ui.Events.PressStartedOverUI);
+    }
+
+    /// <summary>Refuses every press it hears: no click may follow.</summary>
+    private sealed class ClickRefuser : Component, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEventData eventData) => eventData.EligibleForClick = false;
     }
 
     /// <summary>Writes the pointer events it hears, in order.</summary>

@@ -81,6 +81,25 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(1f, BodyScale, 4);
     }
 
+    [Fact]
+    public void DraggingOffAndBackBeforeTheRelease_PressesAgain_AndOnlyThenTheReleaseClicks()
+    {
+        _game.Down(GearPoint);
+        _game.DragTo(GearPoint + new Vector2(0f, -500f), frames: 4);
+        Assert.Equal(Button.UpState, Playing.ShortNameHash);
+
+        _game.DragTo(GearPoint, frames: 4);
+
+        Assert.Equal(Button.State.Pressed, _gear.CurrentState);
+        Assert.Equal(Button.DownState, Playing.ShortNameHash);
+        Assert.True(_gear.Animator!.GetBool(Button.IsPressedParameter));
+        Assert.False(_drawer.IsOpen);
+
+        _game.Up();
+        Assert.Equal(1, _releases);
+        Assert.True(_drawer.IsOpen);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
@@ -98,6 +117,8 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(1f, BodyScale, 4);
         _game.Up();
         Assert.Equal(0, _releases);
+        // The press it did not show does not click either.
+        Assert.False(_drawer.IsOpen);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
+using Snaglist.Engine.UI;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
+using Snaglist.Game.UI.ProgressBars;
 
 namespace Snaglist.Game.Tests.UI;
 
@@ -30,6 +32,8 @@ public sealed class DebugPanelTests : IDisposable
 
     private void Heard(Defect defect) => _used.Add(defect.GameObject.Name);
 
+    private static float Opacity(UIButton? button) => button!.GetComponent<CanvasGroup>()!.Alpha;
+
     private void StartPlaying()
     {
         _game.Seconds(0.6f);
@@ -47,6 +51,9 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal("1", Shown);
         Assert.False(Panel.previousButton!.Interactable);
         Assert.True(Panel.nextButton!.Interactable);
+        Assert.Equal(DebugPanel.DimmedAlpha, Opacity(Panel.previousButton));
+        Assert.Equal(1f, Opacity(Panel.nextButton));
+        Assert.Equal(1f, Opacity(Panel.completeButton));
 
         _game.Tap(Panel.nextButton);
         _game.Frames(1);
@@ -96,6 +103,8 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal(step.defects.Count, step.UsedCount);
         Assert.Equal(GameStateName.GameplayStepTransition, Top);
         _game.Until(() => Top == GameStateName.Gameplay && Steps.CurrentStepIndex == 1, what: "play on the second step");
+        // The panel's buttons take presses again from its next update.
+        _game.Frames(1);
 
         _used.Clear();
         _game.Tap(Panel.completeButton!);
@@ -106,6 +115,27 @@ public sealed class DebugPanelTests : IDisposable
         _used.Clear();
         Panel.CompleteStep();
         Assert.Empty(_used);
+    }
+
+    [Fact]
+    public void StepsLeftHalfway_ByNextAndPrevious_ShowNoMarkDone_WhileAStepFinishedDoes()
+    {
+        StartPlaying();
+        var marks = _game.Parts.Screens.StepsBar.parts;
+
+        _game.Tap(Panel.nextButton!);
+        _game.Frames(1);
+        _game.Tap(Panel.previousButton!);
+        _game.Frames(1);
+
+        Assert.Equal(0, Steps.CurrentStepIndex);
+        Assert.All(marks, mark => Assert.Equal(ProgressPart.ResetHash, mark.animator.GetCurrentStateInfo(0).ShortNameHash));
+
+        _game.Tap(Panel.completeButton!);
+        _game.Until(() => Top == GameStateName.Gameplay && Steps.CurrentStepIndex == 1, what: "play on the second step");
+
+        Assert.Equal(ProgressPart.StageCompleteHash, marks[0].animator.GetCurrentStateInfo(0).ShortNameHash);
+        Assert.Equal(ProgressPart.ResetHash, marks[1].animator.GetCurrentStateInfo(0).ShortNameHash);
     }
 
     [Fact]
@@ -122,6 +152,8 @@ public sealed class DebugPanelTests : IDisposable
 
         Assert.False(Panel.nextButton!.Interactable);
         Assert.False(Panel.completeButton!.Interactable);
+        Assert.Equal(DebugPanel.DimmedAlpha, Opacity(Panel.completeButton));
+        Assert.Equal(DebugPanel.DimmedAlpha, Opacity(Panel.nextButton));
         Assert.Equal(0, Steps.CurrentStepIndex);
         Assert.Equal(GameStateName.MenuRoom, Top);
         Assert.Empty(_used);

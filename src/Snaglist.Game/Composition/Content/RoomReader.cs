@@ -27,6 +27,9 @@ internal sealed class RoomReader
     private const float MaxDelay = 60f;
     private const float MaxPush = 1000f;
 
+    // Degrees the aim may fall short of a defect's middle and still rest on its box.
+    private const float ReachSlack = 0.5f;
+
     // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
     private static readonly Vector3 s_effectUp = new(-90f, 0f, 0f);
 
@@ -35,6 +38,10 @@ internal sealed class RoomReader
     private readonly IReadOnlyDictionary<string, RepairRecord?> _repairs;
     private readonly GameTuning? _tuning;
     private readonly PartCheck _parts;
+
+    // Every defect read sound, also those of a step with another problem, so that a repair item naming one is
+    // not reported as well.
+    private readonly List<DefectRecord> _defectsRead = new();
 
     /// <param name="repairs">The repair catalogue's entries by name; null for an entry that is listed but broken (reported in its own file).</param>
     /// <param name="tuning">The tuning, for the effects there are and the default look-around; null when it is broken (reported in its own file).</param>
@@ -70,12 +77,9 @@ internal sealed class RoomReader
 
         CheckDefectNames(room.steps ?? []);
         var defects = new Dictionary<string, DefectRecord>(StringComparer.Ordinal);
-        foreach (var step in steps)
+        foreach (var defect in _defectsRead)
         {
-            foreach (var defect in step.Defects)
-            {
-                defects.TryAdd(defect.Name, defect);
-            }
+            defects.TryAdd(defect.Name, defect);
         }
         var items = new List<RepairItemRecord>();
         var listed = room.repairItems ?? [];
@@ -216,9 +220,10 @@ internal sealed class RoomReader
             if (ReadDefect($"{path}.defects[{i}]", step.defects[i]) is { } defect)
             {
                 defects.Add(defect);
+                _defectsRead.Add(defect);
                 if (find is not null)
                 {
-                    CheckReach($"{path}.defects[{i}]", find, defect.Position);
+                    CheckReach($"{path}.defects[{i}]", find, defect);
                 }
             }
         }
@@ -229,28 +234,48 @@ internal sealed class RoomReader
         return new StepRecord(find, look, lookNext, new RealtorRecord(realtor), step.longTransition, defects);
     }
 
-    // A defect the player cannot turn the view to could never be found, and its step never completed. The
-    // view reaches as far as its look-around turns plus half the screen's width (portrait) or height.
-    private void CheckReach(string path, CameraRecord camera, Vector3 target)
+    // A defect is found by resting the aim, the middle of the screen, on its box; one the aim cannot rest on
+    // could never be found, and its step never completed. The aim turns within the pan and tilt ranges, but a
+    // soft zone inside each end pushes the view back, so it rests only short of them; it never tilts past
+    // straight up or down. The finder and the built-in player aim at the box's middle.
+    private void CheckReach(string path, CameraRecord camera, DefectRecord defect)
     {
-        var forward = Vector3.Transform(Vector3.UnitZ, camera.Rotation);
-        var toTarget = target - camera.Position;
-        if (camera.Aim is not { } aim || toTarget.LengthSquared() < 1e-8f)
+        if (camera.Aim is not { } aim)
         {
             return;
         }
-        var halfHeight = camera.FieldOfView / 2f;
-        var halfWidth = MathF.Atan(MathF.Tan(halfHeight * MathUtil.Deg2Rad) * PortraitAspect) * MathUtil.Rad2Deg;
-        var yaw = MathUtil.DeltaAngle(Heading(forward), Heading(toTarget));
-        var pitch = Pitch(toTarget) - Pitch(forward);
-        if (yaw < aim.Pan.Min - halfWidth || yaw > aim.Pan.Max + halfWidth)
+        var target = defect.Position + Vector3.Transform(defect.ColliderCenter, MathUtil.Euler(defect.Rotation));
+        var toTarget = target - camera.Position;
+        if (toTarget.LengthSquared() < 1e-8f)
         {
-            Report(path, $"is out of reach of the step's find camera: it lies {yaw:0}° to the side, the view turns {aim.Pan.Min - halfWidth:0}° to {aim.Pan.Max + halfWidth:0}°");
+            return;
         }
-        else if (pitch < aim.Tilt.Min - halfHeight || pitch > aim.Tilt.Max + halfHeight)
+        // The view is levelled on the camera's heading; its tip down is where the tilt range is counted from.
+        var forward = Vector3.Transform(Vector3.UnitZ, camera.Rotation);
+        var tip = Pitch(forward);
+        var heading = forward.X * forward.X + forward.Z * forward.Z < 1e-8f ? 0f : Heading(forward);
+        var yaw = MathUtil.DeltaAngle(heading, Heading(toTarget));
+        var pitch = Pitch(toTarget) - tip;
+        var (panFrom, panTo) = Resting(aim.Pan.Min, aim.Pan.Max, _tuning?.Controls.HorizontalLimit ?? 0f);
+        var (tiltFrom, tiltTo) = Resting(
+            MathF.Max(aim.Tilt.Min, -RoomTemplate.MaxTilt - tip), MathF.Min(aim.Tilt.Max, RoomTemplate.MaxTilt - tip),
+            _tuning?.Controls.VerticalLimit ?? 0f);
+        if (yaw < panFrom - ReachSlack || yaw > panTo + ReachSlack)
         {
-            Report(path, $"is out of reach of the step's find camera: it lies {pitch:0}° below the view, which tilts {aim.Tilt.Min - halfHeight:0}° to {aim.Tilt.Max + halfHeight:0}°");
+            Report(path, $"is out of the aim's reach: it lies {yaw:0}° to the side of the step's find camera, whose aim rests between {panFrom:0}° and {panTo:0}° (its pan, short of the soft zone at each end)");
         }
+        else if (pitch < tiltFrom - ReachSlack || pitch > tiltTo + ReachSlack)
+        {
+            Report(path, $"is out of the aim's reach: it lies {MathF.Abs(pitch):0}° {(pitch < 0f ? "above" : "below")} the step's find camera's look, whose aim rests between {tiltFrom:0}° and {tiltTo:0}° (its tilt, positive down, short of the soft zone at each end)");
+        }
+    }
+
+    // Where on an axis the view can rest: its range less the soft zone at each end, or its middle when the
+    // zones meet.
+    private static (float From, float To) Resting(float min, float max, float soft)
+    {
+        var zone = MathF.Min(MathF.Max(soft, 0f), (max - min) / 2f);
+        return (min + zone, max - zone);
     }
 
     // A purchase button whose point the repair camera does not see is pushed to the screen's edge, away from

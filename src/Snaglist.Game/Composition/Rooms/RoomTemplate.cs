@@ -31,9 +31,10 @@ public sealed class RoomTemplate
     /// <summary>The name of a defect's child that holds its look (and the loose pieces that belong to it).</summary>
     public const string LookName = "Look";
 
-    // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
     // Degrees a level aim tilts at most, short of straight up or down where its heading is lost.
-    private const float MaxTilt = 89f;
+    internal const float MaxTilt = 89f;
+
+    // Effects emit along their forward; pointing it up suits drips, steam and bursts alike.
 
     private static readonly Vector3 s_effectUp = new(-90f, 0f, 0f);
 

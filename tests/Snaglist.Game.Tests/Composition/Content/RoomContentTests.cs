@@ -46,8 +46,13 @@ public sealed class RoomContentTests : IDisposable
     [InlineData("\"repair\": \"plaster\"", "\"repair\": \"varnish\"", "rooms/den.json $.repairItems[0].repair: names the repair 'varnish', which repairs.json does not list")]
     [InlineData("\"repairCamera\": { \"position\": [1, 2, -1.5], \"lookAt\": [0, 1, 0] }", "\"repairCamera\": null", "rooms/den.json $.repairCamera: is missing")]
     [InlineData("\"steps\": [", "\"steps\": [], \"unused\": [", "rooms/den.json $.unused: unknown field 'unused'")]
-    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, 1.2, -4]", "rooms/den.json $.steps[0].defects[0]: is out of reach of the step's find camera: it lies 180° to the side, the view turns -58° to 58°")]
-    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, -6, 0]", "rooms/den.json $.steps[0].defects[0]: is out of reach of the step's find camera: it lies 72° below the view, which tilts -50° to 60°")]
+    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, 1.2, -4]", "rooms/den.json $.steps[0].defects[0]: is out of the aim's reach: it lies 180° to the side of the step's find camera, whose aim rests between -32° and 32° (its pan, short of the soft zone at each end)")]
+    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, -6, 0]", "rooms/den.json $.steps[0].defects[0]: is out of the aim's reach: it lies 72° below the step's find camera's look, whose aim rests between -15° and 25° (its tilt, positive down, short of the soft zone at each end)")]
+    // On the screen at the view's end, but past where the aim can rest: inside the pan's soft zone, past the tilt's
+    // range, and (through its box's centre) beside a position the aim would reach.
+    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [2.06, 1.2, 1.33]", "rooms/den.json $.steps[0].defects[0]: is out of the aim's reach: it lies 36° to the side of the step's find camera, whose aim rests between -32° and 32° (its pan, short of the soft zone at each end)")]
+    [InlineData("\"name\": \"Crack\", \"position\": [0, 1.2, 2]", "\"name\": \"Crack\", \"position\": [0, 0.22, 0.5]", "rooms/den.json $.steps[0].defects[0]: is out of the aim's reach: it lies 28° below the step's find camera's look, whose aim rests between -15° and 25° (its tilt, positive down, short of the soft zone at each end)")]
+    [InlineData("\"collider\": { \"center\": [0, 0, 0]", "\"collider\": { \"center\": [2.5, 0, 0]", "rooms/den.json $.steps[0].defects[0]: is out of the aim's reach: it lies 36° to the side of the step's find camera, whose aim rests between -32° and 32° (its pan, short of the soft zone at each end)")]
     [InlineData("\"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crak\"", "rooms/den.json $.repairItems[0].defect: names the defect 'Crak', which the room does not have")]
     [InlineData("\"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\", \"broken\": []", "rooms/den.json $.repairItems[0]: gives both a broken model and a defect whose look is broken; give one")]
     [InlineData("\"size\": [4, 0.1, 4]", "\"size\": [4, 0.1, 1e39]", "rooms/den.json $.shapes[0].size: every number must be between -1000 and 1000, not [4, 0.1, Infinity]")]
@@ -138,6 +143,16 @@ public sealed class RoomContentTests : IDisposable
         Assert.Equal(3, item.repairInfo!.items.Count);
         Assert.False(room.repairCamera!.GameObject.ActiveSelf);
         Assert.Equal(1, room.TotalDefectsCount);
+    }
+
+    [Fact]
+    public void ADefectOutOfTheAimsReach_IsReportedOnce_NotAgainAtTheRepairItemThatNamesIt()
+    {
+        Write("rooms/den.json", RoomFixture.Room
+            .Replace("\"collider\": { \"center\": [0, 0, 0]", "\"collider\": { \"center\": [2.5, 0, 0]", StringComparison.Ordinal)
+            .Replace("\"position\": [0, 1.2, 2], \"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\"", StringComparison.Ordinal));
+
+        Assert.StartsWith("rooms/den.json $.steps[0].defects[0]: is out of the aim's reach", Assert.Single(Problems()));
     }
 
     [Fact]
