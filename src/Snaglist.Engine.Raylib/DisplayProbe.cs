@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Snaglist.Engine.Raylib;
@@ -19,8 +20,29 @@ internal static partial class DisplayProbe
     private static readonly TimeSpan s_retryPause = TimeSpan.FromMilliseconds(25);
     private static readonly TimeSpan s_settlePause = TimeSpan.FromMilliseconds(30);
 
+    // An answer this old says nothing of the server now (another window may have closed since): checked again.
+    private static readonly TimeSpan s_aheadLifetime = TimeSpan.FromSeconds(1);
+    private static Ahead? s_ahead;
+
+    /// <summary>
+    /// Starts the check on a worker, settling pause included, so that the work a program does before it opens
+    /// its window hides it; the next <see cref="CanOpenWindow"/> soon after takes its answer.
+    /// </summary>
+    public static void BeginAhead()
+        => s_ahead = new Ahead(Stopwatch.GetTimestamp(), Task.Run(() => (Check(out var reason), reason)));
+
     /// <summary>True when a window can be attempted; otherwise <paramref name="reason"/> says what is missing.</summary>
     public static bool CanOpenWindow(out string reason)
+    {
+        if (Interlocked.Exchange(ref s_ahead, null) is { } ahead && Stopwatch.GetElapsedTime(ahead.Started) < s_aheadLifetime)
+        {
+            (var canOpen, reason) = ahead.Check.GetAwaiter().GetResult();
+            return canOpen;
+        }
+        return Check(out reason);
+    }
+
+    private static bool Check(out string reason)
     {
         reason = "";
         if (!OperatingSystem.IsLinux())
@@ -55,6 +77,8 @@ internal static partial class DisplayProbe
             return false;
         }
     }
+
+    private sealed record Ahead(long Started, Task<(bool CanOpen, string Reason)> Check);
 
     [LibraryImport(X11Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string? name);

@@ -118,6 +118,12 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
     public bool RemovePass(IRenderPass pass) => _passes.Remove(pass);
 
     /// <summary>
+    /// Starts checking, on a worker, that the display takes a window (which includes a short pause for the
+    /// server's sake), so that a program's own set-up before it opens its window hides that wait.
+    /// </summary>
+    public static void CheckDisplayAhead() => DisplayProbe.BeginAhead();
+
+    /// <summary>
     /// Opens the window: the requested size, else the default portrait size scaled down to the monitor's work
     /// area. Throws <see cref="InvalidOperationException"/> with a readable reason when no window can be made.
     /// Left to decide antialiasing, it goes by <see cref="RaylibHostOptions.KnownRenderer"/> and, if the

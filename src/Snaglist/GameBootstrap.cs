@@ -1,10 +1,12 @@
 using Snaglist.Engine.Audio;
+using Snaglist.Engine.Core;
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Raylib.Audio;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Content;
 
 namespace Snaglist;
 
@@ -16,6 +18,12 @@ namespace Snaglist;
 /// </summary>
 internal static class GameBootstrap
 {
+    /// <summary>
+    /// What can start before the window opens: the content is read and checked on a worker (the game's own,
+    /// not the gallery's or the showcase's), so that it is ready, or nearly, when the loader asks for it.
+    /// </summary>
+    public static void Prepare(Runtime runtime, string? contentFolder) => runtime.Module<ContentPreload>().Start(contentFolder);
+
     public static void Build(GameContext context)
     {
         var runtime = context.Runtime;
@@ -28,7 +36,7 @@ internal static class GameBootstrap
             var warmup = runtime.Module<ShaderWarmup>();
             warmup.Register(ShaderWarmup.SceneShader, scene.WarmUp);
             warmup.Register(ShaderWarmup.UIShader, canvases.WarmUp);
-            runtime.Module<MeshWarmup>().Register(scene.Preload);
+            runtime.Module<MeshWarmup>().Register(scene.Preload, scene.PrepareAhead);
             // A desktop has no vibration motor: haptic patterns become small shakes of the view.
             runtime.Module<HapticsSystem>().UseViewShake();
             // Sound through the speakers; without an audio device the output says so once and stays silent.

@@ -25,6 +25,12 @@ internal sealed class GameLauncher
     /// <summary>The data folder's folder for the screenshots F12 saves.</summary>
     public const string ScreenshotsFolderName = "screenshots";
 
+    /// <summary>
+    /// The process is the game's own, so it may keep the profile of what its start-up compiles in the data
+    /// folder (<see cref="StartupProfile"/>); off where the launcher runs inside another program's process.
+    /// </summary>
+    public bool KeepsStartupProfile { get; init; }
+
     private readonly TextWriter _output;
     private readonly TextWriter _error;
     private readonly DataFolderResolver _resolver;
@@ -41,6 +47,10 @@ internal sealed class GameLauncher
         if (options.CheckContent)
         {
             return ContentCheck.Run(options.ContentDir, _output, _error);
+        }
+        if (!options.Headless)
+        {
+            RaylibHost.CheckDisplayAhead();
         }
         if (!TryResolveReportUrl(options, out var reportUrl))
         {
@@ -59,6 +69,10 @@ internal sealed class GameLauncher
             _output.WriteLine("Note: --screenshot is ignored with --headless, as there is no window to capture.");
         }
 
+        if (KeepsStartupProfile)
+        {
+            StartupProfile.Start(dataFolder);
+        }
         var logPath = Path.Combine(dataFolder, LogFileName);
         using var runtime = new Runtime();
         runtime.Log.ConsoleLevel = LogLevel.Warning;
@@ -144,6 +158,12 @@ internal sealed class GameLauncher
             {
                 // Xlib ends the process once the display connection is lost; the run's end is written first.
                 window.ConnectionLost = () => Environment.Exit(Finish(runtime, options, logPath, RunOutcome.Failed));
+            }
+            // Headless frames run as fast as they can and scripts count them, so there the content is read in
+            // the frame that needs it, as ever; only a window's opening is worth overlapping.
+            if (!options.Headless && options.GalleryDir is null && !options.Showcase)
+            {
+                GameBootstrap.Prepare(runtime, content);
             }
             host.Open();
             Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug));

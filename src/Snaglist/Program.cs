@@ -2,5 +2,5 @@ namespace Snaglist;
 
 internal static class Program
 {
-    private static int Main(string[] args) => SnaglistApp.Run(args, Console.Out, Console.Error);
+    private static int Main(string[] args) => SnaglistApp.Run(args, Console.Out, Console.Error, startupProfile: true);
 }

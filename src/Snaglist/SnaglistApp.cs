@@ -11,11 +11,12 @@ internal static class SnaglistApp
     /// <summary>The hint after a usage error of a subcommand: its own help.</summary>
     public static string HelpHintFor(string command) => $"Try 'snaglist {command} --help'.";
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <param name="startupProfile">The process is the game's own: it keeps a profile of its start-up's compiling in the data folder (see <see cref="StartupProfile"/>).</param>
+    public static int Run(string[] args, TextWriter output, TextWriter error, bool startupProfile = false)
     {
         try
         {
-            var launcher = new GameLauncher(output, error);
+            var launcher = new GameLauncher(output, error) { KeepsStartupProfile = startupProfile };
             var command = new SnaglistCommand(launcher.Launch);
             var parseResult = command.Root.Parse(args);
             if (parseResult.Action is ParseErrorAction && parseResult.Errors.Count > 0)

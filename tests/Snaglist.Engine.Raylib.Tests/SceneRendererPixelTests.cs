@@ -22,10 +22,12 @@ public sealed class SceneRendererPixelTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    /// <param name="preparedAhead">The cube's upload arrays are made on a worker before its first draw, as a loader has them made.</param>
     [SkippableTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACube_IsDrawnInItsColour_WithTheOutlineAroundItOnlyWhenShown(bool outlined)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ACube_IsDrawnInItsColour_WithTheOutlineAroundItOnlyWhenShown(bool outlined, bool preparedAhead)
     {
         Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
         using var runtime = new Runtime();
@@ -50,7 +52,12 @@ public sealed class SceneRendererPixelTests : IDisposable
         var shot = Path.Combine(_folder, "cube.png");
         using (var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(200, 200), ScreenshotPath = shot }))
         {
-            host.AddPass(new SceneRenderer());
+            var scene = new SceneRenderer();
+            if (preparedAhead)
+            {
+                scene.PrepareAhead([Primitives.Cube]);
+            }
+            host.AddPass(scene);
             host.Run(new RunLimits(Frames: 3));
         }
 

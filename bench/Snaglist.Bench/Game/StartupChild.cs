@@ -41,9 +41,19 @@ internal static partial class StartupChild
     public static int Run(string mode)
     {
         Mark(StartupMarks.Main);
+        if (mode != Bare)
+        {
+            // The game keeps its start-up's profile in its data folder, which lasts from run to run; the children
+            // keep theirs in one folder of their own, so each launch after the first is a player's next start.
+            StartupProfile.Start(ProfileFolder(mode));
+        }
         if (mode == Bare)
         {
             return RunBare();
+        }
+        if (mode != Headless)
+        {
+            RaylibHost.CheckDisplayAhead();
         }
         using var data = new TempFolder("snaglist-startup-");
         using var content = mode == WindowNoHold ? NoHoldContent() : null;
@@ -53,6 +63,7 @@ internal static partial class StartupChild
         {
             if (mode != Headless)
             {
+                GameBootstrap.Prepare(runtime, content?.Path);
                 // The window as the game opens it: default size fitted to the screen, antialiasing left to the renderer.
                 host = new RaylibHost(runtime);
                 host.Open();
@@ -113,6 +124,13 @@ internal static partial class StartupChild
         MarkPeak();
         Rl.CloseWindow();
         return 0;
+    }
+
+    private static string ProfileFolder(string mode)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"snaglist-bench-profile-{mode}");
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     // The shipped content with the loader's minimum time at 0, in a folder of its own.

@@ -7,11 +7,14 @@ namespace Snaglist.Engine.Raylib.Rendering;
 /// <summary>
 /// Engine meshes uploaded to the GPU, once each, keyed by the mesh object. Besides positions, normals and
 /// colours, each upload carries in its tangent slot a normal averaged over the faces that meet at a corner,
-/// along which the outline pushes its hull out without tearing it open at hard edges.
+/// along which the outline pushes its hull out without tearing it open at hard edges. Making those arrays
+/// (the corner normals most of all) is the costly part of an upload, and needs no GL: meshes a loader is about
+/// to send can have it done ahead on workers, leaving the main thread only the sending.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<Mesh, RlMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, Task<RlMesh>> _preparing = new(ReferenceEqualityComparer.Instance);
 
     public int Count => _uploaded.Count;
 
@@ -24,6 +27,18 @@ internal sealed class GpuMeshCache : IDisposable
         }
         _uploaded.Add(mesh, Upload(mesh));
         return true;
+    }
+
+    /// <summary>Starts making the arrays of each mesh that is neither on the GPU nor being made, each on a worker.</summary>
+    public void PrepareAhead(IReadOnlyList<Mesh> meshes)
+    {
+        foreach (var mesh in meshes)
+        {
+            if (!_uploaded.ContainsKey(mesh) && !_preparing.ContainsKey(mesh))
+            {
+                _preparing.Add(mesh, Task.Run(() => Prepare(mesh)));
+            }
+        }
     }
 
     public RlMesh Get(Mesh mesh)
@@ -43,9 +58,35 @@ internal sealed class GpuMeshCache : IDisposable
             Raylib_cs.Raylib.UnloadMesh(gpuMesh);
         }
         _uploaded.Clear();
+        foreach (var preparing in _preparing.Values)
+        {
+            // Made ahead but never sent: only the arrays exist.
+            if (preparing.Wait(Timeout.Infinite) && preparing.IsCompletedSuccessfully)
+            {
+                FreeArrays(preparing.Result);
+            }
+        }
+        _preparing.Clear();
     }
 
-    private static RlMesh Upload(Mesh mesh)
+    // The arrays made ahead when they were asked for (waiting for their worker if it is not done), else now.
+    private RlMesh Upload(Mesh mesh)
+    {
+        RlMesh gpuMesh;
+        if (_preparing.Remove(mesh, out var preparing))
+        {
+            gpuMesh = preparing.GetAwaiter().GetResult();
+        }
+        else
+        {
+            gpuMesh = Prepare(mesh);
+        }
+        Raylib_cs.Raylib.UploadMesh(ref gpuMesh, false);
+        return gpuMesh;
+    }
+
+    // Raylib's arrays for the mesh, in its space, allocated with Raylib's allocator as UnloadMesh expects; no GL.
+    private static RlMesh Prepare(Mesh mesh)
     {
         if (mesh.VertexCount > ushort.MaxValue)
         {
@@ -84,8 +125,17 @@ internal sealed class GpuMeshCache : IDisposable
             indices[t + 1] = (ushort)b;
             indices[t + 2] = (ushort)c;
         }
-        Raylib_cs.Raylib.UploadMesh(ref gpuMesh, false);
         return gpuMesh;
+    }
+
+    private static unsafe void FreeArrays(RlMesh gpuMesh)
+    {
+        Raylib_cs.Raylib.MemFree(gpuMesh.Vertices);
+        Raylib_cs.Raylib.MemFree(gpuMesh.Normals);
+        Raylib_cs.Raylib.MemFree(gpuMesh.Colors);
+        Raylib_cs.Raylib.MemFree(gpuMesh.Tangents);
+        Raylib_cs.Raylib.MemFree(gpuMesh.TexCoords);
+        Raylib_cs.Raylib.MemFree(gpuMesh.Indices);
     }
 
     /// <summary>

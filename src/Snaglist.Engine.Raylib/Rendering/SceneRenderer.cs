@@ -43,6 +43,9 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
     /// <summary>Uploads a mesh now instead of on its first draw; true when it was not uploaded yet.</summary>
     public bool Preload(Snaglist.Engine.Rendering.Mesh mesh) => _meshes.Preload(mesh);
 
+    /// <summary>Starts making the upload's arrays of meshes about to be preloaded, on workers.</summary>
+    public void PrepareAhead(IReadOnlyList<Snaglist.Engine.Rendering.Mesh> meshes) => _meshes.PrepareAhead(meshes);
+
     public void Render(Runtime runtime)
     {
         LastFrame.Reset();

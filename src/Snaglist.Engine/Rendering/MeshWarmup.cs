@@ -10,6 +10,7 @@ namespace Snaglist.Engine.Rendering;
 public sealed class MeshWarmup : IRuntimeModule
 {
     private Func<Mesh, bool>? _upload;
+    private Action<IReadOnlyList<Mesh>>? _prepareAhead;
 
     public void Attach(Runtime runtime)
     {
@@ -21,8 +22,16 @@ public sealed class MeshWarmup : IRuntimeModule
     /// <summary>Meshes sent ahead so far.</summary>
     public int Uploaded { get; private set; }
 
-    /// <summary>Registers the backend's upload: it sends the mesh unless it is there already, and says whether it sent it.</summary>
-    public void Register(Func<Mesh, bool> upload) => _upload = upload;
+    /// <summary>
+    /// Registers the backend's upload: it sends the mesh unless it is there already, and says whether it sent
+    /// it; and, if the backend can, the work of an upload that needs no GPU, started ahead on workers for the
+    /// meshes of a tree about to be sent.
+    /// </summary>
+    public void Register(Func<Mesh, bool> upload, Action<IReadOnlyList<Mesh>>? prepareAhead = null)
+    {
+        _upload = upload;
+        _prepareAhead = prepareAhead;
+    }
 
     /// <summary>Sends the mesh now unless it is on the GPU already; true when it was sent.</summary>
     public bool WarmUp(Mesh mesh)
@@ -55,7 +64,20 @@ public sealed class MeshWarmup : IRuntimeModule
         {
             yield break;
         }
-        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        var renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        if (_prepareAhead is not null)
+        {
+            var meshes = new List<Mesh>(renderers.Count);
+            foreach (var renderer in renderers)
+            {
+                if (renderer.Mesh is { } mesh && !renderer.IsDestroyed)
+                {
+                    meshes.Add(mesh);
+                }
+            }
+            _prepareAhead(meshes);
+        }
+        foreach (var renderer in renderers)
         {
             if (renderer.Mesh is { } mesh && !renderer.IsDestroyed && WarmUp(mesh))
             {

@@ -33,38 +33,52 @@ public static class GameScene
     /// <summary>Builds a scene of the given sections over the content of <paramref name="setup"/>.</summary>
     public static IEnumerable<object?> Build(Runtime runtime, GameSetup setup, IReadOnlyList<IGameSceneSection> sections)
     {
-        var parts = new GameSceneParts(runtime, setup, GameContent.Load(setup.ContentFolder));
+        // The content is read on a worker, started ahead by the executable where it could be; the bar waits for it.
+        var reading = runtime.Module<ContentPreload>().Take(setup.ContentFolder);
+        while (!reading.IsCompleted)
+        {
+            yield return null;
+        }
+        var parts = new GameSceneParts(runtime, setup, reading.GetAwaiter().GetResult());
         // The houses' pictures take a while to draw; they are drawn on a worker while the scene is built. The
         // repairs' pictures, wanted only once a room is repaired, go on being drawn after it, on another.
         var icons = Task.Run(() => DrawIcons(parts.Content.Catalogue));
         _ = Task.Run(() => DrawRepairIcons(parts.Content.Repairs));
-        new GameObject(runtime, "Scene Context").AddComponent<SceneContext>().InstallExtras = container => container.Bind(parts.Content.Tuning);
-        // The sections are most of the steps; the street's build and uploads behind the bar are the last share.
-        var steps = sections.Count + 1f;
-        for (var i = 0; i < sections.Count; i++)
-        {
-            sections[i].Build(parts);
-            yield return (i + 1f) / steps;
-        }
         var physics = StartPhysicsWarmUp(runtime);
-        var frames = 0;
-        if (parts.Content.Catalogue.sets is [{ houseInfo: { } first }, ..] && parts.CreatorIfBuilt is { } creator)
+        var physicsFrom = runtime.Time.FrameCount;
+        new GameObject(runtime, "Scene Context").AddComponent<SceneContext>().InstallExtras = container => container.Bind(parts.Content.Tuning);
+        // The sections and then the street, which the menu shows, built and uploaded now so that the first
+        // frames of play only wake them: as many steps a frame as fit in the share the bar leaves.
+        foreach (var step in FrameBudget.Spread(Steps(parts, sections), LoaderFrameMilliseconds))
         {
-            // The street, which the menu shows, is built and uploaded now, a part a frame, so that the first
-            // frames of play only wake it. The bar needs little of a frame, so the build takes most of each.
-            foreach (var step in FrameBudget.Spread(creator.PrepareOutdoor(first), LoaderFrameMilliseconds))
-            {
-                frames++;
-                yield return step;
-            }
+            yield return step;
         }
-        for (; frames < PhysicsWarmUpFrames; frames++)
+        while (runtime.Time.FrameCount - physicsFrom < PhysicsWarmUpFrames)
         {
             yield return null;
         }
         runtime.UnloadScene(physics);
         icons.GetAwaiter().GetResult();
         yield return 1f;
+    }
+
+    // The sections are most of the steps, each reporting the share built; the street's build and uploads behind
+    // the bar are the last share.
+    private static IEnumerable<object?> Steps(GameSceneParts parts, IReadOnlyList<IGameSceneSection> sections)
+    {
+        var steps = sections.Count + 1f;
+        for (var i = 0; i < sections.Count; i++)
+        {
+            sections[i].Build(parts);
+            yield return (i + 1f) / steps;
+        }
+        if (parts.Content.Catalogue.sets is [{ houseInfo: { } first }, ..] && parts.CreatorIfBuilt is { } creator)
+        {
+            foreach (var step in creator.PrepareOutdoor(first))
+            {
+                yield return step;
+            }
+        }
     }
 
     // The first colliders and bodies a room wakes, and the first steps that move them, would pay for compiling
