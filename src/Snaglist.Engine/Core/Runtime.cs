@@ -230,6 +230,17 @@ public sealed class Runtime : IDisposable
         MainThread.RunPending();
         AdvanceSceneLoads();
         RunStage(FrameStage.Input);
+        // A paused game stands still: the frame it shows is drawn again, and nothing of the game runs.
+        if (!Time.IsPaused)
+        {
+            RunGameStages();
+        }
+        RunStage(FrameStage.Draw);
+        RunDeferredDestruction();
+    }
+
+    private void RunGameStages()
+    {
         RunStage(FrameStage.UIEvents);
 
         var fixedSteps = Time.TakeFixedSteps();
@@ -248,8 +259,6 @@ public sealed class Runtime : IDisposable
         RunStage(FrameStage.Animation);
         Lifecycle.RunLateUpdates();
         RunStage(FrameStage.Camera);
-        RunStage(FrameStage.Draw);
-        RunDeferredDestruction();
     }
 
     /// <summary>

@@ -39,6 +39,13 @@ public sealed class GameClock
         set => _timeScale = value < 0f ? 0f : value;
     }
 
+    /// <summary>
+    /// While true the game stands still: neither game nor real time moves, and the runtime runs only its input,
+    /// its main-thread completions and its drawing, so that nothing timed in either (a delayed call, a routine's
+    /// wait, an animation) moves on, and everything resumes where it stood.
+    /// </summary>
+    public bool IsPaused { get; set; }
+
     /// <summary>True while the runtime is inside its fixed steps.</summary>
     public bool InFixedStep { get; internal set; }
 
@@ -48,7 +55,7 @@ public sealed class GameClock
         {
             realDelta = 0f;
         }
-        realDelta = MathF.Min(realDelta, MaximumDeltaTime);
+        realDelta = IsPaused ? 0f : MathF.Min(realDelta, MaximumDeltaTime);
         UnscaledDeltaTime = realDelta;
         UnscaledTimeAsDouble += realDelta;
         DeltaTime = realDelta * _timeScale;

@@ -6,13 +6,13 @@ using Snaglist.Engine.Logging;
 namespace Snaglist.Game.Services;
 
 /// <summary>
-/// Pauses and mutes the game while its window has lost the focus or is minimised: game time stands still and
-/// the mixer's master is silent; both come back as they were when the window is back.
+/// Pauses and mutes the game while its window has lost the focus or is minimised: the clock stands still, game
+/// time and real time alike, so nothing timed in either moves on, and the mixer's master is silent; the game
+/// resumes where it stood when the window is back.
 /// </summary>
 public sealed class FocusPause : Component, IStatusSource
 {
-    // Run-time state: what pausing changed, to give back on resuming.
-    private float _timeScaleBefore = 1f;
+    // Run-time state: the master volume before the pause, to give back on resuming.
     private float _masterBefore;
 
     public bool IsPaused { get; private set; }
@@ -54,15 +54,14 @@ public sealed class FocusPause : Component, IStatusSource
         var mixer = Runtime.Module<AudioSystem>().Mixer;
         if (paused)
         {
-            _timeScaleBefore = clock.TimeScale;
             mixer.GetFloat(AudioMixer.MasterVolume, out _masterBefore);
-            clock.TimeScale = 0f;
+            clock.IsPaused = true;
             mixer.SetFloat(AudioMixer.MasterVolume, AudioMixer.SilentDecibels);
             Log.Info("The window is away: the game is paused and muted.");
         }
         else
         {
-            clock.TimeScale = _timeScaleBefore;
+            clock.IsPaused = false;
             mixer.SetFloat(AudioMixer.MasterVolume, _masterBefore);
             Log.Info("The window is back: the game resumes.");
         }

@@ -1,4 +1,6 @@
 using Snaglist.Engine.Audio;
+using Snaglist.Game.Flow;
+using Snaglist.Game.UI;
 using Snaglist.Game.Tests.Harness;
 
 namespace Snaglist.Game.Tests.Services;
@@ -15,6 +17,8 @@ public sealed class FocusPauseTests : IDisposable
     private float Master => Mixer.GetFloat(AudioMixer.MasterVolume, out var decibels) ? decibels : float.NaN;
 
     private object? Paused => _game.Runtime.Status.Collect()["paused"];
+
+    private GameStateName? Top => _game.Parts.States.TopState?.Name;
 
     [Fact]
     public void LosingTheFocus_StopsGameTimeAndMutes_AndRegainingItGivesBothBackAsTheyWere()
@@ -47,12 +51,39 @@ public sealed class FocusPauseTests : IDisposable
         runtime.RaiseApplicationFocus(false);
         runtime.RaiseApplicationPause(true);
         runtime.RaiseApplicationFocus(true);
+        var before = _game.Now;
+        _game.Seconds(1f);
         Assert.Equal(true, Paused);
-        Assert.Equal(0f, runtime.Time.TimeScale);
+        Assert.Equal(before, _game.Now);
 
         runtime.RaiseApplicationPause(false);
+        _game.Seconds(1f);
         Assert.Equal(false, Paused);
-        Assert.Equal(1f, runtime.Time.TimeScale);
+        Assert.True(_game.Now > before);
         Assert.Equal(0f, Master);
+    }
+
+    [Fact]
+    public void APurchaseUnderWay_StandsStillWhileTheWindowIsAway_AndGoesOnFromWhereItWasWhenItIsBack()
+    {
+        var street = _game.Get<PanelsHolder>().GetConcretePanel<MenuPanel>(PanelName.MenuOutdoor)!.menuButton.button;
+        var curtain = _game.Get<PanelsHolder>().transitionPanel.GameObject;
+        _game.Seconds(0.6f);
+        _game.Tap(street);
+        Assert.Equal(GameStateName.OutdoorStartGameTransition, Top);
+        var realTime = _game.Runtime.Time.UnscaledTimeAsDouble;
+
+        // The door view and the curtain follow the purchase on a real-time delay.
+        _game.Runtime.RaiseApplicationFocus(false);
+        _game.Seconds(10f);
+
+        Assert.Equal(GameStateName.OutdoorStartGameTransition, Top);
+        Assert.False(curtain.ActiveSelf);
+        Assert.Equal(realTime, _game.Runtime.Time.UnscaledTimeAsDouble);
+
+        _game.Runtime.RaiseApplicationFocus(true);
+        _game.Seconds(OutdoorStartGameTransitionState.DoorDelay + 0.1f);
+        Assert.True(curtain.ActiveSelf);
+        _game.Until(() => Top == GameStateName.Gameplay, what: "play in the room");
     }
 }

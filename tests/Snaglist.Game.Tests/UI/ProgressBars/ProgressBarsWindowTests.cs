@@ -3,6 +3,7 @@ using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Services;
 using Snaglist.Game.Tests.App;
 using Snaglist.Game.UI;
 using RL = Raylib_cs.Raylib;
@@ -31,6 +32,9 @@ public sealed class ProgressBarsWindowTests : IDisposable
             host.Run(new RunLimits(Frames: 15));
         }
         Assert.Equal(GameScene.Name, runtime.ActiveScene.Name);
+        // Test windows share one display and take its focus from each other; the picture must not wait on it.
+        runtime.ActiveScene.FindObjectOfType<FocusPause>()!.Enabled = false;
+        host.Run(new RunLimits(Frames: 15));
 
         runtime.ActiveScene.FindObjectOfType<PanelsHolder>()!.SwitchPanels([PanelName.Game, PanelName.Shared]);
         host.Run(new RunLimits(Frames: 10));
