@@ -76,6 +76,7 @@ public sealed class SceneLoadOperation
             }
             IsBuilt = true;
             Progress = BuiltProgress;
+            runtime.FindModule<MemoryReclaim>()?.AfterBuild();
         }
         if (!AllowSceneActivation)
         {

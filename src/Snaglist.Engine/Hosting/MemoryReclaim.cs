@@ -37,6 +37,9 @@ public sealed class MemoryReclaim : IRuntimeModule
         }
     }
 
+    /// <summary>Once a scene's build is done: a loader may hold it asleep for a while before it wakes.</summary>
+    public void AfterBuild() => Reclaim();
+
     /// <summary>Once a loaded scene is awake, before its first frame of play.</summary>
     public void AfterActivation() => Reclaim();
 

@@ -13,9 +13,9 @@ public sealed class MemoryReclaimTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Theory]
-    [InlineData(long.MaxValue, 1)]
-    [InlineData(0L, 4)]
-    public void ASceneLoad_ReclaimsOnceAwake_AndAfterEveryBuildStepThatSpentTheBudget(long budget, int reclaims)
+    [InlineData(long.MaxValue, 2)]
+    [InlineData(0L, 5)]
+    public void ASceneLoad_ReclaimsOnceBuiltAndOnceAwake_AndAfterEveryBuildStepThatSpentTheBudget(long budget, int reclaims)
     {
         var reclaim = _runtime.Module<MemoryReclaim>();
         reclaim.StepBudgetBytes = budget;
