@@ -66,6 +66,8 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
         _runtime = runtime;
         _options = options ?? new RaylibHostOptions();
         _cameras = runtime.Module<CameraRegistry>();
+        // A window runs the game for a player, where what a load let go is given back before play.
+        runtime.Module<MemoryReclaim>();
         _drawStage = DrawPasses;
         runtime.AddStageWork(FrameStage.Draw, _drawStage);
         runtime.Status.Register(Stats);

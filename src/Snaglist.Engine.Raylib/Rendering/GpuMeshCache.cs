@@ -82,6 +82,7 @@ internal sealed class GpuMeshCache : IDisposable
             gpuMesh = Prepare(mesh);
         }
         Raylib_cs.Raylib.UploadMesh(ref gpuMesh, false);
+        FreeUploadedArrays(ref gpuMesh);
         return gpuMesh;
     }
 
@@ -128,13 +129,27 @@ internal sealed class GpuMeshCache : IDisposable
         return gpuMesh;
     }
 
-    private static unsafe void FreeArrays(RlMesh gpuMesh)
+    // Once the buffers are on the GPU nothing reads Raylib's copy of the vertex arrays again, so they are freed
+    // (with the allocator that made them) and their pointers cleared in the copy the cache keeps, so that
+    // UnloadMesh does not free them twice. The indices stay: Raylib draws a mesh as indexed only while its index
+    // pointer is set, and without them it would draw the vertices as a plain triangle list.
+    private static unsafe void FreeUploadedArrays(ref RlMesh gpuMesh)
     {
         Raylib_cs.Raylib.MemFree(gpuMesh.Vertices);
+        gpuMesh.Vertices = null;
         Raylib_cs.Raylib.MemFree(gpuMesh.Normals);
+        gpuMesh.Normals = null;
         Raylib_cs.Raylib.MemFree(gpuMesh.Colors);
+        gpuMesh.Colors = null;
         Raylib_cs.Raylib.MemFree(gpuMesh.Tangents);
+        gpuMesh.Tangents = null;
         Raylib_cs.Raylib.MemFree(gpuMesh.TexCoords);
+        gpuMesh.TexCoords = null;
+    }
+
+    private static unsafe void FreeArrays(RlMesh gpuMesh)
+    {
+        FreeUploadedArrays(ref gpuMesh);
         Raylib_cs.Raylib.MemFree(gpuMesh.Indices);
     }
 

@@ -13,12 +13,18 @@ namespace Snaglist.Engine.Raylib.UI;
 /// </summary>
 public sealed class CanvasRenderer : IRenderPass, IDisposable
 {
+    // Frames a newly active scene draws before the fonts it has not drawn with are released.
+    private const int FontSettleFrames = 30;
+
     private ShapeShader? _shapes;
     private FontLibrary? _fonts;
     private TextDrawer? _text;
     private TextureCache? _textures;
     private Texture2D _white;
     private int _screenHeight;
+    private Scene? _scene;
+    private long _sceneFontMark;
+    private int _sceneFrames;
 
     public int Order => 100;
 
@@ -33,6 +39,7 @@ public sealed class CanvasRenderer : IRenderPass, IDisposable
             return;
         }
         EnsureLoaded();
+        ReleaseFontsOfLeftScene(runtime.ActiveScene);
         _screenHeight = runtime.Screen.Height;
         var items = registry.PrepareFrame();
         for (var i = 0; i < items.Count; i++)
@@ -80,6 +87,23 @@ public sealed class CanvasRenderer : IRenderPass, IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
+    }
+
+    // Once a new scene has drawn for a while, the fonts that only the scene before it drew with (the loader's
+    // large title, say) are released rather than kept for the rest of the run.
+    private void ReleaseFontsOfLeftScene(Scene scene)
+    {
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _sceneFontMark = _fonts!.UseMark;
+            _sceneFrames = 0;
+            return;
+        }
+        if (++_sceneFrames == FontSettleFrames)
+        {
+            _fonts!.ReleaseUnusedSince(_sceneFontMark);
+        }
     }
 
     private void DrawImage(Snaglist.Engine.UI.Image image, in CanvasDrawItem item, float alpha)

@@ -15,6 +15,10 @@ internal sealed class FontLibrary : IDisposable
 
     private const int MaxLoaded = 16;
     private const int MaxPixelSize = 512;
+    private const int LastBasic = 126;
+
+    // Raylib's own spacing between glyphs in an atlas, so that bilinear filtering never bleeds one into the next.
+    private const int GlyphPadding = 4;
 
     private static readonly string[] RegularNames =
     {
@@ -27,7 +31,8 @@ internal sealed class FontLibrary : IDisposable
     };
 
     private readonly Dictionary<int, Entry> _loaded = new();
-    private readonly int[] _codepoints = BuildCodepoints();
+    private readonly int[] _basicCodepoints = BuildCodepoints(wide: false);
+    private readonly int[] _wideCodepoints = BuildCodepoints(wide: true);
     private readonly byte[]? _regular;
     private readonly byte[]? _bold;
     private long _useCounter;
@@ -51,6 +56,26 @@ internal sealed class FontLibrary : IDisposable
 
     public string? BoldPath { get; }
 
+    /// <summary>How many rasterised fonts are held now.</summary>
+    public int LoadedCount => _loaded.Count;
+
+    /// <summary>The bytes of the atlases held now, as uploaded (two bytes a pixel).</summary>
+    public long LoadedAtlasBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var entry in _loaded.Values)
+            {
+                bytes += AtlasBytes(entry.Font);
+            }
+            return bytes;
+        }
+    }
+
+    /// <summary>A mark of the fonts' use so far, for <see cref="ReleaseUnusedSince"/>.</summary>
+    public long UseMark => _useCounter;
+
     /// <summary>The pixel size a font is rasterised at to draw text <paramref name="pixelSize"/> tall: never smaller, so text is only ever scaled down a little.</summary>
     public static int Bucket(float pixelSize)
     {
@@ -59,8 +84,25 @@ internal sealed class FontLibrary : IDisposable
         return Math.Clamp((size + step - 1) / step * step, 8, MaxPixelSize);
     }
 
-    /// <summary>The font to draw <paramref name="pixelSize"/>-pixel text with.</summary>
-    public Font Get(float pixelSize, bool bold)
+    /// <summary>Whether drawing <paramref name="text"/> needs a glyph beyond printable ASCII.</summary>
+    public static bool NeedsWideSet(string text)
+    {
+        foreach (var c in text)
+        {
+            if (c > LastBasic)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The font to draw <paramref name="pixelSize"/>-pixel text with. A size is first rasterised with printable
+    /// ASCII only; once a text of that size asks for more (<paramref name="wide"/>), it is rasterised again with
+    /// Latin-1 and the symbols game text uses, and stays so.
+    /// </summary>
+    public Font Get(float pixelSize, bool bold, bool wide = false)
     {
         var face = bold && _bold is not null ? _bold : _regular;
         if (face is null)
@@ -73,16 +115,42 @@ internal sealed class FontLibrary : IDisposable
         if (_loaded.TryGetValue(key, out var entry))
         {
             entry.LastUse = _useCounter;
-            return entry.Font;
+            if (!wide || entry.Wide)
+            {
+                return entry.Font;
+            }
+            Unload(entry.Font);
+            _loaded.Remove(key);
         }
-        if (_loaded.Count >= MaxLoaded)
+        else if (_loaded.Count >= MaxLoaded)
         {
             EvictOldest();
         }
-        var font = RL.LoadFontFromMemory(".ttf", face, size, _codepoints, _codepoints.Length);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        _loaded[key] = new Entry(font, _useCounter);
+        var font = Rasterise(face, size, wide ? _wideCodepoints : _basicCodepoints);
+        _loaded[key] = new Entry(font, wide, _useCounter);
         return font;
+    }
+
+    /// <summary>Releases the fonts not drawn with since <paramref name="mark"/> (an earlier <see cref="UseMark"/>): those of a scene that is gone.</summary>
+    public void ReleaseUnusedSince(long mark)
+    {
+        List<int>? unused = null;
+        foreach (var pair in _loaded)
+        {
+            if (pair.Value.LastUse <= mark)
+            {
+                (unused ??= new List<int>()).Add(pair.Key);
+            }
+        }
+        if (unused is null)
+        {
+            return;
+        }
+        foreach (var key in unused)
+        {
+            Unload(_loaded[key].Font);
+            _loaded.Remove(key);
+        }
     }
 
     public void Dispose()
@@ -92,6 +160,46 @@ internal sealed class FontLibrary : IDisposable
             RL.UnloadFont(entry.Font);
         }
         _loaded.Clear();
+    }
+
+    // Raylib's LoadFontFromMemory in its steps, less the copy of every glyph's image it keeps beside the atlas
+    // (for drawing text into images, which the game never does): the glyphs are rasterised, packed into the
+    // atlas and uploaded, and then only the atlas on the GPU, the glyphs' rectangles and metrics are kept.
+    private static unsafe Font Rasterise(byte[] face, int size, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = face)
+        fixed (int* wanted = codepoints)
+        {
+            glyphs = RL.LoadFontData(data, face.Length, size, wanted, codepoints.Length, FontType.Default);
+        }
+        if (glyphs is null)
+        {
+            Log.Warning($"The font could not be rasterised at {size} px; that text uses Raylib's built-in font.");
+            return RL.GetFontDefault();
+        }
+        var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs };
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        font.Recs = recs;
+        font.Texture = RL.LoadTextureFromImage(atlas);
+        RL.UnloadImage(atlas);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            RL.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    private static long AtlasBytes(Font font) => (long)font.Texture.Width * font.Texture.Height * 2;
+
+    // Text already queued this frame may still sample the atlas: it is drawn before the texture goes.
+    private static void Unload(Font font)
+    {
+        Rlgl.DrawRenderBatchActive();
+        RL.UnloadFont(font);
     }
 
     private void EvictOldest()
@@ -108,24 +216,27 @@ internal sealed class FontLibrary : IDisposable
         }
         if (oldestKey >= 0)
         {
-            RL.UnloadFont(_loaded[oldestKey].Font);
+            Unload(_loaded[oldestKey].Font);
             _loaded.Remove(oldestKey);
         }
     }
 
-    // Latin-1 plus the punctuation and symbols game text uses.
-    private static int[] BuildCodepoints()
+    // Printable ASCII; the wide set adds the rest of Latin-1 and the punctuation and symbols game text uses.
+    private static int[] BuildCodepoints(bool wide)
     {
         var codepoints = new List<int>();
-        for (var c = 32; c <= 126; c++)
+        for (var c = 32; c <= LastBasic; c++)
         {
             codepoints.Add(c);
         }
-        for (var c = 160; c <= 255; c++)
+        if (wide)
         {
-            codepoints.Add(c);
+            for (var c = 160; c <= 255; c++)
+            {
+                codepoints.Add(c);
+            }
+            codepoints.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715 });
         }
-        codepoints.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715 });
         return codepoints.ToArray();
     }
 
@@ -214,13 +325,16 @@ internal sealed class FontLibrary : IDisposable
 
     private sealed class Entry
     {
-        public Entry(Font font, long lastUse)
+        public Entry(Font font, bool wide, long lastUse)
         {
             Font = font;
+            Wide = wide;
             LastUse = lastUse;
         }
 
         public Font Font { get; }
+
+        public bool Wide { get; }
 
         public long LastUse { get; set; }
     }

@@ -39,7 +39,8 @@ internal sealed class TextDrawer
         {
             return;
         }
-        var font = _fonts.Get(pixelSize, text.Bold);
+        var wide = FontLibrary.NeedsWideSet(value);
+        var font = _fonts.Get(pixelSize, text.Bold, wide);
         var blockHeight = LayOut(text, font, pixelSize, rect.Width);
         if (text.AutoShrink)
         {
@@ -47,7 +48,7 @@ internal sealed class TextDrawer
             while (pixelSize > minimum && (blockHeight > rect.Height + 0.5f || WidestLine() > rect.Width + 0.5f))
             {
                 pixelSize = MathF.Max(minimum, pixelSize * 0.93f);
-                font = _fonts.Get(pixelSize, text.Bold);
+                font = _fonts.Get(pixelSize, text.Bold, wide);
                 blockHeight = LayOut(text, font, pixelSize, rect.Width);
             }
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Snaglist.Engine.Hosting;
 
 namespace Snaglist.Engine.Core;
 
@@ -56,6 +57,7 @@ public sealed class SceneLoadOperation
             {
                 if (_build.MoveNext())
                 {
+                    runtime.FindModule<MemoryReclaim>()?.AfterBuildStep();
                     if (_build.Current is float reported)
                     {
                         Progress = Math.Clamp(reported, 0f, 1f) * BuiltProgress;
@@ -122,6 +124,7 @@ public sealed class SceneLoadOperation
             runtime.Lifecycle.ActivateObject(gameObject);
         }
         Activated?.Invoke(Scene);
+        runtime.FindModule<MemoryReclaim>()?.AfterActivation();
         Progress = 1f;
         IsDone = true;
     }
