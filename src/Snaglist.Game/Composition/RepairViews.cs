@@ -60,8 +60,14 @@ public static class RepairViews
     {
         var root = UiKit.Fill(parent, PanelName);
         var container = UiKit.Fill(root.Transform, "Purchase Buttons");
+        // A fixture just out of the camera's view still gets its button, at the edge of the screen; the buttons
+        // share one clamp, so that those held at the edge stand side by side, not on one another.
+        var clamp = container.AddComponent<BoundsAnchoredPositionClamp>();
+        clamp.padding = ButtonPadding;
+        clamp.spread = true;
         var panel = root.AddComponent<RepairPanel>();
         panel.buttonsContainer = container.Transform;
+        panel.buttonsClamp = clamp;
         panel.button = PurchaseButtonTemplate();
         panel.purchaseView = BuildPurchaseView(root.Transform);
         root.SetActive(false);
@@ -106,10 +112,6 @@ public static class RepairViews
         UiKit.Animated(root, controller: ButtonAnimations.Resting(ButtonName, clip));
         var snap = root.AddComponent<SnapUiToWorldPoint>();
         snap.ui = RectTransform.Of(root);
-        // A fixture just out of the camera's view still gets its button, at the edge of the screen.
-        var clamp = root.AddComponent<BoundsAnchoredPositionClamp>();
-        clamp.padding = ButtonPadding;
-        snap.clamp = clamp;
         var purchase = root.AddComponent<PurchaseButton>();
         purchase.snap = snap;
         purchase.button = button;

@@ -1,6 +1,7 @@
 using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Game.Pool;
+using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Repair;
 
@@ -18,6 +19,9 @@ public sealed class RepairPanel : Component
 
     /// <summary>UI parent of the purchase buttons.</summary>
     public Transform? buttonsContainer;
+
+    /// <summary>Keeps the purchase buttons on the screen; one for them all, so that it can keep them apart at its edge.</summary>
+    public AnchoredPositionClamp? buttonsClamp;
 
     // Run-time state
     private readonly List<PurchaseButton> _buttons = new();
@@ -43,6 +47,10 @@ public sealed class RepairPanel : Component
         {
             var purchaseButton = pool.PopOrCreate(button, buttonsContainer);
             _buttons.Add(purchaseButton);
+            if (purchaseButton.snap.Exists())
+            {
+                purchaseButton.snap.clamp = buttonsClamp;
+            }
             purchaseButton.Load(repairItems[i].uiPoint, i, callback);
             DrawPictures(repairItems[i].repairInfo);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Composition;
 
@@ -16,6 +17,8 @@ public sealed class RepairPanelTests : IDisposable
         var screen = _repair.Camera.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
@@ -63,6 +66,29 @@ public sealed class RepairPanelTests : IDisposable
         _repair.World.RunFrames(1);
 
         AssertNear(ScreenOf(point.Position), RectTransform.Of(button.GameObject).Position);
+    }
+
+    [Fact]
+    public void ButtonsHeldAtTheScreensEdge_InAWideWindow_StandSideBySide_NotOnOneAnother()
+    {
+        _repair.World.Runtime.Screen.SetSize(1280, 720);
+        _repair.Room(10, 3);
+        _repair.Controller.Load();
+
+        // Looking well up, every fixture is below the view: each button is held at the bottom edge.
+        _repair.Camera.Transform.Rotation = MathUtil.Euler(-60f, 0f, 0f);
+        _repair.World.RunFrames(1);
+
+        var rects = _repair.ShownButtons().Select(button => RectTransform.Of(button.GameObject).GetScreenRect()).ToList();
+        Assert.Equal(3, rects.Count);
+        Assert.All(rects, rect => Assert.InRange(rect.Y, 0f, 720f));
+        for (var i = 0; i < rects.Count; i++)
+        {
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                Assert.False(Overlap(rects[i], rects[j]), $"buttons {i} and {j} overlap: {rects[i]} and {rects[j]}");
+            }
+        }
     }
 
     [Fact]

@@ -181,6 +181,43 @@ public sealed class WorldAnchoredUiTests : IDisposable
     }
 
     [Fact]
+    public void BoundsClamp_SharedWithSpread_StandsPinsHeldAtTheEdgeSideBySide_InAWideWindow()
+    {
+        // Three fixtures close together above the view: each pin alone would be pulled onto one spot at the top.
+        _world.Runtime.Screen.SetSize(1600, 720);
+        var clamp = _world.Make<BoundsAnchoredPositionClamp>("Clamp", c =>
+        {
+            c.padding = 380f;
+            c.spread = true;
+        });
+        var pins = new List<RectTransform>();
+        foreach (var x in new[] { 0f, 0.05f, -0.05f })
+        {
+            var fixture = new GameObject(_world.Runtime, "Fixture").Transform;
+            fixture.Position = new Vector3(x, 10f, 4f);
+            var pin = new GameObject(_world.Runtime, "Pin");
+            pin.Transform.SetParent(_canvas.Transform, worldPositionStays: false);
+            var rect = RectTransform.Of(pin).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(150f, 190f));
+            pins.Add(rect);
+            _world.Make<SnapUiToWorldPoint>("Snap", snap =>
+            {
+                snap.ui = rect;
+                snap.snapPoint = fixture;
+                snap.clamp = clamp;
+            });
+        }
+
+        _world.RunFrames(2);
+
+        var top = clamp.Area.Max.Y;
+        Assert.All(pins, pin => Assert.Equal(top, pin.AnchoredPosition.Y, 2));
+        Assert.Equal(0f, pins[0].AnchoredPosition.X, 0);
+        var xs = pins.Select(pin => pin.AnchoredPosition.X).Order().ToList();
+        Assert.True(xs[1] - xs[0] >= 150f && xs[2] - xs[1] >= 150f, $"the pins overlap at x = {string.Join(", ", xs)}");
+        Assert.All(xs, x => Assert.InRange(x, clamp.Area.Min.X, clamp.Area.Max.X));
+    }
+
+    [Fact]
     public void BoundsClamp_MeasuresTheScreenInCanvasUnits()
     {
         var clamp = _world.Make<BoundsAnchoredPositionClamp>("Clamp", c => c.padding = 40f);
