@@ -10,6 +10,7 @@ namespace Snaglist.Bench.Benchmarks;
 internal sealed class MemoryBenchmark : IBenchmark
 {
     private const int Runs = 3;
+    private const double Megabyte = 1024.0 * 1024.0;
 
     private static readonly Target s_target = new(MaxRatio: 1.5);
 
@@ -30,11 +31,23 @@ internal sealed class MemoryBenchmark : IBenchmark
             game.Add(StartupBenchmark.Launch(StartupChild.Window));
             bare.Add(StartupBenchmark.Launch(StartupChild.Bare));
         }
-        const double megabyte = 1024.0 * 1024.0;
-        var gamePeak = StartupBenchmark.Median(game, l => l.PeakBytes) / megabyte;
-        var barePeak = StartupBenchmark.Median(bare, l => l.PeakBytes) / megabyte;
+        var gamePeak = StartupBenchmark.Median(game, l => l.PeakBytes) / Megabyte;
+        var barePeak = StartupBenchmark.Median(bare, l => l.PeakBytes) / Megabyte;
         return new BenchmarkResult(Name, s_target, Runs, StartupBenchmark.Median(game, l => l.Marks[StartupMarks.Interactive]), double.NaN,
-            Note: $"game {gamePeak:0.0} MB, bare window {barePeak:0.0} MB (medians; the mean column is the game's start-up in ms)",
+            Note: $"game {gamePeak:0.0} MB ({Spread(game)}), bare window {barePeak:0.0} MB ({Spread(bare)}) (medians; the mean column is the game's start-up in ms)",
             Ratio: gamePeak / barePeak);
+    }
+
+    // The lowest and highest peak of the launches: on a shared machine they say how far one median can be trusted.
+    private static string Spread(List<StartupBenchmark.Launched> launches)
+    {
+        var lowest = double.MaxValue;
+        var highest = 0.0;
+        foreach (var launch in launches)
+        {
+            lowest = Math.Min(lowest, launch.PeakBytes / Megabyte);
+            highest = Math.Max(highest, launch.PeakBytes / Megabyte);
+        }
+        return $"{lowest:0.0}–{highest:0.0}";
     }
 }

@@ -59,20 +59,6 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>How many rasterised fonts are held now.</summary>
     public int LoadedCount => _loaded.Count;
 
-    /// <summary>The bytes of the atlases held now, as uploaded (two bytes a pixel).</summary>
-    public long LoadedAtlasBytes
-    {
-        get
-        {
-            var bytes = 0L;
-            foreach (var entry in _loaded.Values)
-            {
-                bytes += AtlasBytes(entry.Font);
-            }
-            return bytes;
-        }
-    }
-
     /// <summary>A mark of the fonts' use so far, for <see cref="ReleaseUnusedSince"/>.</summary>
     public long UseMark => _useCounter;
 
@@ -192,8 +178,6 @@ internal sealed class FontLibrary : IDisposable
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
-
-    private static long AtlasBytes(Font font) => (long)font.Texture.Width * font.Texture.Height * 2;
 
     // Text already queued this frame may still sample the atlas: it is drawn before the texture goes.
     private static void Unload(Font font)
