@@ -3,6 +3,7 @@ using Snaglist.Engine.Input;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Routines;
 using Snaglist.Engine.Timing;
+using Snaglist.Engine.UI;
 
 namespace Snaglist.Engine.Core;
 
@@ -275,7 +276,10 @@ public sealed class Runtime : IDisposable
         ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.CallOnApplicationPause(paused), "OnApplicationPause"));
     }
 
-    /// <summary>Tells every enabled component that the application lost or regained the focus; once per change, as the pause.</summary>
+    /// <summary>
+    /// Tells every enabled component that the application lost or regained the focus; once per change, as the
+    /// pause. A loss also cancels the UI's held press.
+    /// </summary>
     public void RaiseApplicationFocus(bool focused)
     {
         if (Application.IsFocused == focused)
@@ -283,6 +287,11 @@ public sealed class Runtime : IDisposable
             return;
         }
         Application.IsFocused = focused;
+        if (!focused)
+        {
+            // A paused game routes no pointer until the focus is back, so a held press is cancelled now.
+            FindModule<EventSystem>()?.CancelPress();
+        }
         ForEachLiveComponent(c => Lifecycle.Invoke(c, x => x.CallOnApplicationFocus(focused), "OnApplicationFocus"));
     }
 

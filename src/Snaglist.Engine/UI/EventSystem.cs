@@ -10,7 +10,8 @@ namespace Snaglist.Engine.UI;
 /// over parents); each event goes to the nearest object, from the hit one up through its parents, that has an
 /// enabled handler for it, and to every such handler on that object. A click is a press and a release on the
 /// same element (it may leave and come back in between), unless a handler took the press's eligibility for a
-/// click away; an exit comes when the pointer is dragged off the element it entered or released.
+/// click away; an exit comes when the pointer is dragged off the element it entered or released. A press held
+/// while the application loses the focus is cancelled, as a slide off it would be.
 /// </summary>
 public sealed class EventSystem : IRuntimeModule
 {
@@ -165,6 +166,22 @@ public sealed class EventSystem : IRuntimeModule
         _pressRaycast = null;
         _clickTarget = null;
         _data.PointerPress = null;
+    }
+
+    /// <summary>
+    /// Ends a held press without a click, as when the application loses the focus: the window may never hear the
+    /// button come up, and its release on return must not click. The pressed element first hears the pointer
+    /// leave (an animated button lets go without its release handlers), then the release.
+    /// </summary>
+    public void CancelPress()
+    {
+        if (!_isPressing)
+        {
+            return;
+        }
+        _data.EligibleForClick = false;
+        Hover(null);
+        Release(null);
     }
 
     // Moves the hover from the last hit object to this one. An element whose handler covers both objects (a

@@ -1,4 +1,6 @@
+using System.Collections;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Routines;
 using Snaglist.Engine.Logging;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Services.Analytics;
@@ -24,6 +26,8 @@ public sealed class GameplayState : GameState
     // The step whose completion this state listens to, so that the very handler added is the one removed even
     // if the current step has moved meanwhile.
     private Step? _listenedStep;
+
+    private Coroutine? _finishedStepRoutine;
 
     public override GameStateName Name => GameStateName.Gameplay;
 
@@ -53,11 +57,19 @@ public sealed class GameplayState : GameState
         StopListening();
         step.Completed += _nextStep;
         _listenedStep = step;
+        if (step.defects.Count > 0 && step.UsedCount >= step.defects.Count)
+        {
+            // Play came back (the debug panel's steps) to a step whose defects are all found: they stay found and
+            // paid for, so the step moves on as after its last find, from the next frame, once this switch is over.
+            _finishedStepRoutine = StartCoroutine(MoveOnFromFinishedStep(step));
+        }
     }
 
     public override void Exit(GameState? to)
     {
         base.Exit(to);
+        StopCoroutine(_finishedStepRoutine);
+        _finishedStepRoutine = null;
         StopListening();
         PanelsHolder.GetConcretePanel<GamePanel>()?.HideAim();
         _stepsController.SetProgressMark();
@@ -67,6 +79,16 @@ public sealed class GameplayState : GameState
     public void NextStep() => Manager.SwitchState(GameStateName.GameplayStepTransition);
 
     protected override void OnApplicationQuit() => StopListening();
+
+    private IEnumerator MoveOnFromFinishedStep(Step step)
+    {
+        yield return null;
+        _finishedStepRoutine = null;
+        if (_listenedStep == step)
+        {
+            NextStep();
+        }
+    }
 
     private void StopListening()
     {

@@ -100,6 +100,29 @@ public sealed class ButtonTests : IDisposable
         Assert.True(_drawer.IsOpen);
     }
 
+    [Fact]
+    public void LosingTheFocusMidPress_CancelsIt_SoTheReleaseOnReturnDoesNotClick_AndTheNextTapDoes()
+    {
+        _game.Down(GearPoint);
+        _game.Frames(2);
+
+        _game.Runtime.RaiseApplicationFocus(false);
+        _game.Frames(2);
+        Assert.Equal(Button.State.Idle, _gear.CurrentState);
+        Assert.Equal(Button.UpState, Playing.ShortNameHash);
+        _game.Runtime.RaiseApplicationFocus(true);
+        _game.Frames(2);
+        _game.Up();
+        _game.Seconds(0.5f);
+
+        Assert.Equal(0, _releases);
+        Assert.False(_drawer.IsOpen);
+
+        _game.Tap(GearPoint);
+        Assert.Equal(1, _releases);
+        Assert.True(_drawer.IsOpen);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]

@@ -118,6 +118,26 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
+    public void BackToAStepAlreadyFinished_PlayCompletesItAgain_WithoutFindingOrPayingTwice_AndMovesOn()
+    {
+        StartPlaying();
+        _game.Tap(Panel.completeButton!);
+        _game.Until(() => Top == GameStateName.Gameplay && Steps.CurrentStepIndex == 1, what: "play on the second step");
+        _game.Frames(1);
+        var money = _game.Parts.Money.Value;
+        _used.Clear();
+
+        _game.Tap(Panel.previousButton!);
+        Assert.Equal(0, Steps.CurrentStepIndex);
+
+        // Its defects stay found: the step moves on by itself, as after its last find, to the second step.
+        _game.Until(() => Top == GameStateName.GameplayStepTransition, maxFrames: 5, what: "the finished step moving on");
+        _game.Until(() => Top == GameStateName.Gameplay && Steps.CurrentStepIndex == 1, what: "play back on the second step");
+        Assert.Empty(_used);
+        Assert.Equal(money, _game.Parts.Money.Value);
+    }
+
+    [Fact]
     public void StepsLeftHalfway_ByNextAndPrevious_ShowNoMarkDone_WhileAStepFinishedDoes()
     {
         StartPlaying();
