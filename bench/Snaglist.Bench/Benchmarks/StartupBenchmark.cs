@@ -41,12 +41,13 @@ internal sealed class StartupBenchmark(string name, string mode, double? maxRati
         {
             return BenchmarkResult.Skip(Name, _target, "no DISPLAY; run under xvfb-run -a -s \"-screen 0 1280x1024x24\"");
         }
-        Launch(mode);
+        using var noHold = mode == StartupChild.WindowNoHold ? StartupChild.NoHoldContent() : null;
+        Launch(mode, noHold?.Path);
         var launches = new List<Launched>(Runs);
         var bare = new List<Launched>(Runs);
         for (var i = 0; i < Runs; i++)
         {
-            launches.Add(Launch(mode));
+            launches.Add(Launch(mode, noHold?.Path));
             if (maxRatio is not null)
             {
                 bare.Add(Launch(StartupChild.Bare));
@@ -75,10 +76,14 @@ internal sealed class StartupBenchmark(string name, string mode, double? maxRati
             Ratio: total / bareFirst);
     }
 
-    /// <summary>Launches a start-up child in the mode given and reads its marks as they arrive.</summary>
-    public static Launched Launch(string mode)
+    /// <summary>Launches a start-up child in the mode given (over <paramref name="content"/> when given) and reads its marks as they arrive.</summary>
+    public static Launched Launch(string mode, string? content = null)
     {
         var start = SelfLaunch.StartInfo(StartupChild.Argument, mode);
+        if (content is not null)
+        {
+            start.Environment[StartupChild.NoHoldContentVariable] = content;
+        }
         var errors = new StringBuilder();
         var marks = new Dictionary<string, double>();
         var frame = 0;

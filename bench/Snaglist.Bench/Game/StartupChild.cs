@@ -32,6 +32,12 @@ internal static partial class StartupChild
     /// <summary>The game in the window with the loader's designed minimum time set to 0: the work of start-up alone.</summary>
     public const string WindowNoHold = "window-nohold";
 
+    /// <summary>
+    /// Where the parent put the shipped content with the loader's minimum time at 0, made once for all the
+    /// launches so that no launch's time holds the copying; a child run by hand makes its own.
+    /// </summary>
+    public const string NoHoldContentVariable = "SNAGLIST_BENCH_CONTENT";
+
     /// <summary>A bare Raylib window, no engine and no game.</summary>
     public const string Bare = "bare";
 
@@ -56,20 +62,22 @@ internal static partial class StartupChild
             RaylibHost.CheckDisplayAhead();
         }
         using var data = new TempFolder("snaglist-startup-");
-        using var content = mode == WindowNoHold ? NoHoldContent() : null;
+        var given = mode == WindowNoHold ? Environment.GetEnvironmentVariable(NoHoldContentVariable) : null;
+        using var made = mode == WindowNoHold && string.IsNullOrEmpty(given) ? NoHoldContent() : null;
+        var contentPath = string.IsNullOrEmpty(given) ? made?.Path : given;
         using var runtime = new Runtime();
         RaylibHost? host = null;
         try
         {
             if (mode != Headless)
             {
-                GameBootstrap.Prepare(runtime, content?.Path);
+                GameBootstrap.Prepare(runtime, contentPath);
                 // The window as the game opens it: default size fitted to the screen, antialiasing left to the renderer.
                 host = new RaylibHost(runtime);
                 host.Open();
                 Mark(StartupMarks.Window);
             }
-            GameBootstrap.Build(new GameContext(runtime, data.Path, content?.Path, host));
+            GameBootstrap.Build(new GameContext(runtime, data.Path, contentPath, host));
             var game = new GameProbe(runtime);
             var watcher = new Watcher(runtime, game, host is not null ? AfterSeconds : 0);
             runtime.AddStageWork(FrameStage.Draw, watcher.AfterDrawing);
@@ -133,8 +141,8 @@ internal static partial class StartupChild
         return folder;
     }
 
-    // The shipped content with the loader's minimum time at 0, in a folder of its own.
-    private static TempFolder NoHoldContent()
+    /// <summary>The shipped content with the loader's minimum time at 0, in a folder of its own.</summary>
+    public static TempFolder NoHoldContent()
     {
         var folder = new TempFolder("snaglist-content-");
         var source = GameContent.DefaultFolder;

@@ -15,6 +15,10 @@ public sealed class MemoryReclaim : IRuntimeModule
     // together allocated this much the garbage is collected, so that it does not pile up until play.
     public const long DefaultStepBudgetBytes = 8L * 1024 * 1024;
 
+    // A full collection costs 5–10 ms whatever it finds; after a build that allocated less than this since the
+    // last one (the loader's own scene, the end of a build just reclaimed) it gives back too little to be worth a frame.
+    public const long DefaultWorthwhileBytes = 4L * 1024 * 1024;
+
     private static bool s_trimMissing;
     private long _allocatedAtLastReclaim = GC.GetTotalAllocatedBytes();
 
@@ -37,11 +41,22 @@ public sealed class MemoryReclaim : IRuntimeModule
         }
     }
 
+    /// <summary>Bytes allocated since the last reclaim below which the end of a build or a scene's waking does not reclaim.</summary>
+    public long WorthwhileBytes { get; set; } = DefaultWorthwhileBytes;
+
     /// <summary>Once a scene's build is done: a loader may hold it asleep for a while before it wakes.</summary>
-    public void AfterBuild() => Reclaim();
+    public void AfterBuild() => ReclaimIfWorthwhile();
 
     /// <summary>Once a loaded scene is awake, before its first frame of play.</summary>
-    public void AfterActivation() => Reclaim();
+    public void AfterActivation() => ReclaimIfWorthwhile();
+
+    private void ReclaimIfWorthwhile()
+    {
+        if (GC.GetTotalAllocatedBytes() - _allocatedAtLastReclaim >= WorthwhileBytes)
+        {
+            Reclaim();
+        }
+    }
 
     private void Reclaim()
     {

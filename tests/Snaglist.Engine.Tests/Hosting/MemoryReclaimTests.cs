@@ -12,20 +12,23 @@ public sealed class MemoryReclaimTests : IDisposable
 
     public void Dispose() => _runtime.Dispose();
 
+    /// <param name="worthwhile">What must have been allocated since the last reclaim for a build's end and its waking to reclaim (the count is the whole process's, so the gate is shown shut by a bar nothing reaches).</param>
     [Theory]
-    [InlineData(long.MaxValue, 2)]
-    [InlineData(0L, 5)]
-    public void ASceneLoad_ReclaimsOnceBuiltAndOnceAwake_AndAfterEveryBuildStepThatSpentTheBudget(long budget, int reclaims)
+    [InlineData(long.MaxValue, 0L, 2)]
+    [InlineData(0L, 0L, 5)]
+    [InlineData(long.MaxValue, long.MaxValue, 0)]
+    public void ASceneLoad_ReclaimsOnceBuiltAndOnceAwake_AndAfterEveryBuildStepThatSpentTheBudget(long budget, long worthwhile, int reclaims)
     {
         var reclaim = _runtime.Module<MemoryReclaim>();
         reclaim.StepBudgetBytes = budget;
+        reclaim.WorthwhileBytes = worthwhile;
         var load = _runtime.LoadSceneAsync("Game", ThreeSteps());
 
         for (var i = 0; i < 4; i++)
         {
             _host.RunFrame();
         }
-        Assert.Equal(reclaims - 1, reclaim.Reclaims);
+        Assert.Equal(Math.Max(0, reclaims - 1), reclaim.Reclaims);
         load.AllowSceneActivation = true;
         _host.RunFrame();
 
