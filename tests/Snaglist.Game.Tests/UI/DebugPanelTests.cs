@@ -1,6 +1,7 @@
 using Snaglist.Engine.UI;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
+using Snaglist.Game.Gameplay.Player.States;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
@@ -132,6 +133,9 @@ public sealed class DebugPanelTests : IDisposable
 
         // Its defects stay found: the step moves on by itself, as after its last find, to the second step.
         _game.Until(() => Top == GameStateName.GameplayStepTransition, maxFrames: 5, what: "the finished step moving on");
+        // The hand that began to slide in as play started there does not send the player back to looking around.
+        _game.Seconds(1f);
+        Assert.NotEqual(nameof(FindingState), _game.Parts.Environment.Player!.StateMachine.StateName);
         _game.Until(() => Top == GameStateName.Gameplay && Steps.CurrentStepIndex == 1, what: "play back on the second step");
         Assert.Empty(_used);
         Assert.Equal(money, _game.Parts.Money.Value);

@@ -14,6 +14,10 @@ public sealed class PlayerController : Component
     private PlayerStateMachine _stateMachine = null!;
     private Action? _startFinding;
 
+    // The finds asked for whose hand is still sliding in. A recentre or a move asked for meanwhile drops them, so
+    // a slide that ends after it does not send the player back to looking around (a step found at once).
+    private int _findsWaitingForHand;
+
     // References
     public Hand? hand;
 
@@ -42,9 +46,10 @@ public sealed class PlayerController : Component
     public void StartFinding(ViewCamera aimCamera)
     {
         AimCamera = aimCamera;
-        _startFinding ??= StartFinding;
+        _startFinding ??= StartFindingOnceShown;
         if (hand.Exists())
         {
+            _findsWaitingForHand++;
             hand.Show(_startFinding);
         }
         else
@@ -56,10 +61,15 @@ public sealed class PlayerController : Component
     /// <summary>Sets the player trigger "Find".</summary>
     public void StartFinding() => _stateMachine.Find();
 
-    public void Recenter() => _stateMachine.Recenter();
+    public void Recenter()
+    {
+        _findsWaitingForHand = 0;
+        _stateMachine.Recenter();
+    }
 
     public void StartMove(EnginePath path)
     {
+        _findsWaitingForHand = 0;
         MovementController.LoadPath(path);
         _stateMachine.Move();
     }
@@ -107,6 +117,16 @@ public sealed class PlayerController : Component
     {
         LookReset.Reset();
         MovementController.Reset();
+    }
+
+    private void StartFindingOnceShown()
+    {
+        if (_findsWaitingForHand <= 0)
+        {
+            return;
+        }
+        _findsWaitingForHand--;
+        StartFinding();
     }
 
     protected override void Awake()

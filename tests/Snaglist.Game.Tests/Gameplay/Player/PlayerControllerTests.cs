@@ -60,6 +60,19 @@ public sealed class PlayerControllerTests : IDisposable
     }
 
     [Fact]
+    public void ARecentreWhileTheHandSlidesIn_WinsOverTheFindThatWaitedForIt()
+    {
+        _player.Player.StartFinding(_player.FindCamera);
+        _player.World.RunFrames(2);
+
+        _player.Player.Recenter();
+        _player.World.RunFrames(_player.FramesOf(PlayerSection.HandSlideTime) + 2);
+
+        Assert.Equal(nameof(RecenteringState), _player.State);
+        Assert.False(_player.PlayerAnimator.IsTriggerSet("Find"));
+    }
+
+    [Fact]
     public void Recenter_ThenFind_GoesThroughRecentering_BackToFinding()
     {
         _player.StartFinding();
