@@ -26,12 +26,15 @@ public sealed class DesktopSection : IGameSceneSection
         if (parts.Setup.Debug)
         {
             keys.debugPanel = BuildDebugPanel(canvas);
+            // Under the curtain, and so under the settings drawer that goes in just beneath the curtain later: an
+            // open drawer is never covered by the card beside it.
+            keys.debugPanel.Transform.SetSiblingIndex(parts.Screens.Curtain.Transform.GetSiblingIndex());
         }
         keys.toast = BuildToast(canvas);
         parts.Desktop = keys;
     }
 
-    // A card at the left edge, over the panels: the step's number, the previous and next steps, and completing the step.
+    // A card at the left edge, over the panels and under the settings drawer and the curtain: the step's number, the previous and next steps, and completing the step.
     private static DebugPanel BuildDebugPanel(Transform canvas)
     {
         var anchor = new Vector2(0f, 0.5f);

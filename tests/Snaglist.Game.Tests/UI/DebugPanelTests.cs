@@ -163,6 +163,21 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsDrawer_OpensOverThePanel_AndTheCurtainCoversIt()
+    {
+        StartPlaying();
+        var drawer = _game.Parts.Settings;
+        var panelPoint = RectTransform.Of(Panel.GameObject).GetScreenRect().Center;
+
+        drawer.Click();
+        _game.Seconds(0.5f);
+
+        var hit = _game.Runtime.Module<EventSystem>().Raycast(panelPoint);
+        Assert.True(hit!.Transform.IsChildOf(drawer.Transform), $"the pointer over the open drawer hit '{hit.Name}'");
+        Assert.True(Panel.Transform.GetSiblingIndex() < _game.Parts.Screens.Curtain.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void OutsidePlay_TheButtonsTakeNoPresses_AndStepNothing()
     {
         // The room's menu: a room and its first step are loaded, but nobody is looking around yet. Defects found
