@@ -33,6 +33,8 @@ public sealed class GameScreens
         _tuning = tuning.Ui;
         _texts = tuning.Texts;
         Canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
+        // A window narrower than a phone's shape shrinks the UI to its width, so the top bar and the cards fit.
+        Canvas.Scaler.KeepReferenceWidth = true;
         _ui = Canvas.Transform;
         runtime.Module<EventSystem>();
     }

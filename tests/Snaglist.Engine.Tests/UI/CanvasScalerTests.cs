@@ -23,6 +23,20 @@ public class CanvasScalerTests
         Assert.Equal(new Rect(0f, 0f, width, height), root with { Width = MathF.Round(root.Width), Height = MathF.Round(root.Height) });
     }
 
+    [Theory]
+    [InlineData(540, 960, 0.5f)]
+    [InlineData(300, 700, 0.27778f)]
+    [InlineData(1200, 700, 0.36458f)]
+    public void KeepingTheReferenceWidth_ScalesANarrowScreenByItsWidth_AndLeavesOthersToTheHeight(int width, int height, float scale)
+    {
+        using var ui = new UIFixture(width, height);
+        ui.Canvas.Scaler.KeepReferenceWidth = true;
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
+        Assert.True(ui.Canvas.Size.X >= 1080f - 0.01f);
+        Assert.True(ui.Canvas.Size.Y >= 1920f - 0.01f);
+    }
+
     [Fact]
     public void Canvas_DefaultsToReferenceResolutionMatchingHeight()
     {
