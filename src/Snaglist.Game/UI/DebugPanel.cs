@@ -16,6 +16,9 @@ public sealed class DebugPanel : Component
     /// <summary>The opacity of a button that cannot act; each button fades through the canvas group on its object.</summary>
     public const float DimmedAlpha = 0.4f;
 
+    /// <summary>Shown in place of the step's number on the street.</summary>
+    public const string NoStepText = "-";
+
     // References
     public Text? stepNumberText;
 
@@ -104,14 +107,18 @@ public sealed class DebugPanel : Component
         }
     }
 
+    // On the street no room is being visited (the last one may still stand, hidden): no step number, only a dash.
     private void RefreshStepNumber()
     {
-        var number = _stepsController.CurrentStepIndex + 1;
+        var number = IsOnTheStreet ? 0 : _stepsController.CurrentStepIndex + 1;
         if (number == _shownNumber || !stepNumberText.Exists())
         {
             return;
         }
         _shownNumber = number;
-        stepNumberText.Value = number.ToString(CultureInfo.InvariantCulture);
+        stepNumberText.Value = number == 0 ? NoStepText : number.ToString(CultureInfo.InvariantCulture);
     }
+
+    private bool IsOnTheStreet => _gameStatesManager.TopState?.Name is GameStateName.Initial or GameStateName.MenuOutdoorState
+        or GameStateName.OutdoorStartGameTransition or GameStateName.VictoryOutdoor;
 }

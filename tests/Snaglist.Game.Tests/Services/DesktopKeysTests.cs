@@ -1,5 +1,6 @@
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Input;
+using Snaglist.Game.Flow;
 using Snaglist.Game.Services;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
@@ -40,6 +41,15 @@ public sealed class DesktopKeysTests : IDisposable
 
         _game.Press(Key.Escape);
         Assert.Equal(1, backs);
+    }
+
+    [Fact]
+    public void TheDebugPanel_OnTheStreet_ShowsNoStepNumber()
+    {
+        _game.Frames(2);
+
+        Assert.Equal(GameStateName.MenuOutdoorState, _game.Parts.States.TopState?.Name);
+        Assert.Equal(DebugPanel.NoStepText, Keys.debugPanel!.stepNumberText!.Value);
     }
 
     [Fact]
