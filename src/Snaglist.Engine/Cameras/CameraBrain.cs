@@ -10,6 +10,9 @@ namespace Snaglist.Engine.Cameras;
 /// </summary>
 public sealed class CameraBrain : Component
 {
+    // However narrow the window, a view widened to fit it never opens wider than this.
+    private const float MaxFittedFieldOfView = 120f;
+
     private Camera? _camera;
     private bool _warnedNoCamera;
     private ViewCamera? _active;
@@ -24,6 +27,13 @@ public sealed class CameraBrain : Component
     // Tuning
     /// <summary>Seconds a change of live camera takes to blend; 0 cuts.</summary>
     public float DefaultBlend { get; set; } = 1f;
+
+    /// <summary>
+    /// The narrowest screen shape (width over height) the views are framed for; on a narrower screen the main
+    /// camera's vertical field of view widens so that it still shows that shape's width instead of cropping the
+    /// sides. 0 (the default) keeps every view's own field of view.
+    /// </summary>
+    public float NarrowestAspect { get; set; }
 
     // Run-time state
     /// <summary>The live view camera, or null while none is enabled.</summary>
@@ -139,9 +149,20 @@ public sealed class CameraBrain : Component
         {
             var pose = CurrentPose;
             camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
-            camera.FieldOfView = pose.FieldOfView;
+            camera.FieldOfView = FitToNarrowestAspect(pose.FieldOfView, camera.Aspect);
         }
         camera.NotifyUpdated();
+    }
+
+    // The vertical field of view that shows, at this aspect, the width the view shows at the narrowest one.
+    private float FitToNarrowestAspect(float fieldOfView, float aspect)
+    {
+        if (NarrowestAspect <= 0f || aspect <= 0f || aspect >= NarrowestAspect)
+        {
+            return fieldOfView;
+        }
+        var tanHalf = MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f) * NarrowestAspect / aspect;
+        return MathF.Min(2f * MathF.Atan(tanHalf) * MathUtil.Rad2Deg, MaxFittedFieldOfView);
     }
 
     // Smoothstep: starts and ends at rest, exactly half way at half time.

@@ -2,6 +2,7 @@ using Snaglist.Art;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
+using Snaglist.Engine.UI;
 using Snaglist.Game.Gameplay;
 
 namespace Snaglist.Game.Composition;
@@ -16,6 +17,8 @@ public sealed class CamerasSection : IGameSceneSection
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Palette.Sky;
         parts.Brain = cameraObject.AddComponent<CameraBrain>();
+        // The rooms and the street are framed for a phone's shape: a narrower window sees as much across, not less.
+        parts.Brain.NarrowestAspect = CanvasScaler.DefaultReferenceResolution.X / CanvasScaler.DefaultReferenceResolution.Y;
         parts.Cameras = BuildNamedCameras(runtime);
     }
 

@@ -171,6 +171,23 @@ public sealed class CameraBrainTests : IDisposable
         Assert.Equal(c.Transform.Position, _camera.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(540, 960, 60f)]
+    [InlineData(1200, 700, 60f)]
+    [InlineData(300, 700, 74.3077f)]
+    public void ANarrowerScreenThanTheNarrowestAspect_WidensTheViewToKeepItsWidth(int width, int height, float fieldOfView)
+    {
+        _runtime.Screen.SetSize(width, height);
+        _brain.NarrowestAspect = 540f / 960f;
+        MakeView("View", 0, Vector3.Zero, fieldOfView: 60f);
+
+        _host.RunFrame();
+
+        Assert.Equal(fieldOfView, _camera.FieldOfView, 3);
+        // The pose itself keeps the view's own field of view.
+        Assert.Equal(60f, _brain.CurrentPose.FieldOfView);
+    }
+
     [Fact]
     public void ZeroBlend_Cuts()
     {
