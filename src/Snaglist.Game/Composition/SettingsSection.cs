@@ -33,6 +33,7 @@ public sealed class SettingsSection : IGameSceneSection
         view.audioEventChannel = parts.Audio.audioEventChannel;
         view.hapticStateEventChannel = parts.Haptics.hapticStateEventChannel;
         view.desktopKeys = parts.Desktop;
+        parts.Desktop.settings = view;
 
         BuildGear(screens.Shared.Transform).Clicked += view.Click;
         parts.Settings = view;

@@ -6,8 +6,9 @@ using Snaglist.Game.UI;
 namespace Snaglist.Game.Services;
 
 /// <summary>
-/// The desktop's keys: F3 shows and hides the debug panel (in a debug run), Escape closes it or else goes to
-/// the settings drawer, F11 switches fullscreen and F12 saves a screenshot and says where it went.
+/// The desktop's keys: F3 shows and hides the debug panel (in a debug run), Escape shuts the settings drawer
+/// when it is open, else closes the debug panel, else opens the drawer; F11 switches fullscreen and F12 saves a
+/// screenshot and says where it went.
 /// </summary>
 public sealed class DesktopKeys : Component, IStatusSource
 {
@@ -22,6 +23,9 @@ public sealed class DesktopKeys : Component, IStatusSource
 
     /// <summary>Where the screenshot's place is told.</summary>
     public Toast? toast;
+
+    /// <summary>The settings drawer: while it is open, Escape shuts it before it closes the debug panel beneath.</summary>
+    public SettingsView? settings;
 
     private Action<string?, string?>? _screenshotSaved;
 
@@ -50,7 +54,8 @@ public sealed class DesktopKeys : Component, IStatusSource
         }
         if (input.GetKeyDown(BackKey))
         {
-            if (IsDebugPanelShown)
+            // Escape takes away what is on top: an open drawer covers the debug panel.
+            if (IsDebugPanelShown && !(settings.Exists() && settings.IsOpen))
             {
                 debugPanel!.GameObject.SetActive(false);
             }

@@ -46,6 +46,22 @@ public sealed class DesktopKeysTests : IDisposable
     }
 
     [Fact]
+    public void Escape_WithTheDrawerOpenOverTheDebugPanel_ShutsTheDrawer_AndLeavesThePanel()
+    {
+        var drawer = _game.Parts.Settings;
+        // The gear opens the drawer over the panel.
+        drawer.Click();
+        _game.Frames(2);
+        Assert.True(drawer.IsOpen);
+        Assert.True(Keys.IsDebugPanelShown);
+
+        _game.Press(Key.Escape);
+
+        Assert.False(drawer.IsOpen);
+        Assert.True(Keys.IsDebugPanelShown);
+    }
+
+    [Fact]
     public void TheDebugPanel_OnTheStreet_ShowsNoStepNumber()
     {
         _game.Frames(2);
