@@ -52,8 +52,8 @@ public static class GameScene
             yield return null;
         }
         physics.End();
+        // No step of its own after this: the frame that ends the build also wakes the scene, if the loader lets it.
         icons.GetAwaiter().GetResult();
-        yield return 1f;
     }
 
     // The sections are most of the steps, each reporting the share built; the street's build and uploads behind
