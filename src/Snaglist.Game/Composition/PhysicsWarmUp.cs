@@ -12,7 +12,7 @@ namespace Snaglist.Game.Composition;
 /// which the build's other work usually outlasts; while game time stands still (a window minimised during
 /// the load) it ends after a few frames instead, so that it never holds the load back longer than that.
 /// </summary>
-internal sealed class PhysicsWarmUp
+public sealed class PhysicsWarmUp
 {
     public const int FixedSteps = 4;
 
@@ -66,6 +66,38 @@ internal sealed class PhysicsWarmUp
         runtime.Module<PhysicsWorld>().Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out _);
         runtime.SetActiveScene(building);
         return new PhysicsWarmUp(runtime, scene, body);
+    }
+
+    /// <summary>
+    /// Runs the warm-up once, before the window opens, in a runtime of its own on a thread of its own: the code
+    /// that makes the physics world, colliders and bodies, steps them and takes them down is compiled there while
+    /// the main thread opens the window, so that the warm-up behind the loader finds it compiled. Nothing of it
+    /// is shared with the game's runtime, and the thread ends with it.
+    /// </summary>
+    public static Thread CompileAhead()
+    {
+        var thread = new Thread(RunAlone) { IsBackground = true, Name = "Physics warm-up" };
+        thread.Start();
+        return thread;
+    }
+
+    private static void RunAlone()
+    {
+        try
+        {
+            using var runtime = new Runtime();
+            var warmUp = Start(runtime);
+            while (!warmUp.IsDone)
+            {
+                runtime.Step(runtime.Time.FixedDeltaTime);
+            }
+            warmUp.End();
+            runtime.Step(runtime.Time.FixedDeltaTime);
+        }
+        catch (Exception)
+        {
+            // A warm-up that fails only leaves its compiling to the warm-up behind the loader.
+        }
     }
 
     /// <summary>Unloads the warm-up's scene.</summary>

@@ -1,3 +1,5 @@
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Physics;
 using Snaglist.Game.Composition;
 
 namespace Snaglist.Game.Tests.Composition;
@@ -72,5 +74,19 @@ public sealed class PhysicsWarmUpTests
 
         Assert.DoesNotContain(world.Runtime.Scenes, scene => scene.Name == PhysicsWarmUp.SceneName && scene.IsLoaded);
         Assert.Same(active, world.Runtime.ActiveScene);
+    }
+
+    [Fact]
+    public void CompileAhead_RunsToItsEndOnAThreadOfItsOwn_LeavingTheCallersRuntimeAlone()
+    {
+        using var world = new GameWorld();
+        var scenes = world.Runtime.Scenes.Count;
+
+        var thread = PhysicsWarmUp.CompileAhead();
+
+        Assert.True(thread.Join(TimeSpan.FromSeconds(30)), "the warm-up thread did not end");
+        Assert.Same(world.Runtime, Runtime.Current);
+        Assert.Equal(scenes, world.Runtime.Scenes.Count);
+        Assert.Null(world.Runtime.FindModule<PhysicsWorld>());
     }
 }
