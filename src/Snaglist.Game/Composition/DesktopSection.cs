@@ -67,10 +67,11 @@ public sealed class DesktopSection : IGameSceneSection
         return panel;
     }
 
-    // A pill low on the screen, over everything, hidden until there is something to tell.
+    // A pill at the foot of the screen, over everything, hidden until there is something to tell. Down there it
+    // stays clear of the controls hint and of the street's and the rooms' buttons, which stand higher.
     private static Toast BuildToast(Transform canvas)
     {
-        var pill = UiKit.Node(canvas, "Toast", UiKit.BottomCenter, new Vector2(0f, 520f), new Vector2(960f, 110f));
+        var pill = UiKit.Node(canvas, "Toast", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(960f, 110f));
         UiKit.Paint(pill, Card, radius: 55f).RaycastTarget = false;
         var toast = pill.AddComponent<Toast>();
         toast.messageText = UiKit.Label(pill.Transform, "Text", "", 40f, Color.White);

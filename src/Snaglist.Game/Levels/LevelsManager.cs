@@ -142,7 +142,8 @@ public sealed class LevelsManager : Component, IInitializable
         string problem;
         if (!DataSaver.TryParseInt(text, out var value))
         {
-            problem = "not a whole number";
+            // Digits that do not fit are a whole number all the same: say what is wrong with them.
+            problem = IsSignedDigits(text) ? "a whole number out of range" : "not a whole number";
         }
         else if (value < minimum || value > maximum)
         {
@@ -155,6 +156,12 @@ public sealed class LevelsManager : Component, IInitializable
         var shown = text.Length <= 24 ? text : text[..24] + "…";
         Log.Warning($"The saved {meaning} {shown} is {problem}; it reads as {defaultValue}.");
         return defaultValue;
+    }
+
+    private static bool IsSignedDigits(string text)
+    {
+        var digits = text.AsSpan(text[0] is '-' or '+' ? 1 : 0);
+        return digits.Length > 0 && !digits.ContainsAnyExceptInRange('0', '9');
     }
 
     // Walks the catalogue from the first house, a house's room count at a time, until the counter falls

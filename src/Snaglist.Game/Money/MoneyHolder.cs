@@ -1,6 +1,7 @@
 using System.Globalization;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Logging;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
 
@@ -76,7 +77,16 @@ public sealed class MoneyHolder : Component
 
     protected override void Awake()
     {
-        Value = _dataSaver.GetIntPropertyEncrypted(SaveMoneyKey, defaultValue);
+        if (!_dataSaver.TryGetIntPropertyEncrypted(SaveMoneyKey, out var saved))
+        {
+            saved = defaultValue;
+            // A damaged amount is not the player's money; say so rather than hand out the start money unremarked.
+            if (_dataSaver.GetText(SaveMoneyKey).Length > 0)
+            {
+                Log.Warning($"The saved money does not read as an amount; it reads as {defaultValue}.");
+            }
+        }
+        Value = saved;
         _valueToShow = Value;
     }
 

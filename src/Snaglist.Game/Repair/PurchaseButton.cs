@@ -22,11 +22,15 @@ public sealed class PurchaseButton : PoolObject
 
     public int Index => _index;
 
-    /// <summary>Sets the repair item's index, what a tap tells, and the point to float over; moves there at once.</summary>
+    /// <summary>Sets the repair item's index, what a tap tells, and the point to float over; moves there at once. A button locked in an earlier phase takes taps again.</summary>
     public void Load(Transform? snapPoint, int index, Action<int>? callback)
     {
         _index = index;
         _clickCallback = callback;
+        if (button.Exists())
+        {
+            button.Interactable = true;
+        }
         if (snap.Exists())
         {
             snap.SetPoint(snapPoint);

@@ -100,10 +100,14 @@ public sealed class RepairController : Component
         }
     }
 
-    /// <summary>Opens the purchase view of the item at <paramref name="index"/>; a tap on the item whose view is open does nothing.</summary>
+    /// <summary>
+    /// Opens the purchase view of the item at <paramref name="index"/>; a tap on the item whose view is open
+    /// does nothing, and so does any tap once the phase is over: nothing left can be bought, and the view would
+    /// open under the victory panel's button.
+    /// </summary>
     public void ShowView(int index)
     {
-        if (Room is not { } room || (uint)index >= (uint)room.repairItems.Count)
+        if (IsFinished || Room is not { } room || (uint)index >= (uint)room.repairItems.Count)
         {
             return;
         }
@@ -206,6 +210,8 @@ public sealed class RepairController : Component
     private void Finish()
     {
         IsFinished = true;
+        // The buttons of items left unrepaired stay over them, greyed, as the cards of variants too dear are.
+        repairPanel?.LockPurchaseButtons();
         Finished?.Invoke();
     }
 }

@@ -92,6 +92,18 @@ public sealed class RepairPanel : Component
         }
     }
 
+    /// <summary>Greys out the buttons still out, so that they take no tap.</summary>
+    public void LockPurchaseButtons()
+    {
+        foreach (var purchaseButton in _buttons)
+        {
+            if (purchaseButton.Exists() && !purchaseButton.IsParked && purchaseButton.button.Exists())
+            {
+                purchaseButton.button.Interactable = false;
+            }
+        }
+    }
+
     /// <summary>Hands back every button still out and empties the list.</summary>
     public void HidePurchaseButtons() => PoolManager.Of(Runtime).ClearList(_buttons);
 }

@@ -81,6 +81,8 @@ public sealed class DebugPanel : Component
                 defects[i].Activate();
             }
         }
+        // A find by the aim updates the counter; these finds did not pass the aim, so the counter is told here.
+        _stepsController.UpdateDefectsCount();
     }
 
     protected override void Update()

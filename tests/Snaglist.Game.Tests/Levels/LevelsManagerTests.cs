@@ -184,6 +184,20 @@ public sealed class LevelsManagerTests : IDisposable
         Assert.Contains(_fixture.Runtime.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(stored, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("999999999999", "a whole number out of range")]
+    [InlineData("-99999999999", "a whole number out of range")]
+    [InlineData("12a", "not a whole number")]
+    [InlineData("-", "not a whole number")]
+    public void Initialize_OfAnUnreadableLevel_SaysWhatIsWrongWithIt(string stored, string problem)
+    {
+        _fixture.Folder.Store.SetString(SaveKeys.LevelKey, stored);
+
+        _fixture.Start();
+
+        Assert.Contains(_fixture.Runtime.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"level {stored} is {problem};", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void NextLevel_AtTheLargestCounts_StopsThereAndStillMovesOn()
     {

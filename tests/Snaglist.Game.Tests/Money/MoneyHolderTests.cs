@@ -1,3 +1,4 @@
+using Snaglist.Engine.Logging;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 
@@ -28,16 +29,18 @@ public sealed class MoneyHolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not hex")]
-    [InlineData("3132G4")]
-    [InlineData("")]
-    public void Start_WithAnUnreadableSavedAmount_FallsBackToTheDefault(string stored)
+    [InlineData("not hex", 1)]
+    [InlineData("3132G4", 1)]
+    [InlineData("7A7A", 1)] // hex of "zz"
+    [InlineData("", 0)]
+    public void Start_WithAnUnreadableSavedAmount_FallsBackToTheDefault_AndSaysSoWhenSomethingWasThere(string stored, int warnings)
     {
         _money.Saves.Store.SetString(SaveKeys.MoneyKey, stored);
 
         _money.Start();
 
         Assert.Equal("500$", _money.Text.Value);
+        Assert.Equal(warnings, _money.World.Logged(LogLevel.Warning, "saved money"));
     }
 
     [Fact]

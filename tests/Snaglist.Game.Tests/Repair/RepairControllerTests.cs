@@ -145,6 +145,31 @@ public sealed class RepairControllerTests : IDisposable
         Assert.Equal([_repair.Panel.Buttons[1]], _repair.ShownButtons());
     }
 
+    [Fact]
+    public void AfterThePhaseEnds_ALeftoverItemsButton_IsGreyedAndOpensNothing_UntilTheNextPhase()
+    {
+        _repair.Room(10, 3);
+        Controller.Load();
+        Controller.ShowView(0);
+        Controller.BuyItem(1);
+        Controller.ShowView(2);
+        Controller.BuyItem(2);
+        _repair.Wait(RepairViews.SlideLength);
+        var leftover = Assert.Single(_repair.ShownButtons());
+
+        _repair.Tap(leftover);
+        _repair.Wait(RepairViews.SlideLength);
+
+        Assert.False(_repair.Panel.PurchaseViewEnabled);
+        Assert.False(leftover.button!.Interactable);
+
+        _repair.Money.UpdateValue(1000);
+        _repair.Room(10, 3);
+        Controller.Load();
+
+        Assert.All(_repair.ShownButtons(), button => Assert.True(button.button!.Interactable));
+    }
+
     [Theory]
     [InlineData(150, 10, 3, true)]
     [InlineData(200, 10, 3, false)]

@@ -1,5 +1,7 @@
+using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Input;
+using Snaglist.Engine.UI;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Services;
 using Snaglist.Game.Tests.Harness;
@@ -66,6 +68,23 @@ public sealed class DesktopKeysTests : IDisposable
         _game.Seconds(Keys.toast.showTime + 0.1f);
         Assert.Null(Keys.toast.Message);
     }
+
+    [Fact]
+    public void TheToast_StandsClearOfTheControlsHint_AndOfTheButtonsOnScreen()
+    {
+        var toast = RectTransform.Of(Keys.toast!.GameObject).GetScreenRect();
+        var hint = RectTransform.Of(_game.Get<ControlsHint>().GameObject).GetScreenRect();
+        var buttons = _game.Scene.FindObjectsOfType<UIButton>()
+            .Where(button => !button.GetComponentInParent<DebugPanel>().Exists())
+            .Select(button => RectTransform.Of(button.GameObject).GetScreenRect())
+            .ToList();
+
+        Assert.NotEmpty(buttons);
+        Assert.False(Overlap(toast, hint), $"the toast {toast} covers the controls hint {hint}");
+        Assert.All(buttons, button => Assert.False(Overlap(toast, button), $"the toast {toast} covers a button at {button}"));
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     [Fact]
     public void AScreenshotThatCannotBeWritten_IsToldWithItsReason()
