@@ -185,7 +185,8 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
         _width = GetScreenWidth();
         _height = GetScreenHeight();
         _runtime.Screen.SetSize(_width, _height);
-        _runtime.Log.Write(LogLevel.Info, $"Window opened at {Size}.");
+        // A window just made borderless may still report the size it was opened at until its next frame.
+        _runtime.Log.Write(LogLevel.Info, IsFullscreen ? "Window opened covering the screen." : $"Window opened at {Size}.");
     }
 
     /// <summary>

@@ -116,6 +116,19 @@ public sealed class RaylibHostTests : IDisposable
         Assert.Equal((200, 300), PngSize(saved.Path!));
     }
 
+    [SkippableFact]
+    public void AWindowOpenedFullscreen_SaysSoInTheLog_NotTheSizeItWasAskedFor()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        using var runtime = new Runtime();
+        using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(200, 300), Fullscreen = true });
+
+        host.Run(new RunLimits(Frames: 2));
+
+        Assert.Contains(runtime.Log.Entries, entry => entry.Message == "Window opened covering the screen.");
+        Assert.DoesNotContain(runtime.Log.Entries, entry => entry.Message.Contains("200x300", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ScreenshotNames_AreTheMomentTaken_AndNeverOneAlreadyThere()
     {

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Logging;
+using Snaglist.Engine.Storage;
 
 namespace Snaglist.Engine.Analytics;
 
@@ -251,7 +252,7 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
                 if (!_warned)
                 {
                     _warned = true;
-                    _log.Write(LogLevel.Warning, $"Cannot write analytics to {path}: {ex.Message} Events are kept for this run only.");
+                    _log.Write(LogLevel.Warning, $"Cannot write analytics to {path}: {FileProbe.WhyNotWritten(path, ex)} Events are kept for this run only.");
                 }
             }
             start = end;

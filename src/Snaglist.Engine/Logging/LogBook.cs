@@ -1,3 +1,5 @@
+using Snaglist.Engine.Storage;
+
 namespace Snaglist.Engine.Logging;
 
 /// <summary>
@@ -64,7 +66,7 @@ public sealed class LogBook
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Write(LogLevel.Warning, $"Cannot write the log file {path}: {ex.Message}");
+            Write(LogLevel.Warning, $"Cannot write the log file {path}: {FileProbe.WhyNotWritten(path, ex)}");
         }
     }
 

@@ -42,6 +42,18 @@ public static class FileProbe
         return File.Exists(path) ? FileKind.Regular : FileKind.Missing;
     }
 
+    /// <summary>
+    /// Why <paramref name="path"/> could not be opened to write, for a message: that it is a folder or another
+    /// thing that is not a file, where the system's own words would only say that access is denied; else the
+    /// error's message.
+    /// </summary>
+    public static string WhyNotWritten(string path, Exception error)
+    {
+        ArgumentNullException.ThrowIfNull(error);
+        var kind = KindOf(path);
+        return kind is FileKind.Missing or FileKind.Regular ? error.Message : $"it is {Describe(kind)}, not a file.";
+    }
+
     /// <summary>The kind in a few words for a message: "a folder", "a named pipe", "a device".</summary>
     public static string Describe(FileKind kind) => kind switch
     {

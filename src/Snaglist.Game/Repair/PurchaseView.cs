@@ -28,6 +28,9 @@ public sealed class PurchaseView : Component
     private Tween? _hideTween;
     private Action? _deactivate;
 
+    /// <summary>Whether the view is sliding out after a <see cref="Hide"/>, still on the screen but on its way off.</summary>
+    public bool IsClosing => _hideTween is not null;
+
     /// <summary>Fills the cards with the variants of <paramref name="info"/>; a card with no variant to show is hidden.</summary>
     public void Load(RepairInfo info, int money, Action<int>? callback)
     {

@@ -103,7 +103,8 @@ public sealed class RepairController : Component
     /// <summary>
     /// Opens the purchase view of the item at <paramref name="index"/>; a tap on the item whose view is open
     /// does nothing, and so does any tap once the phase is over: nothing left can be bought, and the view would
-    /// open under the victory panel's button.
+    /// open under the victory panel's button. A view sliding out after its close button is not open: the
+    /// item's button brings it back.
     /// </summary>
     public void ShowView(int index)
     {
@@ -111,7 +112,7 @@ public sealed class RepairController : Component
         {
             return;
         }
-        if (index == _repairItemIndex && repairPanel is { PurchaseViewEnabled: true })
+        if (index == _repairItemIndex && repairPanel is { PurchaseViewOpen: true })
         {
             return;
         }

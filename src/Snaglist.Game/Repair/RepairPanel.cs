@@ -32,6 +32,9 @@ public sealed class RepairPanel : Component
     /// <summary>Whether the purchase view is in the scene, which it stays until its closing slide has ended.</summary>
     public bool PurchaseViewEnabled => purchaseView.Exists() && purchaseView.GameObject.ActiveInHierarchy;
 
+    /// <summary>Whether the purchase view is on the screen and staying there: shown, and not sliding out.</summary>
+    public bool PurchaseViewOpen => PurchaseViewEnabled && !purchaseView!.IsClosing;
+
     /// <summary>Shows the panel with one purchase button per repair item, handing the previous phase's buttons back first.</summary>
     public void LoadItems(IReadOnlyList<RepairItem> repairItems, Action<int>? callback)
     {

@@ -102,6 +102,20 @@ public sealed class AnalyticsJournalTests : IDisposable
     }
 
     [Fact]
+    public void AFolderWhereTheJournalShouldBe_IsToldAsSuch_NotAsAccessDenied()
+    {
+        var journal = _runtime.Module<AnalyticsJournal>();
+        Directory.CreateDirectory(JournalPath);
+        journal.Open(_folder.Path);
+
+        new GameAnalyticsSdk(journal).AddDesignEvent("one");
+        Assert.True(journal.Flush());
+
+        var warning = Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains($"{JournalPath}: it is a folder, not a file.", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void WithoutAnOpenFolder_EventsAreKeptInMemoryOnly()
     {
         var journal = _runtime.Module<AnalyticsJournal>();

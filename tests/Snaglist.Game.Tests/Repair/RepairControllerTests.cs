@@ -244,6 +244,24 @@ public sealed class RepairControllerTests : IDisposable
         Assert.Equal(1000, _repair.Money.Value);
     }
 
+    [Fact]
+    public void TheSameItemsButton_TappedWhileTheViewSlidesOut_BringsItBack()
+    {
+        _repair.Room(10, 3);
+        Controller.Load();
+        var button = _repair.ShownButtons()[1];
+        _repair.Tap(button);
+        _repair.Wait(RepairViews.SlideLength);
+        _repair.Tap(_repair.View.closeButton!);
+        _repair.World.RunFrames(3);
+        Assert.True(_repair.View.IsClosing);
+
+        _repair.Tap(button);
+        _repair.Wait(RepairViews.SlideLength);
+
+        Assert.True(_repair.Panel.PurchaseViewOpen);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]
