@@ -1,8 +1,5 @@
-using System.Numerics;
 using Snaglist.Art;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Physics;
-using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Content;
 using Snaglist.Game.Composition.Content.Rooms;
 using Snaglist.Game.Levels;
@@ -17,8 +14,6 @@ namespace Snaglist.Game.Composition;
 public static class GameScene
 {
     public const string Name = "Game";
-
-    private const int PhysicsWarmUpFrames = 8;
 
     // The share of a loader frame the build behind it takes: the bar and its text draw in the rest.
     private const double LoaderFrameMilliseconds = 12;
@@ -44,8 +39,7 @@ public static class GameScene
         // repairs' pictures, wanted only once a room is repaired, go on being drawn after it, on another.
         var icons = Task.Run(() => DrawIcons(parts.Content.Catalogue));
         _ = Task.Run(() => DrawRepairIcons(parts.Content.Repairs));
-        var physics = StartPhysicsWarmUp(runtime);
-        var physicsFrom = runtime.Time.FrameCount;
+        var physics = PhysicsWarmUp.Start(runtime);
         new GameObject(runtime, "Scene Context").AddComponent<SceneContext>().InstallExtras = container => container.Bind(parts.Content.Tuning);
         // The sections and then the street, which the menu shows, built and uploaded now so that the first
         // frames of play only wake them: as many steps a frame as fit in the share the bar leaves.
@@ -53,13 +47,13 @@ public static class GameScene
         {
             yield return step;
         }
-        while (runtime.Time.FrameCount - physicsFrom < PhysicsWarmUpFrames)
+        while (!physics.IsDone)
         {
             yield return null;
         }
-        runtime.UnloadScene(physics);
+        physics.End();
+        // No step of its own after this: the frame that ends the build also wakes the scene, if the loader lets it.
         icons.GetAwaiter().GetResult();
-        yield return 1f;
     }
 
     // The sections are most of the steps, each reporting the share built; the street's build and uploads behind
@@ -79,25 +73,6 @@ public static class GameScene
                 yield return step;
             }
         }
-    }
-
-    // The first colliders and bodies a room wakes, and the first steps that move them, would pay for compiling
-    // the physics' paths in play: a throwaway box falls onto another in a scene of its own behind the bar, for
-    // a few frames of fixed steps while the street is built, and the scene goes again.
-    private static Scene StartPhysicsWarmUp(Runtime runtime)
-    {
-        var building = runtime.ActiveScene;
-        var scene = runtime.CreateScene("Physics Warm-up");
-        runtime.SetActiveScene(scene);
-        var ground = new GameObject(runtime, "Ground");
-        ground.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 4f);
-        var piece = new GameObject(runtime, "Piece");
-        piece.Transform.Position = new Vector3(0f, 1.2f, 0f);
-        piece.AddComponent<BoxCollider>();
-        piece.AddComponent<Rigidbody>();
-        runtime.Module<PhysicsWorld>().Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out _);
-        runtime.SetActiveScene(building);
-        return scene;
     }
 
     private static void DrawRepairIcons(IReadOnlyList<RepairRecord> repairs)

@@ -17,6 +17,7 @@ public static class LoaderScene
     /// <summary>The collection of every shader the game draws with.</summary>
     public static readonly ShaderVariantCollection GameShaders = new("Game", ShaderWarmup.SceneShader, ShaderWarmup.UIShader);
 
+    /// <summary>Builds the loader in one step, so that it is up in the window's first frame and the game scene's build starts a frame sooner.</summary>
     /// <param name="tuning">The loader's tuning; null when the tuning cannot be read, and then the bar does not hold back (the game scene reports the content's problems).</param>
     public static IEnumerable<object?> Build(Runtime runtime, LoadingTuning? tuning)
     {
@@ -27,7 +28,6 @@ public static class LoaderScene
         root.AddComponent<ShaderVariantPreloader>().collections = [GameShaders];
         var wait = root.AddComponent<ATTrackingWaitOperation>();
         new GameObject(runtime, "Tessaly").AddComponent<TessalyBehaviour>();
-        yield return 0.5f;
 
         var canvas = new GameObject(runtime, "Loader Canvas").AddComponent<Canvas>();
         var ui = canvas.Transform;
@@ -55,6 +55,6 @@ public static class LoaderScene
         loader.minLoadingTime = tuning?.MinLoadingTime ?? 0f;
         loader.waitOperations = [wait];
         loader.fill = fill;
-        yield return 1f;
+        yield break;
     }
 }

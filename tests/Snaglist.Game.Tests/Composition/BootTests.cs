@@ -53,6 +53,20 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
+    public void TheLoader_IsUpInTheFirstFrame_AndTheGameWakesInTheFrameItsBuildEnds()
+    {
+        var start = GameComposition.Start(_runtime, _data, ContentWithMinLoadingTime("0"));
+
+        _host.RunFrame();
+        Assert.True(start.IsDone);
+        Assert.Equal(LoaderScene.Name, _runtime.ActiveScene.Name);
+        var load = _runtime.ActiveScene.FindObjectOfType<GameLoader>()!;
+
+        Assert.True(_host.RunUntil(() => load.Operation is { Progress: >= SceneLoadOperation.BuiltProgress }, maxFrames: 600));
+        Assert.Equal(GameScene.Name, _runtime.ActiveScene.Name);
+    }
+
+    [Fact]
     public void GameScene_HasItsNamedCamerasOff_AndAHapticsServiceThatPlaysAndKeepsItsSwitch()
     {
         File.WriteAllText(Path.Combine(_data, "prefs.json"), """{ "HapticAvailable": "-1" }""");
@@ -82,16 +96,7 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void TheTuning_HoldsTheLoaderForItsTime_AndIsOfferedToTheScenesInjection()
     {
-        var content = Path.Combine(_data, "content");
-        foreach (var file in Directory.EnumerateFiles(GameContent.DefaultFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(content, Path.GetRelativePath(GameContent.DefaultFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        var tuning = Path.Combine(content, TuningContent.FileName);
-        File.WriteAllText(tuning, File.ReadAllText(tuning).Replace("\"minLoadingTime\": 1.5", "\"minLoadingTime\": 3", StringComparison.Ordinal));
-        GameComposition.Start(_runtime, _data, content);
+        GameComposition.Start(_runtime, _data, ContentWithMinLoadingTime("3"));
 
         _host.RunSeconds(2.8f);
         Assert.Equal(LoaderScene.Name, _runtime.ActiveScene.Name);
@@ -158,6 +163,21 @@ public sealed class BootTests : IDisposable
         yield return 1f;
     }
 
+    // The shipped content in a folder of the test's own, with the loader's minimum time changed.
+    private string ContentWithMinLoadingTime(string seconds)
+    {
+        var content = Path.Combine(_data, "content");
+        foreach (var file in Directory.EnumerateFiles(GameContent.DefaultFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(GameContent.DefaultFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var tuning = Path.Combine(content, TuningContent.FileName);
+        File.WriteAllText(tuning, File.ReadAllText(tuning).Replace("\"minLoadingTime\": 1.5", $"\"minLoadingTime\": {seconds}", StringComparison.Ordinal));
+        return content;
+    }
+
     private sealed class Service(List<string> order) : IInitializable
     {
         public void Initialize() => order.Add("initialize");
@@ -200,4 +220,5 @@ public sealed class BootTests : IDisposable
 
         public Camera Camera => _camera;
     }
+
 }
