@@ -240,11 +240,13 @@ public sealed unsafe class RaylibHost : IGameHost, IDesktopWindow
                 || _runtime.Application.QuitRequested
                 || failed
                 || limits.Reached(frames, clock.Elapsed.TotalSeconds);
+            // The frame's time is the game's work: the closing screenshot asked for on the command line is the run's
+            // own errand (reading the screen back and encoding a PNG, 40-50 ms here), not a frame a player waits on.
+            Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, _runtime.Application.IsInteractive);
             if (last && !failed && _options.ScreenshotPath is { } path)
             {
                 Capture(path);
             }
-            Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, _runtime.Application.IsInteractive);
             if (_lostReason is null)
             {
                 // A frame of a window destroyed under it is not shown: the driver would put it on a surface that is gone.
