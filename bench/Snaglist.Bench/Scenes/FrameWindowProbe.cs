@@ -20,7 +20,7 @@ internal sealed class FrameWindowProbe : Component
 
     public double MeasureSeconds { get; set; } = 4.0;
 
-    /// <summary>The host's own frame times, to read the CPU part of the measured frames from.</summary>
+    /// <summary>The host's own frame times, to read the CPU time of the measured frames from.</summary>
     public FrameStats? HostStats { get; set; }
 
     /// <summary>A timed pass to restart when the measurement starts, so that its figures cover the same frames.</summary>
