@@ -25,6 +25,9 @@ public sealed class MemoryReclaim : IRuntimeModule
     /// <summary>Bytes allocated (by every thread) since the last reclaim after which a build step reclaims.</summary>
     public long StepBudgetBytes { get; set; } = DefaultStepBudgetBytes;
 
+    /// <summary>Bytes allocated since the last reclaim below which the end of a build or a scene's waking does not reclaim.</summary>
+    public long WorthwhileBytes { get; set; } = DefaultWorthwhileBytes;
+
     /// <summary>How many times memory was reclaimed.</summary>
     public int Reclaims { get; private set; }
 
@@ -33,26 +36,17 @@ public sealed class MemoryReclaim : IRuntimeModule
     }
 
     /// <summary>After a step of a scene's build: reclaims when the build has allocated past the budget since the last time.</summary>
-    public void AfterBuildStep()
-    {
-        if (GC.GetTotalAllocatedBytes() - _allocatedAtLastReclaim >= StepBudgetBytes)
-        {
-            Reclaim();
-        }
-    }
-
-    /// <summary>Bytes allocated since the last reclaim below which the end of a build or a scene's waking does not reclaim.</summary>
-    public long WorthwhileBytes { get; set; } = DefaultWorthwhileBytes;
+    public void AfterBuildStep() => ReclaimOnceAllocated(StepBudgetBytes);
 
     /// <summary>Once a scene's build is done: a loader may hold it asleep for a while before it wakes.</summary>
-    public void AfterBuild() => ReclaimIfWorthwhile();
+    public void AfterBuild() => ReclaimOnceAllocated(WorthwhileBytes);
 
     /// <summary>Once a loaded scene is awake, before its first frame of play.</summary>
-    public void AfterActivation() => ReclaimIfWorthwhile();
+    public void AfterActivation() => ReclaimOnceAllocated(WorthwhileBytes);
 
-    private void ReclaimIfWorthwhile()
+    private void ReclaimOnceAllocated(long bytes)
     {
-        if (GC.GetTotalAllocatedBytes() - _allocatedAtLastReclaim >= WorthwhileBytes)
+        if (GC.GetTotalAllocatedBytes() - _allocatedAtLastReclaim >= bytes)
         {
             Reclaim();
         }
