@@ -1,4 +1,4 @@
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 
 namespace Snaglist;
 

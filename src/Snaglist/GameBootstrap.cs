@@ -6,7 +6,7 @@ using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Loading;
 
 namespace Snaglist;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Snaglist.Game.Tests.Composition.Content;
+using Snaglist.Game.Tests.Content;
 
 namespace Snaglist.Tests;
 

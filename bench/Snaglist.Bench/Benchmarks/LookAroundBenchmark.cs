@@ -3,12 +3,13 @@ using Snaglist.Bench.Scenes;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
-using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Physics;
-using Snaglist.Game.Composition;
+using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.States;
+using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Bench.Benchmarks;
 

@@ -3,7 +3,7 @@ using Snaglist.Bench.Scenes;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Physics;
-using Snaglist.Game.Composition.Rooms;
+using Snaglist.Game.Templates;
 using Ray = Snaglist.Engine.Rendering.Ray;
 
 namespace Snaglist.Bench.Benchmarks;

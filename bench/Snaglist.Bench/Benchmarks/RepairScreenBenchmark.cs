@@ -4,9 +4,9 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
 using Snaglist.Game.Pool;
 using Snaglist.Game.Repair;
+using Snaglist.Game.Repair.Views;
 
 namespace Snaglist.Bench.Benchmarks;
 

@@ -6,7 +6,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
 using Snaglist.Game.Composition;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 using Rl = Raylib_cs.Raylib;
 
 namespace Snaglist.Bench.Game;

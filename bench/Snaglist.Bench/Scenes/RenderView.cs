@@ -2,7 +2,7 @@ using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 using Snaglist.Game.Houses;
 
 namespace Snaglist.Bench.Scenes;

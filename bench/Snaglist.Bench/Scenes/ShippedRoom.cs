@@ -1,7 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
 

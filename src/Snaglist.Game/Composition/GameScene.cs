@@ -1,8 +1,9 @@
 using Snaglist.Art;
 using Snaglist.Engine.Core;
-using Snaglist.Game.Composition.Content;
-using Snaglist.Game.Composition.Content.Rooms;
+using Snaglist.Game.Composition.Sections;
+using Snaglist.Game.Content.Rooms;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Loading;
 
 namespace Snaglist.Game.Composition;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
@@ -9,6 +9,7 @@ using Snaglist.Game.Money;
 using Snaglist.Game.Services;
 using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI;
+using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Composition;
 

@@ -3,9 +3,9 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Routines;
-using Snaglist.Game.Composition;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Repair;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Game.Levels;
 

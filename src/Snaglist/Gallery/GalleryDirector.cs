@@ -5,7 +5,7 @@ using Snaglist.Engine.Logging;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Tweening;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Repair;
 

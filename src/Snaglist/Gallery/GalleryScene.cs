@@ -4,8 +4,8 @@ using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Composition;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Composition.Sections;
+using Snaglist.Game.Content;
 
 namespace Snaglist.Gallery;
 

@@ -1,5 +1,5 @@
 using Snaglist.Engine.Core;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Repair;
 

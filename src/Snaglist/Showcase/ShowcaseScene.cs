@@ -5,7 +5,7 @@ using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 
 namespace Snaglist.Showcase;
 

@@ -5,11 +5,12 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Composition;
-using Snaglist.Game.Composition.Content;
-using Snaglist.Game.Composition.Content.Tuning;
+using Snaglist.Game.Content;
+using Snaglist.Game.Content.Tuning;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Loading;
 using Snaglist.Game.Pool;
 using Snaglist.Game.Services;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Snaglist.Game.Autoplay;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;

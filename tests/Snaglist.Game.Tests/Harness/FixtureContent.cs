@@ -1,4 +1,4 @@
-using Snaglist.Game.Tests.Composition.Content;
+using Snaglist.Game.Tests.Content;
 
 namespace Snaglist.Game.Tests.Harness;
 

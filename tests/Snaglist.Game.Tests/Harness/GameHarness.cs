@@ -7,7 +7,8 @@ using Snaglist.Engine.Storage;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Autoplay;
 using Snaglist.Game.Composition;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Composition.Sections;
+using Snaglist.Game.Content;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
 

@@ -3,8 +3,8 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.UI.ProgressBars;
-using Snaglist.Game.Composition;
 using Snaglist.Game.UI.ProgressBars;
+using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Tests.Levels;
 

@@ -1,7 +1,7 @@
 using Snaglist.Art;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
 using Snaglist.Game.Repair;
+using Snaglist.Game.Repair.Views;
 
 namespace Snaglist.Game.Tests.Repair;
 

@@ -1,5 +1,5 @@
-using Snaglist.Game.Composition;
 using Snaglist.Game.Repair;
+using Snaglist.Game.Repair.Views;
 
 namespace Snaglist.Game.Tests.Repair;
 

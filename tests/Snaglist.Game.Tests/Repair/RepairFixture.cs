@@ -5,12 +5,12 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Pool;
 using Snaglist.Game.Repair;
+using Snaglist.Game.Repair.Views;
 using Snaglist.Game.Tests.Gameplay.Input;
 using Snaglist.Game.Tests.Levels;
 

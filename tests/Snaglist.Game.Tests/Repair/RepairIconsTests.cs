@@ -1,5 +1,5 @@
 using Snaglist.Art;
-using Snaglist.Game.Composition.Content;
+using Snaglist.Game.Content;
 
 namespace Snaglist.Game.Tests.Repair;
 

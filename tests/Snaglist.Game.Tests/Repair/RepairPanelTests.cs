@@ -1,7 +1,7 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
+using Snaglist.Game.Repair.Views;
 
 namespace Snaglist.Game.Tests.Repair;
 

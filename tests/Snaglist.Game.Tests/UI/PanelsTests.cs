@@ -2,9 +2,9 @@ using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
+using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Tests.UI;
 

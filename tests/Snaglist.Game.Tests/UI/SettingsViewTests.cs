@@ -4,7 +4,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Input;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Services;
 using Snaglist.Game.Services.Audio;

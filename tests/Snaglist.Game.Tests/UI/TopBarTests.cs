@@ -1,5 +1,5 @@
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Tests.Harness;
 
 namespace Snaglist.Game.Tests.UI;

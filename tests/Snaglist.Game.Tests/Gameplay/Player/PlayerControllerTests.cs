@@ -1,4 +1,4 @@
-using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.States;
 

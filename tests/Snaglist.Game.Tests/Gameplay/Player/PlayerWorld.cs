@@ -4,7 +4,7 @@ using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.States;
 using Snaglist.Game.Tests.Gameplay.Input;

@@ -2,9 +2,9 @@ using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
 using Snaglist.Game.Levels;
 using Snaglist.Game.UI.ProgressBars;
+using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Tests.UI.ProgressBars;
 

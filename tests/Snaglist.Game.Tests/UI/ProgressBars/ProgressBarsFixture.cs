@@ -1,9 +1,9 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
 using Snaglist.Game.Pool;
 using Snaglist.Game.UI.ProgressBars;
+using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Tests.UI.ProgressBars;
 

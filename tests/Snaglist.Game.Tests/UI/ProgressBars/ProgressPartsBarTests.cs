@@ -1,7 +1,7 @@
 using Snaglist.Art;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Composition;
 using Snaglist.Game.UI.ProgressBars;
+using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Tests.UI.ProgressBars;
 

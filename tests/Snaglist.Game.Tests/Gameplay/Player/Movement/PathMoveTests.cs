@@ -1,7 +1,7 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Tweening;
-using Snaglist.Game.Composition;
+using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Gameplay.Player.Movement;
 using Snaglist.Game.Gameplay.Player.States;
 using EnginePath = Snaglist.Engine.Paths.Path;

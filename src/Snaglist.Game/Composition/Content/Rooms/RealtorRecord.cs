@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Snaglist.Game.Composition.Content.Rooms;
-
-/// <summary>Where a step's realtor stands, on the room's floor.</summary>
-public sealed record RealtorRecord(Vector3 Position);

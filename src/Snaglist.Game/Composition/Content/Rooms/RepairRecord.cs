@@ -1,4 +1,0 @@
-namespace Snaglist.Game.Composition.Content.Rooms;
-
-/// <summary>A checked entry of the repair catalogue: its name and its three variants, cheap, middle and dear.</summary>
-public sealed record RepairRecord(string Name, IReadOnlyList<RepairVariantRecord> Variants);

@@ -1,9 +1,0 @@
-namespace Snaglist.Game.Composition.Content.Rooms;
-
-/// <summary>One repaired variant: its picture in the purchase view and its model, in the repair item's space.</summary>
-public sealed class RepairVariantData
-{
-    public string? icon;
-
-    public List<ShapeData?>? model;
-}

@@ -1,4 +1,0 @@
-namespace Snaglist.Game.Composition.Content.Rooms;
-
-/// <summary>A checked repaired variant: its picture in the purchase view and its model, in the repair item's space.</summary>
-public sealed record RepairVariantRecord(string Icon, IReadOnlyList<ShapeRecord> Model);

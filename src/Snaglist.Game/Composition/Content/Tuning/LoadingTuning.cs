@@ -1,4 +1,0 @@
-namespace Snaglist.Game.Composition.Content.Tuning;
-
-/// <summary>The loader scene's tuning: the least time its bar takes to fill, in seconds.</summary>
-public sealed record LoadingTuning(float MinLoadingTime);

@@ -1,4 +1,0 @@
-namespace Snaglist.Game.Composition.Content.Tuning;
-
-/// <summary>The money of a first start, with nothing saved.</summary>
-public sealed record MoneyTuning(int StartMoney);

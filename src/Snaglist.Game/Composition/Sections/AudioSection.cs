@@ -1,0 +1,66 @@
+using Snaglist.Engine.Audio;
+using Snaglist.Engine.Core;
+using Snaglist.Game.Services.Audio;
+
+namespace Snaglist.Game.Composition.Sections;
+
+/// <summary>
+/// The sound: the audio controller with its effects source on the mixer's sound group, a quiet music loop on
+/// the music group, and the cues that give each moment of the game its synthesised sound.
+/// </summary>
+public sealed class AudioSection : IGameSceneSection
+{
+    /// <summary>The music's own volume: a bed under the effects, never over them.</summary>
+    public const float MusicVolume = 0.35f;
+
+    public void Build(GameSceneParts parts)
+    {
+        var runtime = parts.Runtime;
+        // Synthesising takes tens of milliseconds; a worker thread does it while the rest of the scene is built.
+        var synthesis = Task.Run(SoundSynth.CreateAll);
+        var channel = new AudioEventChannel { Name = "Audio" };
+
+        var audio = new GameObject(runtime, "Audio");
+        var effects = audio.AddComponent<AudioSource>();
+        effects.MixerGroup = AudioMixer.SoundGroup;
+        var controller = audio.AddComponent<AudioController>();
+        controller.audioSource = effects;
+        controller.mixer = runtime.Module<AudioSystem>().Mixer;
+        controller.audioEventChannel = channel;
+
+        var musicObject = new GameObject(runtime, "Music");
+        musicObject.Transform.SetParent(audio.Transform, worldPositionStays: false);
+        var music = musicObject.AddComponent<AudioSource>();
+        music.MixerGroup = AudioMixer.MusicGroup;
+        music.Loop = true;
+        music.Volume = MusicVolume;
+        var clips = audio.AddComponent<SynthesisedClips>();
+        clips.synthesis = synthesis;
+        clips.music = music;
+        clips.musicClip = SoundSynth.MusicLoop;
+
+        var cuesObject = new GameObject(runtime, "Sound Cues");
+        cuesObject.Transform.SetParent(audio.Transform, worldPositionStays: false);
+        var cues = cuesObject.AddComponent<SoundCues>();
+        cues.soundCueEventChannel = runtime.Module<SoundCueEventChannel>();
+        cues.moneyExplosionEventChannel = parts.Money.moneyExplosionEventChannel;
+        Cue(cues, clips, SoundCue.Click, SoundSynth.Click, channel);
+        Cue(cues, clips, SoundCue.DefectFound, SoundSynth.Found, channel);
+        Cue(cues, clips, SoundCue.CoinArrived, SoundSynth.Coin, channel);
+        Cue(cues, clips, SoundCue.Purchase, SoundSynth.Confirm, channel);
+        Cue(cues, clips, SoundCue.ModelSwap, SoundSynth.Sparkle, channel);
+        Cue(cues, clips, SoundCue.Sale, SoundSynth.CashRegister, channel);
+        Cue(cues, clips, SoundCue.PlateDrop, SoundSynth.Thud, channel);
+        Cue(cues, clips, SoundCue.Curtain, SoundSynth.Whoosh, channel);
+
+        parts.Audio = controller;
+    }
+
+    private static void Cue(SoundCues cues, SynthesisedClips clips, SoundCue cue, string clip, AudioEventChannel channel)
+    {
+        var feedback = cues.GameObject.AddComponent<SoundFeedback>();
+        clips.feedbacks.Add((feedback, clip));
+        feedback.audioEventChannel = channel;
+        cues.Set(cue, feedback);
+    }
+}

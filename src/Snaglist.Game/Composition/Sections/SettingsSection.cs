@@ -1,0 +1,160 @@
+using System.Numerics;
+using Snaglist.Art;
+using Snaglist.Engine.Animation;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.UI;
+using Snaglist.Game.UI;
+using Snaglist.Game.UI.Views;
+
+namespace Snaglist.Game.Composition.Sections;
+
+/// <summary>
+/// The settings drawer and the gear in the top bar that opens it. The drawer is a card that slides down from
+/// above the screen over a dimmed backdrop, with the sound, vibration and smooth-edges switches; a tap on the
+/// backdrop, the card's close button, the gear again or the desktop's back key (Escape) slides it away.
+/// </summary>
+public sealed class SettingsSection : IGameSceneSection
+{
+    public const float ShowLength = 0.32f;
+    public const float HideLength = 0.24f;
+    public const string RestartNoteText = "applies on restart";
+
+    private static readonly Vector2 GearPlace = new(30f, -95f);
+    private static readonly Vector2 GearSize = new(110f, 110f);
+    private static readonly Vector2 CardSize = new(900f, 720f);
+    private static readonly Vector2 CardOpen = new(0f, -240f);
+    private static readonly Vector2 CardShut = new(0f, CardSize.Y + 80f);
+    private static readonly Vector2 SwitchSize = new(220f, 104f);
+    private static readonly Color Dim = new(0.08f, 0.12f, 0.2f, 0.5f);
+
+    public void Build(GameSceneParts parts)
+    {
+        var screens = parts.Screens;
+        var view = BuildDrawer(screens.Canvas.Transform, screens.Curtain.Transform);
+        view.audioEventChannel = parts.Audio.audioEventChannel;
+        view.hapticStateEventChannel = parts.Haptics.hapticStateEventChannel;
+        view.desktopKeys = parts.Desktop;
+        parts.Desktop.settings = view;
+
+        BuildGear(screens.Shared.Transform).Clicked += view.Click;
+        parts.Settings = view;
+    }
+
+    public const string GearName = "Settings Gear";
+
+    private static UIButton BuildGear(Transform shared)
+    {
+        var root = UiKit.ButtonFrame(shared, GearName, UiKit.TopCenter, GearPlace, GearSize, out var body, out var face);
+        var lip = UiKit.Fill(body.Transform, "Lip");
+        lip.Transform.SetAsFirstSibling();
+        RectTransform.Of(lip).AnchoredPosition = new Vector2(0f, -8f);
+        UiKit.Paint(lip, Palette.Shadow, ImageShape.Circle).RaycastTarget = false;
+        var disc = UiKit.Paint(face, Palette.Paper, ImageShape.Circle);
+        disc.RaycastTarget = false;
+        var icon = UiKit.Node(face.Transform, "Icon", UiKit.Center, Vector2.Zero, GearSize * 0.68f);
+        var picture = UiKit.Paint(icon, Palette.Ink, ImageShape.Rectangle);
+        picture.Texture = GearPicture.Get();
+        picture.RaycastTarget = false;
+        var gear = root.AddComponent<UIButton>();
+        gear.TargetGraphic = disc;
+        UiKit.Animated(root);
+        return gear;
+    }
+
+    private static SettingsView BuildDrawer(Transform canvas, Transform curtain)
+    {
+        // Over every panel and the flying coins, under the curtain and the fade.
+        var drawer = UiKit.Fill(canvas, "Settings");
+        drawer.Transform.SetSiblingIndex(curtain.GetSiblingIndex());
+
+        var backdrop = UiKit.Fill(drawer.Transform, "Backdrop");
+        var dim = UiKit.Paint(backdrop, Dim.WithAlpha(0f), ImageShape.Rectangle);
+        var closeOnTouch = backdrop.AddComponent<CustomButton>();
+
+        var card = UiKit.Node(drawer.Transform, "Card", UiKit.TopCenter, CardShut, CardSize);
+        var shadow = UiKit.Fill(card.Transform, "Shadow");
+        RectTransform.Of(shadow).AnchoredPosition = new Vector2(0f, -14f);
+        UiKit.Paint(shadow, Palette.Shadow, radius: 64f).RaycastTarget = false;
+        UiKit.Paint(UiKit.Fill(card.Transform, "Face"), Color.White, radius: 64f);
+        var title = UiKit.Label(card.Transform, "Title", "SETTINGS", 72f, Palette.Ink);
+        RectTransform.Of(title.GameObject).Set(UiKit.TopCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -44f), new Vector2(600f, 96f));
+
+        var close = UiKit.Button(card.Transform, "Close", Vector2.One, new Vector2(-36f, -36f), new Vector2(104f, 104f),
+            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), "\u2715", out _);
+
+        // The animator comes first, so that it has reset when the view shuts the drawer on waking.
+        drawer.AddComponent<Animator>().Controller = DrawerController();
+        var view = drawer.AddComponent<SettingsView>();
+        view.soundInfo = Row(card.Transform, "Sound", "SOUND", -190f, out _);
+        view.hapticInfo = Row(card.Transform, "Vibration", "VIBRATION", -350f, out _);
+        var smoothInfo = Row(card.Transform, "Smooth Edges", "SMOOTH EDGES", -510f, out var smoothLabel);
+        view.soundInfo.toggle!.Clicked += view.ToggleSound;
+        view.hapticInfo.toggle!.Clicked += view.ToggleHaptic;
+
+        var note = UiKit.Label(smoothLabel.Transform, "Restart Note", RestartNoteText, 40f, Palette.Coral, bold: false);
+        RectTransform.Of(note.GameObject).Set(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, -46f), new Vector2(0f, 50f));
+        note.Alignment = TextAlignment.MiddleLeft;
+        var smooth = smoothInfo.toggle!.GameObject.AddComponent<AntialiasSwitch>();
+        smooth.onObject = smoothInfo.onObject;
+        smooth.offObject = smoothInfo.offObject;
+        smooth.restartNote = note.GameObject;
+        smoothInfo.toggle.Clicked += smooth.Toggle;
+
+        view.backdrop = dim;
+        closeOnTouch.OnClick += view.Click;
+        close.Clicked += view.Click;
+
+        return view;
+    }
+
+    // One row of the card: the setting's name on the left, its switch on the right.
+    private static SettingsView.SettingsButtonInfo Row(Transform card, string name, string caption, float y, out Text label)
+    {
+        var row = UiKit.Node(card, name, UiKit.TopCenter, new Vector2(0f, y), new Vector2(780f, 120f));
+        label = UiKit.Label(row.Transform, "Label", caption, 56f, Palette.Ink);
+        label.Alignment = TextAlignment.MiddleLeft;
+
+        var root = UiKit.ButtonFrame(row.Transform, "Switch", new Vector2(1f, 0.5f), Vector2.Zero, SwitchSize, out _, out var face);
+        var on = SwitchLook(face.Transform, "On", Palette.Go, "ON", knobRight: true);
+        var off = SwitchLook(face.Transform, "Off", Palette.Locked, "OFF", knobRight: false);
+        off.SetActive(false);
+        var toggle = root.AddComponent<UIButton>();
+        UiKit.Animated(root);
+        return new SettingsView.SettingsButtonInfo { toggle = toggle, onObject = on, offObject = off };
+    }
+
+    private static GameObject SwitchLook(Transform face, string name, Color track, string caption, bool knobRight)
+    {
+        var look = UiKit.Fill(face, name);
+        UiKit.Paint(look, track, radius: SwitchSize.Y / 2f).RaycastTarget = false;
+        var text = UiKit.Label(look.Transform, "Text", caption, 40f, Color.White);
+        var textRect = RectTransform.Of(text.GameObject);
+        textRect.Set(new Vector2(knobRight ? 0f : 0.45f, 0f), new Vector2(knobRight ? 0.55f : 1f, 1f), UiKit.Center, Vector2.Zero, Vector2.Zero);
+        var edge = knobRight ? 1f : 0f;
+        var knob = UiKit.Node(look.Transform, "Knob", new Vector2(edge, 0.5f), new Vector2(knobRight ? -10f : 10f, 0f), new Vector2(84f, 84f));
+        UiKit.Paint(knob, Color.White, ImageShape.Circle).RaycastTarget = false;
+        return look;
+    }
+
+    // "SettingsShow" slides the card down and dims the screen; "SettingsHide" is its mirror, so a drawer turned
+    // back half way returns from where it got to.
+    private static AnimatorController DrawerController()
+    {
+        var controller = new AnimatorController("Settings Drawer");
+        controller.DefaultState = controller.AddState("SettingsHide", Slide("SettingsHide", HideLength, 1f, 0f));
+        controller.AddState("SettingsShow", Slide("SettingsShow", ShowLength, 0f, 1f));
+        return controller;
+    }
+
+    private static AnimationClip Slide(string name, float length, float from, float to)
+    {
+        var clip = new AnimationClip(name, length);
+        clip.AddTrack<Vector2>("Card", nameof(RectTransform), nameof(RectTransform.AnchoredPosition))
+            .Key(0f, Vector2.Lerp(CardShut, CardOpen, from), KeyInterpolation.EaseInOut)
+            .Key(length, Vector2.Lerp(CardShut, CardOpen, to));
+        clip.AddTrack<Color>("Backdrop", nameof(Image), nameof(Image.Color))
+            .Key(0f, Dim.WithAlpha(Dim.A * from), KeyInterpolation.EaseInOut)
+            .Key(length, Dim.WithAlpha(Dim.A * to));
+        return clip;
+    }
+}

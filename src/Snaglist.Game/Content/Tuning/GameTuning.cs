@@ -1,0 +1,15 @@
+namespace Snaglist.Game.Content.Tuning;
+
+/// <summary>The designer's numbers, colours and texts of tuning.json, checked, one record per section.</summary>
+public sealed record GameTuning(
+    LoadingTuning Loading,
+    HapticsTuning Haptics,
+    UiTuning Ui,
+    UiTexts Texts,
+    RoomLookTuning Rooms,
+    ControlsTuning Controls,
+    TouchTuning Touch,
+    FinderTuning Finder,
+    MoneyTuning Money,
+    HandTuning Hand,
+    IReadOnlyDictionary<string, ParticlePreset> Particles);

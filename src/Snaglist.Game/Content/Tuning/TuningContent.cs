@@ -1,0 +1,330 @@
+using Snaglist.Engine.Particles;
+using Snaglist.Game.Content.Rooms;
+
+namespace Snaglist.Game.Content.Tuning;
+
+/// <summary>Reads tuning.json, checks every value against what it means, and makes the <see cref="GameTuning"/> of it.</summary>
+public static class TuningContent
+{
+    public const string FileName = "tuning.json";
+
+    // Generous ends: a value beyond them is a slip of the keyboard, not a choice.
+    private const float MaxSeconds = 60f;
+    private const float MaxDistance = 10000f;
+    private const int MaxBurst = 10000;
+    private const int MaxTextLength = 200;
+    private const int MaxMoney = 1_000_000_000;
+
+    /// <summary>The checked tuning, or null with every problem reported to <paramref name="reader"/>.</summary>
+    public static GameTuning? Read(ContentReader reader)
+    {
+        ArgumentNullException.ThrowIfNull(reader);
+        var file = reader.Read<TuningFile>(FileName);
+        if (file is null)
+        {
+            return null;
+        }
+        var check = new FieldCheck(reader, FileName);
+        var before = reader.Problems.Count;
+        var loading = ReadLoading(check, check.Required("$.loading", file.loading));
+        var haptics = ReadHaptics(check, check.Required("$.haptics", file.haptics));
+        var ui = ReadUi(check, check.Required("$.ui", file.ui));
+        var texts = ReadTexts(check, check.Required("$.texts", file.texts));
+        var rooms = ReadRooms(check, check.Required("$.rooms", file.rooms));
+        var controls = ReadControls(check, check.Required("$.controls", file.controls));
+        var touch = ReadTouch(check, check.Required("$.touch", file.touch));
+        var finder = check.Required("$.finder", file.finder) is { } finderSection
+            && check.Number("$.finder.activationTime", finderSection.activationTime, 0f, MaxSeconds) is { } activation
+            ? new FinderTuning(activation)
+            : null;
+        var money = ReadMoney(check, check.Required("$.money", file.money));
+        var hand = check.Required("$.hand", file.hand) is { } handSection
+            && check.Number("$.hand.slide", handSection.slide, 0f, MaxSeconds) is { } slide
+            ? new HandTuning(slide)
+            : null;
+        var particles = ReadParticles(check, check.Required("$.particles", file.particles));
+        if (reader.Problems.Count != before || loading is null || haptics is null || ui is null || texts is null || rooms is null
+            || controls is null || touch is null || finder is null || money is null || hand is null || particles is null)
+        {
+            return null;
+        }
+        return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, finder, money, hand, particles);
+    }
+
+    /// <summary>The tuning of <paramref name="folder"/>, or null when it cannot be read; the game scene's own load reports why.</summary>
+    public static GameTuning? TryRead(string folder) => Read(new ContentReader(folder));
+
+    private static LoadingTuning? ReadLoading(FieldCheck check, TuningFile.LoadingSection? section)
+        => section is not null && check.Number("$.loading.minLoadingTime", section.minLoadingTime, 0f, MaxSeconds) is { } time
+            ? new LoadingTuning(time)
+            : null;
+
+    private static HapticsTuning? ReadHaptics(FieldCheck check, TuningFile.HapticsSection? section)
+        => section is not null && check.Number("$.haptics.minDelay", section.minDelay, 0f, MaxSeconds) is { } delay
+            ? new HapticsTuning(delay)
+            : null;
+
+    private static UiTuning? ReadUi(FieldCheck check, TuningFile.UiSection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var slide = check.Number("$.ui.buttonSlide", section.buttonSlide, 0f, MaxSeconds);
+        var curtain = check.Number("$.ui.curtain", section.curtain, 0f, MaxSeconds);
+        var hold = check.Number("$.ui.curtainPreviewHold", section.curtainPreviewHold, 0f, MaxSeconds);
+        var fade = check.Number("$.ui.fade", section.fade, 0f, MaxSeconds);
+        return slide is { } s && curtain is { } c && hold is { } h && fade is { } f ? new UiTuning(s, c, h, f) : null;
+    }
+
+    private static ControlsTuning? ReadControls(FieldCheck check, TuningFile.ControlsSection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var sensitivity = check.Number("$.controls.sensitivity", section.sensitivity, 0f, 5f);
+        var horizontal = check.Number("$.controls.horizontalLimit", section.horizontalLimit, 0f, 180f);
+        var vertical = check.Number("$.controls.verticalLimit", section.verticalLimit, 0f, 90f);
+        var stable = check.Number("$.controls.stableSpeed", section.stableSpeed, 0.1f, 1f);
+        var recentering = check.Number("$.controls.recenteringTime", section.recenteringTime, 0f, MaxSeconds);
+        var move = check.Number("$.controls.moveDuration", section.moveDuration, 0f, MaxSeconds);
+        return sensitivity is { } s && horizontal is { } h && vertical is { } v && stable is { } st && recentering is { } r && move is { } m
+            ? new ControlsTuning(s, h, v, st, r, m)
+            : null;
+    }
+
+    private static TouchTuning? ReadTouch(FieldCheck check, TuningFile.TouchSection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var shift = check.Number("$.touch.startMoveShift", section.startMoveShift, 0f, 1f);
+        var hold = check.Number("$.touch.startHoldTime", section.startHoldTime, 0f, MaxSeconds);
+        return shift is { } s && hold is { } h ? new TouchTuning(s, h) : null;
+    }
+
+    private static MoneyTuning? ReadMoney(FieldCheck check, TuningFile.MoneySection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        if (section.startMoney is not { } start)
+        {
+            check.Report("$.money.startMoney", "is missing");
+            return null;
+        }
+        if (start is < 0 or > MaxMoney)
+        {
+            check.Report("$.money.startMoney", $"must be between 0 and {MaxMoney}, not {start}");
+            return null;
+        }
+        return new MoneyTuning(start);
+    }
+
+    private static UiTexts? ReadTexts(FieldCheck check, TuningFile.TextsSection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var ok = true;
+        string Text(string field, string? value)
+        {
+            var path = "$.texts." + field;
+            if (value is null)
+            {
+                check.Report(path, "is missing");
+                ok = false;
+                return "";
+            }
+            if (value.Length > MaxTextLength)
+            {
+                check.Report(path, $"is {value.Length} characters long; a screen holds at most {MaxTextLength}");
+                ok = false;
+            }
+            return value;
+        }
+        var texts = new UiTexts(
+            Text("menuHeadline", section.menuHeadline),
+            Text("roomMenuHeadline", section.roomMenuHeadline),
+            Text("roomMenuButton", section.roomMenuButton),
+            Text("roomDone", section.roomDone),
+            Text("roomDoneButton", section.roomDoneButton),
+            Text("readyToSell", section.readyToSell),
+            Text("sellButton", section.sellButton),
+            Text("gameOver", section.gameOver),
+            Text("gameOverButton", section.gameOverButton),
+            Text("controlsHint", section.controlsHint));
+        return ok ? texts : null;
+    }
+
+    private static RoomLookTuning? ReadRooms(FieldCheck check, TuningFile.RoomsSection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var outline = check.Color("$.rooms.outlineColor", section.outlineColor);
+        var haze = check.Color("$.rooms.hazeColor", section.hazeColor);
+        var fogStart = check.Number("$.rooms.fogStart", section.fogStart, 0f, MaxDistance);
+        var fogEnd = check.Number("$.rooms.fogEnd", section.fogEnd, 0f, MaxDistance);
+        if (fogStart is { } start && fogEnd is { } end && !(end > start))
+        {
+            check.Report("$.rooms.fogEnd", $"is {FieldCheck.Format(end)}; it must lie beyond fogStart ({FieldCheck.Format(start)})");
+            fogEnd = null;
+        }
+        var light = check.Number("$.rooms.lightStrength", section.lightStrength, 0f, 1f);
+        var pan = ReadAxis(check, "$.rooms.pan", check.Required("$.rooms.pan", section.pan), 180f);
+        var tilt = ReadAxis(check, "$.rooms.tilt", check.Required("$.rooms.tilt", section.tilt), 90f);
+        return outline is { } o && haze is { } h && fogStart is { } fs && fogEnd is { } fe && light is { } l && pan is not null && tilt is not null
+            ? new RoomLookTuning(o, h, fs, fe, l, pan, tilt)
+            : null;
+    }
+
+    /// <summary>A look-around axis: its ends within ±<paramref name="limit"/> degrees, lowest first, and its start value between them.</summary>
+    internal static AxisRecord? ReadAxis(FieldCheck check, string path, AxisData? axis, float limit)
+    {
+        if (axis is null)
+        {
+            return null;
+        }
+        if (!check.InRange(path + ".min", axis.min, -limit, limit) | !check.InRange(path + ".max", axis.max, -limit, limit))
+        {
+            return null;
+        }
+        if (axis.min > axis.max)
+        {
+            check.Report(path, $"min ({axis.min}) is above max ({axis.max})");
+            return null;
+        }
+        if (axis.value < axis.min || axis.value > axis.max || !float.IsFinite(axis.value))
+        {
+            check.Report(path + ".value", $"{axis.value} is outside {axis.min}..{axis.max}");
+            return null;
+        }
+        return new AxisRecord(axis.min, axis.max, axis.value);
+    }
+
+    private static Dictionary<string, ParticlePreset>? ReadParticles(FieldCheck check, Dictionary<string, TuningFile.ParticleSection?>? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        if (section.Count == 0)
+        {
+            check.Report("$.particles", "lists no particle presets");
+            return null;
+        }
+        var presets = new Dictionary<string, ParticlePreset>(StringComparer.Ordinal);
+        var ok = true;
+        foreach (var (name, data) in section)
+        {
+            var path = $"$.particles.{name}";
+            if (string.IsNullOrWhiteSpace(name))
+            {
+                check.Report(path, "a preset needs a name");
+                ok = false;
+            }
+            else if (ReadParticle(check, path, check.Required(path, data)) is { } preset)
+            {
+                presets.Add(name, preset);
+            }
+            else
+            {
+                ok = false;
+            }
+        }
+        return ok ? presets : null;
+    }
+
+    private static ParticlePreset? ReadParticle(FieldCheck check, string path, TuningFile.ParticleSection? data)
+    {
+        if (data is null)
+        {
+            return null;
+        }
+        var ok = true;
+        float? Optional(string field, float? value, float min, float max)
+        {
+            if (value is { } number && !check.InRange($"{path}.{field}", number, min, max))
+            {
+                ok = false;
+            }
+            return value;
+        }
+        ValueRange? Range(string field, RangeData? value, float max)
+        {
+            if (value is null)
+            {
+                return null;
+            }
+            var where = $"{path}.{field}";
+            if (!check.InRange(where + ".min", value.min, 0f, max) | !check.InRange(where + ".max", value.max, 0f, max))
+            {
+                ok = false;
+            }
+            else if (value.min > value.max)
+            {
+                check.Report(where, $"min ({FieldCheck.Format(value.min)}) is above max ({FieldCheck.Format(value.max)})");
+                ok = false;
+            }
+            return new ValueRange(value.min, value.max);
+        }
+        Engine.Core.Color? Colour(string field, List<float>? value)
+        {
+            if (value is null)
+            {
+                return null;
+            }
+            var color = check.Color($"{path}.{field}", value);
+            ok &= color is not null;
+            return color;
+        }
+
+        var duration = Optional("duration", data.duration, 0.01f, MaxSeconds);
+        var bursts = new List<ParticleBurst>();
+        var listed = data.bursts ?? [];
+        for (var i = 0; i < listed.Count; i++)
+        {
+            var where = $"{path}.bursts[{i}]";
+            if (check.Required(where, listed[i]) is not { } burst)
+            {
+                ok = false;
+                continue;
+            }
+            if (!check.InRange(where + ".time", burst.time, 0f, duration ?? MaxSeconds))
+            {
+                ok = false;
+            }
+            if (burst.count is < 1 or > MaxBurst)
+            {
+                check.Report(where + ".count", $"must be between 1 and {MaxBurst}, not {burst.count}");
+                ok = false;
+            }
+            bursts.Add(new ParticleBurst(burst.time, burst.count));
+        }
+        var preset = new ParticlePreset
+        {
+            Looping = data.looping,
+            Duration = duration,
+            RateOverTime = Optional("rateOverTime", data.rateOverTime, 0f, MaxBurst),
+            Bursts = bursts,
+            StartLifetime = Range("startLifetime", data.startLifetime, MaxSeconds),
+            StartSpeed = Range("startSpeed", data.startSpeed, 100f),
+            StartSize = Range("startSize", data.startSize, 10f),
+            EndSizeMultiplier = Optional("endSizeMultiplier", data.endSizeMultiplier, 0f, 100f),
+            StartColor = Colour("startColor", data.startColor),
+            ColorOverLifetime = data.colorOverLifetime,
+            EndColor = Colour("endColor", data.endColor),
+            GravityModifier = Optional("gravityModifier", data.gravityModifier, -10f, 10f),
+            Shape = data.shape,
+            ShapeRadius = Optional("shapeRadius", data.shapeRadius, 0f, 10f),
+            ShapeAngle = Optional("shapeAngle", data.shapeAngle, 0f, 90f),
+        };
+        return ok ? preset : null;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Snaglist.Game.Content.Tuning;
+
+/// <summary>The words on the game's screens: headlines, button captions and the controls hint.</summary>
+public sealed record UiTexts(
+    string MenuHeadline,
+    string RoomMenuHeadline,
+    string RoomMenuButton,
+    string RoomDone,
+    string RoomDoneButton,
+    string ReadyToSell,
+    string SellButton,
+    string GameOver,
+    string GameOverButton,
+    string ControlsHint);

@@ -1,0 +1,74 @@
+using System.Collections;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.UI;
+
+namespace Snaglist.Game.Loading;
+
+/// <summary>
+/// The loader scene's driver: starts the wait operations, builds the game scene in the background with its
+/// activation held back while a bar fills, and lets it activate once the minimum time has passed and every
+/// wait operation has finished. The bar shows the smaller of elapsed time and load progress.
+/// </summary>
+public sealed class GameLoader : Component
+{
+    /// <summary>The build index of the game scene.</summary>
+    public const int GameSceneIndex = 1;
+
+    /// <summary>Designer-set: seconds the loader shows its progress for at least.</summary>
+    public float minLoadingTime = 2f;
+
+    /// <summary>Designer-set: all must finish before the game scene may activate.</summary>
+    public WaitOperation[] waitOperations = [];
+
+    /// <summary>Designer-set: the progress bar.</summary>
+    public Image fill = null!;
+
+    // The load progress at which a background load held back from activation is finished.
+    private readonly float _engineFinishLoadingTime = 0.9f;
+    private float _time;
+
+    public bool OperationsFinished
+    {
+        get
+        {
+            foreach (var operation in waitOperations)
+            {
+                if (!operation.IsFinished)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The game scene's load, once started.</summary>
+    public SceneLoadOperation? Operation { get; private set; }
+
+    protected override void Start()
+    {
+        foreach (var operation in waitOperations)
+        {
+            operation.Activate();
+        }
+        StartCoroutine(Load());
+    }
+
+    private IEnumerator Load()
+    {
+        var operation = Runtime.Module<SceneCatalog>().LoadSceneAsync(GameSceneIndex);
+        Operation = operation;
+        while (!operation.IsDone && _time < minLoadingTime)
+        {
+            _time += Runtime.Time.DeltaTime;
+            fill.FillAmount = MathF.Min(Math.Clamp(_time / minLoadingTime, 0f, 1f),
+                Math.Clamp(operation.Progress / _engineFinishLoadingTime, 0f, 1f));
+            yield return null;
+        }
+        while (!OperationsFinished)
+        {
+            yield return null;
+        }
+        operation.AllowSceneActivation = true;
+    }
+}

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Snaglist.Art;
+using Snaglist.Engine.Animation;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Tweening;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Content.Tuning;
+using Snaglist.Game.Flow;
+using Snaglist.Game.Gameplay.Finder;
+using Snaglist.Game.UI.ProgressBars;
+
+namespace Snaglist.Game.UI.Views;
+
+/// <summary>
+/// The game scene's canvas and every panel on it, laid out on the 1080 × 1920 reference canvas: the shared top
+/// bar (money and level), the menus with their call-to-action buttons, the HUD with its progress bars, the
+/// victory and game-over overlays, the curtain and the fade.
+/// </summary>
+public sealed class GameScreens
+{
+    private static readonly Vector2 CallToActionSize = new(620f, 200f);
+    private static readonly Vector2 CallToActionPlace = new(0f, 250f);
+
+    private readonly GameStatesManager _manager;
+    private readonly Transform _ui;
+    private readonly UiTuning _tuning;
+    private readonly UiTexts _texts;
+
+    public GameScreens(Runtime runtime, GameStatesManager manager, GameTuning tuning)
+    {
+        _manager = manager;
+        _tuning = tuning.Ui;
+        _texts = tuning.Texts;
+        Canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
+        // A window narrower than a phone's shape shrinks the UI to its width, so the top bar and the cards fit.
+        Canvas.Scaler.KeepReferenceWidth = true;
+        _ui = Canvas.Transform;
+        runtime.Module<EventSystem>();
+    }
+
+    public Canvas Canvas { get; }
+
+    public List<Panel> Panels { get; } = new();
+
+    public TransitionPanel Curtain { get; private set; } = null!;
+
+    public TransitionFadePanel Fade { get; private set; } = null!;
+
+    /// <summary>The HUD's locations bar: the current house, its rooms, the next house.</summary>
+    public LocationsProgressBar LocationsBar { get; private set; } = null!;
+
+    /// <summary>The HUD's steps bar: a mark per step of the room.</summary>
+    public ProgressPartsBar StepsBar { get; private set; } = null!;
+
+    /// <summary>The game panel's reticle.</summary>
+    public Aim Aim { get; private set; } = null!;
+
+    /// <summary>The bar over every screen with the level and, from the UI section, the money counter.</summary>
+    public SharedPanel Shared { get; private set; } = null!;
+
+    /// <summary>
+    /// A layer over every panel but under the curtain, always shown, for what flies across the screens (the
+    /// coins, the cost texts): hiding the panel they started on does not cut them short.
+    /// </summary>
+    public Transform Effects { get; private set; } = null!;
+
+    public PanelsHolder Build()
+    {
+        // Later siblings draw on top: the HUD and menus, then the shared bar, the effects, then the curtain and the fade.
+        Panels.Add(BuildMenu(PanelName.Menu, _texts.MenuHeadline, MenuPanel.BuyText, PreviewCurtain));
+        Panels.Add(BuildMenu(PanelName.MenuOutdoor, "", MenuPanel.BuyText, _manager.OutdoorStartGame));
+        Panels.Add(BuildMenu(PanelName.MenuRoom, _texts.RoomMenuHeadline, _texts.RoomMenuButton, _manager.StartTransitionToGame));
+        Panels.Add(BuildGamePanel());
+        Panels.Add(BuildVictory(PanelName.Victory, _texts.RoomDone, _texts.RoomDoneButton));
+        Panels.Add(BuildVictory(PanelName.VictoryOutdoor, _texts.ReadyToSell, _texts.SellButton));
+        Panels.Add(BuildGameOver());
+        Panels.Add(BuildShared());
+        Effects = UiKit.Fill(_ui, "Effects").Transform;
+        Curtain = BuildCurtain();
+        Panels.Add(Curtain);
+        Fade = BuildFade();
+
+        var holder = new GameObject(Canvas.GameObject.Runtime, "Panels").AddComponent<PanelsHolder>();
+        holder.transitionPanel = Curtain;
+        return holder;
+    }
+
+    // Until the purchase flow exists, the plain menu's button shows the curtain closing and opening again.
+    private void PreviewCurtain() => Curtain.Activate(() => Tweens.DelayedCall(_tuning.CurtainPreviewHold, () => Curtain.Deactivate(null)));
+
+    private T NewPanel<T>(PanelName name) where T : Panel, new()
+    {
+        var gameObject = UiKit.Fill(_ui, name + " Panel");
+        var panel = gameObject.AddComponent<T>();
+        panel.name = name;
+        gameObject.SetActive(false);
+        return panel;
+    }
+
+    private MenuPanel BuildMenu(PanelName name, string headline, string caption, Action onClick)
+    {
+        var panel = NewPanel<MenuPanel>(name);
+        if (headline.Length > 0)
+        {
+            var card = UiKit.Node(panel.Transform, "Headline", UiKit.BottomCenter, new Vector2(0f, 510f), new Vector2(860f, 150f));
+            UiKit.DropShadow(panel.Transform, UiKit.BottomCenter, new Vector2(0f, 510f), new Vector2(860f, 150f), 75f);
+            card.Transform.SetAsLastSibling();
+            UiKit.Paint(card, Palette.Paper, radius: 75f);
+            UiKit.Label(card.Transform, "Text", headline, 64f, Palette.Ink);
+        }
+
+        var button = UiKit.Button(panel.Transform, "Call To Action", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
+            Palette.Go, Palette.GoDark, caption, out var text);
+        button.Clicked += onClick;
+        var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
+        slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
+        slide.Duration = _tuning.ButtonSlide;
+        var menuButton = button.GameObject.AddComponent<MenuButton>();
+        menuButton.button = button;
+        menuButton.text = text;
+        menuButton.tweens.Add(slide);
+        panel.menuButton = menuButton;
+        return panel;
+    }
+
+    private GamePanel BuildGamePanel()
+    {
+        var panel = NewPanel<GamePanel>(PanelName.Game);
+
+        // The reticle follows a finder once the player is built; until then it only shows.
+        Aim = FindingViews.BuildAim(panel.Transform, null);
+
+        var hint = ControlsHintView.Build(panel.Transform, _texts.ControlsHint);
+
+        // Below the shared bar's level and money pills: where the player is in the house, then in the room.
+        LocationsBar = ProgressBarViews.BuildLocationsBar(panel.Transform, new Vector2(0f, -236f));
+        StepsBar = ProgressBarViews.BuildStepsBar(panel.Transform, new Vector2(0f, -398f));
+
+        panel.aim = Aim.GameObject;
+        panel.controlsExplanationView = hint.GameObject;
+        DefectsCounter = BuildDefectsCounter(panel.Transform);
+        return panel;
+    }
+
+    private VictoryPanel BuildVictory(PanelName name, string headline, string caption)
+    {
+        var panel = NewPanel<VictoryPanel>(name);
+        var banner = UiKit.Node(panel.Transform, "Banner", UiKit.Center, new Vector2(0f, 360f), new Vector2(900f, 220f));
+        UiKit.Paint(banner, Palette.Sun, radius: 110f);
+        var title = UiKit.Label(banner.Transform, "Text", headline, 96f, Palette.Ink);
+        title.Shadow = true;
+        title.ShadowColor = new Color(1f, 1f, 1f, 0.5f);
+
+        var button = UiKit.Button(panel.Transform, "Continue", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
+            Palette.Go, Palette.GoDark, caption, out _);
+        var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
+        slide.Target = RectTransform.Of(button.GameObject);
+        slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
+        slide.Duration = _tuning.ButtonSlide;
+        panel.showButtonTween = slide;
+        return panel;
+    }
+
+    private Panel BuildGameOver()
+    {
+        var panel = NewPanel<Panel>(PanelName.GameOver);
+        var dim = UiKit.Fill(panel.Transform, "Dim");
+        UiKit.Paint(dim, new Color(0.1f, 0.14f, 0.22f, 0.55f), ImageShape.Rectangle);
+        UiKit.Label(panel.Transform, "Text", _texts.GameOver, 110f, Color.White);
+        var button = UiKit.Button(panel.Transform, "Retry", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
+            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), _texts.GameOverButton, out _);
+        button.Clicked += _manager.ToMenu;
+        return panel;
+    }
+
+    private SharedPanel BuildShared()
+    {
+        var panel = NewPanel<SharedPanel>(PanelName.Shared);
+        Shared = panel;
+
+        var levelAnchor = new Vector2(0f, 1f);
+        var levelSize = new Vector2(400f, 110f);
+        UiKit.DropShadow(panel.Transform, levelAnchor, new Vector2(40f, -95f), levelSize, 55f);
+        var level = UiKit.Node(panel.Transform, "Level", levelAnchor, new Vector2(40f, -95f), levelSize);
+        UiKit.Paint(level, Palette.Paper, radius: 60f);
+        panel.levelText = UiKit.Label(level.Transform, "Text", "LEVEL 1", 60f, Palette.Ink);
+
+        return panel;
+    }
+
+    /// <summary>The found / total count of the step's defects, on the HUD under the top bar.</summary>
+    public DefectsCounter DefectsCounter { get; private set; } = null!;
+
+    private static DefectsCounter BuildDefectsCounter(Transform parent)
+    {
+        var pill = UiKit.Node(parent, "Defects Counter", UiKit.TopCenter, new Vector2(0f, -520f), new Vector2(300f, 100f));
+        UiKit.Paint(pill, new Color(0.14f, 0.2f, 0.3f, 0.72f), radius: 50f).RaycastTarget = false;
+        var mark = UiKit.Node(pill.Transform, "Mark", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(72f, 72f));
+        UiKit.Paint(mark, Palette.Coral, ImageShape.Circle).RaycastTarget = false;
+        UiKit.Label(mark.Transform, "Text", "!", 50f, Color.White);
+        var count = UiKit.Label(pill.Transform, "Count", "0/0", 58f, Color.White);
+        RectTransform.Of(count.GameObject).Set(Vector2.Zero, Vector2.One, UiKit.Center, new Vector2(36f, 0f), new Vector2(-90f, 0f));
+        count.Alignment = TextAlignment.MiddleCenter;
+        var counter = pill.AddComponent<DefectsCounter>();
+        counter.countText = count;
+        return counter;
+    }
+
+    private TransitionPanel BuildCurtain()
+    {
+        var panel = NewPanel<TransitionPanel>(PanelName.Transition);
+        panel.duration = _tuning.Curtain;
+        panel.ease = Ease.InOutCubic;
+        panel.topPart = CurtainBar(panel.Transform, "Top", top: true);
+        panel.botPart = CurtainBar(panel.Transform, "Bottom", top: false);
+        return panel;
+    }
+
+    // A bar anchored to its edge and stretched across the width; its height grows towards the middle.
+    private static RectTransform CurtainBar(Transform parent, string name, bool top)
+    {
+        var edge = top ? 1f : 0f;
+        var bar = UiKit.Node(parent, name);
+        var rect = RectTransform.Of(bar).Set(new Vector2(0f, edge), new Vector2(1f, edge), new Vector2(0.5f, edge), Vector2.Zero, Vector2.Zero);
+        UiKit.Paint(bar, Palette.Curtain, ImageShape.Rectangle);
+        var stripe = UiKit.Node(bar.Transform, "Stripe");
+        RectTransform.Of(stripe).Set(new Vector2(0f, 1f - edge), new Vector2(1f, 1f - edge), new Vector2(0.5f, 1f - edge), Vector2.Zero, new Vector2(0f, 22f));
+        UiKit.Paint(stripe, Palette.Sun, ImageShape.Rectangle);
+        return rect;
+    }
+
+    private TransitionFadePanel BuildFade()
+    {
+        var gameObject = UiKit.Fill(_ui, "Fade");
+        var image = UiKit.Paint(gameObject, new Color(1f, 1f, 1f, 0f), ImageShape.Rectangle);
+        image.RaycastTarget = false;
+
+        var clip = new AnimationClip("Fade", _tuning.Fade);
+        clip.AddTrack<Color>("", nameof(Image), nameof(Image.Color))
+            .Key(0f, new Color(1f, 1f, 1f, 0f))
+            .Key(_tuning.Fade / 2f, Color.White, KeyInterpolation.EaseInOut)
+            .Key(_tuning.Fade, new Color(1f, 1f, 1f, 0f));
+        var controller = new AnimatorController("Fade");
+        controller.AddState("Fade", clip);
+        var animator = gameObject.AddComponent<Animator>();
+        animator.Controller = controller;
+
+        var fade = gameObject.AddComponent<TransitionFadePanel>();
+        fade.animator = animator;
+        gameObject.SetActive(false);
+        return fade;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Text.Json.Nodes;
+using Snaglist.Art;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Particles;
+using Snaglist.Engine.Rendering;
+using Snaglist.Game.Content;
+using Snaglist.Game.Content.Tuning;
+using Snaglist.Game.Repair;
+
+namespace Snaglist.Game.Tests.Content.Tuning;
+
+public sealed class TuningContentTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("snaglist-tuning-").FullName;
+
+    // Sound content around the tuning, so that each test's faults are the tuning's own.
+    public TuningContentTests()
+    {
+        File.WriteAllText(Path.Combine(_folder, "street.json"), """{ "houses": [ {} ] }""");
+        File.WriteAllText(Path.Combine(_folder, "catalogue.json"), """{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" } ] } ] }""");
+        RoomFixture.Write(_folder, "den");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private void WriteTuning(Action<JsonNode> change)
+    {
+        var path = Path.Combine(_folder, TuningContent.FileName);
+        var tuning = JsonNode.Parse(File.ReadAllText(path), documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+        change(tuning);
+        File.WriteAllText(path, tuning.ToJsonString());
+    }
+
+    private List<string> Problems() => GameContent.Check(_folder).Select(problem => problem.ToString()).ToList();
+
+    [Fact]
+    public void TheTuning_ReachesTheRoomsItShapes()
+    {
+        WriteTuning(tuning =>
+        {
+            tuning["rooms"]!["outlineColor"] = new JsonArray(0f, 1f, 0f);
+            tuning["rooms"]!["fogEnd"] = 30f;
+            tuning["particles"]!["sparkle"]!["duration"] = 4f;
+        });
+        using var world = new GameWorld();
+        var content = GameContent.Load(_folder);
+
+        var room = ((Prefab<Room>)content.Templates.Get("den")).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+
+        Assert.Equal(new Color(0f, 1f, 0f), room.steps[0].defects[0].GetComponent<Outline>()!.OutlineColor);
+        Assert.Equal(30f, room.GetComponent<SceneAtmosphere>()!.fogEnd);
+        Assert.Equal(4f, room.repairItems[0].repairEffect!.GetComponent<ParticleSystem>()!.Duration);
+    }
+
+    [Fact]
+    public void AFindCameraWithoutRanges_TakesTheTunedLookAround()
+    {
+        WriteTuning(tuning => tuning["rooms"]!["pan"] = JsonNode.Parse("""{ "min": -70, "max": 20, "value": 5 }"""));
+        File.WriteAllText(Path.Combine(_folder, "rooms", "den.json"), RoomFixture.Room.Replace("\"pan\": { \"min\": -40, \"max\": 40, \"value\": 10 }, ", "", StringComparison.Ordinal));
+        using var world = new GameWorld();
+
+        var room = ((Prefab<Room>)GameContent.Load(_folder).Templates.Get("den")).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+
+        var pan = room.steps[0].FindCamera.Aim!.Horizontal;
+        Assert.Equal((-70f, 20f, 5f), (pan.MinValue, pan.MaxValue, pan.Value));
+    }
+
+    [Theory]
+    [InlineData("loading", null, "tuning.json $.loading: is missing")]
+    [InlineData("loading", """{ }""", "tuning.json $.loading.minLoadingTime: is missing")]
+    [InlineData("loading", """{ "minLoadingTime": -1 }""", "tuning.json $.loading.minLoadingTime: must be between 0 and 60, not -1")]
+    [InlineData("haptics", """{ "minDelay": 1e30 }""", "tuning.json $.haptics.minDelay: must be between 0 and 60, not 1E+30")]
+    [InlineData("ui", """{ "buttonSlide": 0.4, "curtain": 0.5, "curtainPreviewHold": 0.3, "fade": 0.6, "wipe": 1 }""", "tuning.json $.ui.wipe: unknown field 'wipe'")]
+    [InlineData("texts", """{ "menuHeadline": "Hi" }""", "tuning.json $.texts.roomMenuHeadline: is missing")]
+    [InlineData("rooms", """{ "outlineColor": [1, 2, 0], "hazeColor": [1, 1, 1], "fogStart": 1, "fogEnd": 9, "lightStrength": 0.2, "pan": { "min": -60, "max": 60 }, "tilt": { "min": -25, "max": 35 } }""", "tuning.json $.rooms.outlineColor: is not a colour: write [red, green, blue] or [red, green, blue, alpha], each from 0 to 1")]
+    [InlineData("rooms", """{ "outlineColor": [1, 1, 0], "hazeColor": [1, 1, 1], "fogStart": 9, "fogEnd": 9, "lightStrength": 0.2, "pan": { "min": -60, "max": 60 }, "tilt": { "min": -25, "max": 35 } }""", "tuning.json $.rooms.fogEnd: is 9; it must lie beyond fogStart (9)")]
+    [InlineData("rooms", """{ "outlineColor": [1, 1, 0], "hazeColor": [1, 1, 1], "fogStart": 1, "fogEnd": 9, "lightStrength": 0.2, "pan": { "min": -60, "max": 60 }, "tilt": { "min": -25, "max": 135 } }""", "tuning.json $.rooms.tilt.max: must be between -90 and 90, not 135")]
+    [InlineData("particles", """{ }""", "tuning.json $.particles: lists no particle presets")]
+    [InlineData("controls", """{ "sensitivity": 6, "horizontalLimit": 8, "verticalLimit": 5, "stableSpeed": 0.5, "recenteringTime": 0.6, "moveDuration": 2 }""", "tuning.json $.controls.sensitivity: must be between 0 and 5, not 6")]
+    [InlineData("controls", """{ "sensitivity": 1, "horizontalLimit": 8, "verticalLimit": 5, "stableSpeed": 0, "recenteringTime": 0.6, "moveDuration": 2 }""", "tuning.json $.controls.stableSpeed: must be between 0.1 and 1, not 0")]
+    [InlineData("touch", """{ "startMoveShift": 0.02 }""", "tuning.json $.touch.startHoldTime: is missing")]
+    [InlineData("finder", null, "tuning.json $.finder: is missing")]
+    [InlineData("money", """{ "startMoney": -5 }""", "tuning.json $.money.startMoney: must be between 0 and 1000000000, not -5")]
+    [InlineData("money", """{ "startMoney": 1.5 }""", "tuning.json $.money.startMoney:")]
+    [InlineData("hand", """{ "slide": -1 }""", "tuning.json $.hand.slide: must be between 0 and 60, not -1")]
+    public void AFaultInASection_IsReportedAtItsPath(string section, string? json, string expected)
+    {
+        WriteTuning(tuning => tuning[section] = json is null ? null : JsonNode.Parse(json));
+
+        Assert.StartsWith(expected, Problems().First());
+    }
+
+    [Theory]
+    [InlineData("""{ "duration": 0 }""", "tuning.json $.particles.sparkle.duration: must be between 0.01 and 60, not 0")]
+    [InlineData("""{ "duration": 1, "bursts": [ { "time": 2, "count": 5 } ] }""", "tuning.json $.particles.sparkle.bursts[0].time: must be between 0 and 1, not 2")]
+    [InlineData("""{ "bursts": [ { "time": 0, "count": 0 } ] }""", "tuning.json $.particles.sparkle.bursts[0].count: must be between 1 and 10000, not 0")]
+    [InlineData("""{ "startSize": { "min": 0.2, "max": 0.1 } }""", "tuning.json $.particles.sparkle.startSize: min (0.2) is above max (0.1)")]
+    [InlineData("""{ "startColor": [1, 1] }""", "tuning.json $.particles.sparkle.startColor: is not a colour")]
+    [InlineData("""{ "shape": "Cube" }""", "tuning.json $.particles.sparkle.shape:")]
+    [InlineData("""{ "shape": 1 }""", "tuning.json $.particles.sparkle.shape: The JSON value could not be converted")]
+    [InlineData("""{ "shape": "7" }""", "tuning.json $.particles.sparkle.shape: The JSON value could not be converted")]
+    public void AFaultyParticlePreset_IsReportedAtItsPath(string preset, string expected)
+    {
+        WriteTuning(tuning => tuning["particles"]!["sparkle"] = JsonNode.Parse(preset));
+
+        Assert.StartsWith(expected, Assert.Single(Problems()));
+    }
+
+    [Fact]
+    public void AnEffectTheTuningDropped_IsReportedWhereTheRoomNamesIt()
+    {
+        WriteTuning(tuning => tuning["particles"]!.AsObject().Remove("sparkle"));
+
+        Assert.Equal(
+            ["rooms/den.json $.repairItems[0].effect: unknown effect 'sparkle' (effects: drips, steam, spores, sparks, crackle, dust, splash, shards)"],
+            Problems());
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Gameplay.Finder;
+using Snaglist.Game.Levels;
+using Snaglist.Game.Money;
+using Snaglist.Game.UI.Views;
+
+namespace Snaglist.Game.Tests.UI.Views;
+
+/// <summary>
+/// The finding and money views over one canvas, as the game scene puts them together: the player's finder
+/// with the aim, the found feedbacks, the money counter in the top-right corner with the bursts flying into it,
+/// and the money holder over <paramref name="saver"/>. Built inside the caller's suspended activation.
+/// </summary>
+internal sealed class FindingRig(Runtime runtime, DataSaver saver)
+{
+    public Canvas Canvas { get; } = new GameObject(runtime, "UI").AddComponent<Canvas>();
+
+    public MoneyExplosionEventChannel Coins { get; } = new();
+
+    public CounterEventChannel CounterChannel { get; } = new();
+
+    public DefectFinder Finder { get; private set; } = null!;
+
+    public Aim Aim { get; private set; } = null!;
+
+    public DefectFoundFeedbacks Feedbacks { get; private set; } = null!;
+
+    public CounterPresenter Counter { get; private set; } = null!;
+
+    public MoneyExplosionsSpawner Bursts { get; private set; } = null!;
+
+    public MoneyHolder Money { get; private set; } = null!;
+
+    public FindingRig Build()
+    {
+        Finder = new GameObject(runtime, "Player").AddComponent<DefectFinder>();
+        Finder.defectRaycastFinder = FindingViews.DefectRaycastFinder();
+        Aim = FindingViews.BuildAim(Canvas.Transform, Finder);
+        Feedbacks = FindingViews.BuildFoundFeedbacks(Canvas.Transform, null);
+        Counter = FindingViews.BuildMoneyCounter(Canvas.Transform, Vector2.One, new Vector2(-40f, -95f), CounterChannel);
+        Bursts = FindingViews.BuildBursts(Canvas.Transform, Counter.view!, Coins, new MoneySpawnEventChannel());
+        Money = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
+        Money.moneyCounterEventChannel = CounterChannel;
+        Money.moneyExplosionEventChannel = Coins;
+        var container = new Container();
+        container.Bind(saver);
+        container.Inject(Money);
+        return this;
+    }
+
+    /// <summary>The found event outlives a runtime: disabled components take their listeners off it.</summary>
+    public void Unhook()
+    {
+        foreach (var component in (Component[])[Money, Bursts, Feedbacks])
+        {
+            component.GameObject.SetActive(false);
+        }
+    }
+}
