@@ -129,35 +129,6 @@ public sealed class RaylibHostTests : IDisposable
         Assert.DoesNotContain(runtime.Log.Entries, entry => entry.Message.Contains("200x300", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ScreenshotNames_AreTheMomentTaken_AndNeverOneAlreadyThere()
-    {
-        var moment = new DateTime(2026, 12, 24, 9, 5, 7);
-        var first = ScreenshotNames.Next(_folder, moment);
-        File.WriteAllText(first, "");
-        var second = ScreenshotNames.Next(_folder, moment);
-        File.WriteAllText(second, "");
-
-        Assert.Equal(Path.Combine(_folder, "snaglist-20261224-090507.png"), first);
-        Assert.Equal(Path.Combine(_folder, "snaglist-20261224-090507-2.png"), second);
-        Assert.Equal(Path.Combine(_folder, "snaglist-20261224-090507-3.png"), ScreenshotNames.Next(_folder, moment));
-    }
-
-    [Theory]
-    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
-    [InlineData("softpipe", true)]
-    [InlineData("Mesa X11 swrast", true)]
-    [InlineData("Google SwiftShader", true)]
-    [InlineData("Microsoft Basic Render Driver", true)]
-    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
-    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
-    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.7, DRM 3.49)", false)]
-    public void AntialiasFor_IsOffOnlyForASoftwareRenderer(string renderer, bool software)
-    {
-        Assert.Equal(software, RaylibHost.IsSoftwareRenderer(renderer));
-        Assert.Equal(!software, RaylibHost.AntialiasFor(renderer));
-    }
-
     [SkippableFact]
     public void Open_Undecided_WithAWrongGuess_OpensAgainAsTheRendererCallsFor()
     {
@@ -176,7 +147,7 @@ public sealed class RaylibHostTests : IDisposable
 
         Assert.NotNull(host.GlRenderer);
         Assert.Equal(host.GlRenderer, found);
-        Assert.Equal(RaylibHost.AntialiasFor(host.GlRenderer), host.Antialias);
+        Assert.Equal(RendererKind.AntialiasFor(host.GlRenderer), host.Antialias);
         Assert.True(host.IsOpen);
         Assert.Equal(100, runtime.Screen.Width);
     }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Snaglist.Engine.Raylib;
+namespace Snaglist.Engine.Raylib.Window;
 
 /// <summary>Limits of the OpenGL driver behind the open window, asked of the system's OpenGL library directly (Raylib does not tell them).</summary>
 internal static class GlLimits

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Snaglist.Engine.Input;
 
-namespace Snaglist.Engine.Raylib;
+namespace Snaglist.Engine.Raylib.Input;
 
 /// <summary>
 /// Turns the window's raw pointer (held or not, top-left pixel position) into the engine's per-frame pointer:

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Snaglist.Engine.Raylib.Input;
 
-namespace Snaglist.Engine.Raylib.Tests;
+namespace Snaglist.Engine.Raylib.Tests.Input;
 
 public class PointerTrackerTests
 {

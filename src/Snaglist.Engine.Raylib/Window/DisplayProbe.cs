@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Snaglist.Engine.Raylib;
+namespace Snaglist.Engine.Raylib.Window;
 
 /// <summary>
 /// Checks on Linux that an X display can be opened before Raylib tries: Raylib's desktop backend crashes the

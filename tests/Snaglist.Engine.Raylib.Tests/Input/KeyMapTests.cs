@@ -1,7 +1,8 @@
 using Raylib_cs;
 using Snaglist.Engine.Input;
+using Snaglist.Engine.Raylib.Input;
 
-namespace Snaglist.Engine.Raylib.Tests;
+namespace Snaglist.Engine.Raylib.Tests.Input;
 
 public class KeyMapTests
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Snaglist.Engine.Raylib;
+namespace Snaglist.Engine.Raylib.Screenshots;
 
 /// <summary>Names the player's screenshots after the moment they were taken, never over one already there.</summary>
 internal static class ScreenshotNames

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Snaglist.Engine.Input;
 
-namespace Snaglist.Engine.Raylib;
+namespace Snaglist.Engine.Raylib.Input;
 
 /// <summary>The Raylib keys the engine knows, paired with the engine's own <see cref="Key"/>.</summary>
 internal static class KeyMap

@@ -2,25 +2,25 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Snaglist.Engine.Raylib;
+namespace Snaglist.Engine.Raylib.Window;
 
 /// <summary>
 /// Catches what the X server does to the window from outside, which Xlib would otherwise answer by printing
 /// an "X Error of failed request" block or "X connection broken" and ending the process on the spot: an
 /// error about the window (it was destroyed under the game, with <c>xdotool windowclose</c> say) is handed to
-/// the open window so the run ends cleanly, and a lost connection (the client killed, the X server gone) to the
-/// window's last words before the process ends.
+/// the open window's <see cref="WindowLoss"/> so the run ends cleanly, and a lost connection (the client killed,
+/// the X server gone) to the window's last words before the process ends.
 /// </summary>
 internal static unsafe partial class X11Watch
 {
     private const string X11Library = "libX11.so.6";
 
     // Xlib's handlers are process-wide; they speak to the one window open now, if any.
-    private static RaylibHost? s_window;
+    private static WindowLoss? s_window;
     private static bool s_installed;
 
     /// <summary>Makes <paramref name="window"/> the one told of X errors; installs the handlers the first time. Linux only.</summary>
-    public static void Watch(RaylibHost window)
+    public static void Watch(WindowLoss window)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -43,7 +43,7 @@ internal static unsafe partial class X11Watch
         }
     }
 
-    public static void Unwatch(RaylibHost window)
+    public static void Unwatch(WindowLoss window)
     {
         if (s_window == window)
         {

@@ -1,0 +1,19 @@
+namespace Snaglist.Engine.Raylib.Tests;
+
+public class RendererKindTests
+{
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa X11 swrast", true)]
+    [InlineData("Google SwiftShader", true)]
+    [InlineData("Microsoft Basic Render Driver", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.7, DRM 3.49)", false)]
+    public void AntialiasFor_IsOffOnlyForASoftwareRenderer(string renderer, bool software)
+    {
+        Assert.Equal(software, RendererKind.IsSoftwareRenderer(renderer));
+        Assert.Equal(!software, RendererKind.AntialiasFor(renderer));
+    }
+}
