@@ -1,21 +1,21 @@
 using Snaglist.Engine.Audio;
 
-namespace Snaglist.Engine.Tests.Audio;
+namespace Snaglist.Art.Tests;
 
-public sealed class SoundSynthTests
+public sealed class SoundRecipesTests
 {
-    private static readonly Dictionary<string, AudioClip> _clips = SoundSynth.CreateAll();
+    private static readonly Dictionary<string, AudioClip> _clips = SoundRecipes.CreateAll();
 
     [Theory]
-    [InlineData(SoundSynth.Click)]
-    [InlineData(SoundSynth.Coin)]
-    [InlineData(SoundSynth.Found)]
-    [InlineData(SoundSynth.Whoosh)]
-    [InlineData(SoundSynth.CashRegister)]
-    [InlineData(SoundSynth.Confirm)]
-    [InlineData(SoundSynth.Sparkle)]
-    [InlineData(SoundSynth.Thud)]
-    [InlineData(SoundSynth.MusicLoop)]
+    [InlineData(SoundRecipes.Click)]
+    [InlineData(SoundRecipes.Coin)]
+    [InlineData(SoundRecipes.Found)]
+    [InlineData(SoundRecipes.Whoosh)]
+    [InlineData(SoundRecipes.CashRegister)]
+    [InlineData(SoundRecipes.Confirm)]
+    [InlineData(SoundRecipes.Sparkle)]
+    [InlineData(SoundRecipes.Thud)]
+    [InlineData(SoundRecipes.MusicLoop)]
     public void SynthesisedClip_IsAudibleSoftAndSilentAtBothEdges(string name)
     {
         var clip = _clips[name];
@@ -40,6 +40,6 @@ public sealed class SoundSynthTests
     [Fact]
     public void MusicLoop_LastsAFewSeconds()
     {
-        Assert.InRange(_clips[SoundSynth.MusicLoop].Length, 2f, 8f);
+        Assert.InRange(_clips[SoundRecipes.MusicLoop].Length, 2f, 8f);
     }
 }
