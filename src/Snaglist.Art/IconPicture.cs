@@ -7,12 +7,14 @@ namespace Snaglist.Art;
 /// <summary>
 /// Flat shapes painted in order in a square of pixels, y down, then sampled into a texture: a pixel that one
 /// colour covers wholly takes it, a pixel on an edge is sampled 4 × 4 times, so the edges come out smooth.
-/// The last shape painted over a point wins.
+/// The last shape painted over a point wins. <see cref="Mask"/> samples one shape the same way into a white
+/// picture for an image to tint.
 /// </summary>
 internal sealed class IconPicture
 {
     // Sub-samples per pixel side.
     private const int Samples = 4;
+    private const float Step = 1f / Samples;
 
     // Side of the square tiles the shapes are sorted into before the pixels are painted.
     private const int Tile = 8;
@@ -83,11 +85,37 @@ internal sealed class IconPicture
         });
     }
 
+    /// <summary>
+    /// A white picture of one shape, for an image to tint: each pixel's alpha is the share of its 4 × 4 samples
+    /// that <paramref name="covers"/> takes in (the points in pixels, y down).
+    /// </summary>
+    public static UITexture Mask(int size, Func<Vector2, bool> covers)
+    {
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var covered = 0;
+                for (var sy = 0; sy < Samples; sy++)
+                {
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        covered += covers(SamplePoint(x, y, sx, sy)) ? 1 : 0;
+                    }
+                }
+                var i = (y * size + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(255 * covered / (Samples * Samples));
+            }
+        }
+        return new UITexture(size, size, pixels);
+    }
+
     public UITexture Render()
     {
         var pixels = new byte[Size * Size * 4];
         var tiles = SortIntoTiles();
-        const float step = 1f / Samples;
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
@@ -104,8 +132,7 @@ internal sealed class IconPicture
                 {
                     for (var sx = 0; sx < Samples; sx++)
                     {
-                        var point = new Vector2(x + (sx + 0.5f) * step, y + (sy + 0.5f) * step);
-                        sum += ColorAt(shapes, point).ToVector4();
+                        sum += ColorAt(shapes, SamplePoint(x, y, sx, sy)).ToVector4();
                     }
                 }
                 Write(pixels, offset, sum / (Samples * Samples));
@@ -115,6 +142,9 @@ internal sealed class IconPicture
     }
 
     private int TilesAcross => (Size + Tile - 1) / Tile;
+
+    // The sample (sx, sy) of pixel (x, y), in pixels: the samples sit at the middles of a 4 × 4 grid over the pixel.
+    private static Vector2 SamplePoint(int x, int y, int sx, int sy) => new(x + (sx + 0.5f) * Step, y + (sy + 0.5f) * Step);
 
     // For each square tile of pixels, the shapes whose box reaches into it, in painting order: a point is then
     // tested against the few shapes near it instead of every shape of the picture.

@@ -25,6 +25,7 @@ public static class Palette
     public static readonly Color Locked = FromHex(0xB8C4D2);
     public static readonly Color Slate = FromHex(0x3A4B63);
     public static readonly Color Smoke = FromHex(0x23344D, 0.55f);
+    public static readonly Color Night = FromHex(0x14202F);
 
     // Outdoors and building materials: the street, the houses, their gardens and what things are made of.
     public static readonly Color Grass = FromHex(0x8CCB5E);
@@ -156,6 +157,9 @@ public static class Palette
     public static Color Shade(Color color, float k) => k <= 1f
         ? new Color(color.R * k, color.G * k, color.B * k, color.A)
         : Color.Lerp(color, Color.White, k - 1f);
+
+    /// <summary>The darker shade of a button's colour, that its face shows pressed: the lip it is pushed down onto.</summary>
+    public static Color Pressed(Color color) => color * new Color(0.75f, 0.75f, 0.75f);
 
     public static Color Mix(Color a, Color b, float t) => Color.Lerp(a, b, t);
 }

@@ -4,42 +4,39 @@ namespace Snaglist.Engine.Tests.Audio;
 
 public sealed class SoundSynthTests
 {
-    private static readonly Dictionary<string, AudioClip> _clips = SoundSynth.CreateAll();
-
-    [Theory]
-    [InlineData(SoundSynth.Click)]
-    [InlineData(SoundSynth.Coin)]
-    [InlineData(SoundSynth.Found)]
-    [InlineData(SoundSynth.Whoosh)]
-    [InlineData(SoundSynth.CashRegister)]
-    [InlineData(SoundSynth.Confirm)]
-    [InlineData(SoundSynth.Sparkle)]
-    [InlineData(SoundSynth.Thud)]
-    [InlineData(SoundSynth.MusicLoop)]
-    public void SynthesisedClip_IsAudibleSoftAndSilentAtBothEdges(string name)
+    [Fact]
+    public void Finish_ScalesTheLoudestSampleToThePeak_AndRampsBothEdgesFromSilence()
     {
-        var clip = _clips[name];
-        var samples = clip.Samples;
+        var samples = SoundSynth.Buffer(0.1);
+        Array.Fill(samples, -2f);
 
-        Assert.Equal(name, clip.Name);
-        Assert.InRange(clip.Length, 0.02f, 6f);
-        var peak = 0f;
-        foreach (var sample in samples)
-        {
-            Assert.False(float.IsNaN(sample));
-            peak = Math.Max(peak, Math.Abs(sample));
-        }
-        Assert.InRange(peak, 0.1f, 0.6f);
-        for (var i = 0; i < 4; i++)
-        {
-            Assert.InRange(samples[i], -0.01f, 0.01f);
-            Assert.InRange(samples[^(i + 1)], -0.01f, 0.01f);
-        }
+        var clip = SoundSynth.Finish("Flat", samples, 0.5f);
+
+        Assert.Equal(SoundSynth.SampleRate / 10, clip.SampleCount);
+        Assert.Equal(-0.5f, clip.Samples[clip.SampleCount / 2]);
+        Assert.Equal(0f, clip.Samples[0]);
+        Assert.Equal(0f, clip.Samples[^1]);
+        Assert.InRange(clip.Samples[10], -0.1f, -0.001f);
     }
 
     [Fact]
-    public void MusicLoop_LastsAFewSeconds()
+    public void Finish_LeavesASilentBufferSilent()
     {
-        Assert.InRange(_clips[SoundSynth.MusicLoop].Length, 2f, 8f);
+        var clip = SoundSynth.Finish("Quiet", SoundSynth.Buffer(0.05), 0.5f);
+
+        Assert.All(clip.Samples.ToArray(), sample => Assert.Equal(0f, sample));
+    }
+
+    // A voice starts at its start time and stays inside the buffer however long it is asked to ring.
+    [Fact]
+    public void AddBell_BeginsAtItsStart_AndStopsAtTheBufferEnd()
+    {
+        var samples = SoundSynth.Buffer(0.2);
+
+        SoundSynth.AddBell(samples, 880, start: 0.1, length: 5.0, level: 1.0, decay: 5);
+
+        var first = (int)(0.1 * SoundSynth.SampleRate);
+        Assert.All(samples[..first], sample => Assert.Equal(0f, sample));
+        Assert.Contains(samples[first..], sample => Math.Abs(sample) > 0.1f);
     }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
-using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Tests.UI;
 

@@ -1,3 +1,4 @@
+using Snaglist.Art;
 using Snaglist.Engine.Audio;
 using Snaglist.Engine.Core;
 using Snaglist.Game.Services.Audio;
@@ -17,7 +18,7 @@ public sealed class AudioSection : IGameSceneSection
     {
         var runtime = parts.Runtime;
         // Synthesising takes tens of milliseconds; a worker thread does it while the rest of the scene is built.
-        var synthesis = Task.Run(SoundSynth.CreateAll);
+        var synthesis = Task.Run(SoundRecipes.CreateAll);
         var channel = new AudioEventChannel { Name = "Audio" };
 
         var audio = new GameObject(runtime, "Audio");
@@ -37,21 +38,21 @@ public sealed class AudioSection : IGameSceneSection
         var clips = audio.AddComponent<SynthesisedClips>();
         clips.synthesis = synthesis;
         clips.music = music;
-        clips.musicClip = SoundSynth.MusicLoop;
+        clips.musicClip = SoundRecipes.MusicLoop;
 
         var cuesObject = new GameObject(runtime, "Sound Cues");
         cuesObject.Transform.SetParent(audio.Transform, worldPositionStays: false);
         var cues = cuesObject.AddComponent<SoundCues>();
         cues.soundCueEventChannel = runtime.Module<SoundCueEventChannel>();
         cues.moneyExplosionEventChannel = parts.Money.moneyExplosionEventChannel;
-        Cue(cues, clips, SoundCue.Click, SoundSynth.Click, channel);
-        Cue(cues, clips, SoundCue.DefectFound, SoundSynth.Found, channel);
-        Cue(cues, clips, SoundCue.CoinArrived, SoundSynth.Coin, channel);
-        Cue(cues, clips, SoundCue.Purchase, SoundSynth.Confirm, channel);
-        Cue(cues, clips, SoundCue.ModelSwap, SoundSynth.Sparkle, channel);
-        Cue(cues, clips, SoundCue.Sale, SoundSynth.CashRegister, channel);
-        Cue(cues, clips, SoundCue.PlateDrop, SoundSynth.Thud, channel);
-        Cue(cues, clips, SoundCue.Curtain, SoundSynth.Whoosh, channel);
+        Cue(cues, clips, SoundCue.Click, SoundRecipes.Click, channel);
+        Cue(cues, clips, SoundCue.DefectFound, SoundRecipes.Found, channel);
+        Cue(cues, clips, SoundCue.CoinArrived, SoundRecipes.Coin, channel);
+        Cue(cues, clips, SoundCue.Purchase, SoundRecipes.Confirm, channel);
+        Cue(cues, clips, SoundCue.ModelSwap, SoundRecipes.Sparkle, channel);
+        Cue(cues, clips, SoundCue.Sale, SoundRecipes.CashRegister, channel);
+        Cue(cues, clips, SoundCue.PlateDrop, SoundRecipes.Thud, channel);
+        Cue(cues, clips, SoundCue.Curtain, SoundRecipes.Whoosh, channel);
 
         parts.Audio = controller;
     }

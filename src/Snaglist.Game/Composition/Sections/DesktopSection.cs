@@ -47,9 +47,9 @@ public sealed class DesktopSection : IGameSceneSection
         RectTransform.Of(number.GameObject).Set(UiKit.TopCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -76f), new Vector2(260f, 110f));
 
         var previous = UiKit.Button(card.Transform, "Previous", UiKit.BottomCenter, new Vector2(-68f, 160f), StepButtonSize,
-            Palette.Sun, Palette.Sun * new Color(0.75f, 0.75f, 0.75f), "<", out _);
+            Palette.Sun, Palette.Pressed(Palette.Sun), "<", out _);
         var next = UiKit.Button(card.Transform, "Next", UiKit.BottomCenter, new Vector2(68f, 160f), StepButtonSize,
-            Palette.Sun, Palette.Sun * new Color(0.75f, 0.75f, 0.75f), ">", out _);
+            Palette.Sun, Palette.Pressed(Palette.Sun), ">", out _);
         var complete = UiKit.Button(card.Transform, "Complete", UiKit.BottomCenter, new Vector2(0f, 34f), new Vector2(260f, 100f),
             Palette.Go, Palette.GoDark, "DONE", out _);
 

@@ -80,7 +80,7 @@ public sealed class SettingsSection : IGameSceneSection
         RectTransform.Of(title.GameObject).Set(UiKit.TopCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -44f), new Vector2(600f, 96f));
 
         var close = UiKit.Button(card.Transform, "Close", Vector2.One, new Vector2(-36f, -36f), new Vector2(104f, 104f),
-            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), "\u2715", out _);
+            Palette.Coral, Palette.Pressed(Palette.Coral), "\u2715", out _);
 
         // The animator comes first, so that it has reset when the view shuts the drawer on waking.
         drawer.AddComponent<Animator>().Controller = DrawerController();

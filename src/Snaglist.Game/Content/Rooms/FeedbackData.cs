@@ -10,7 +10,7 @@ public sealed class FeedbackData
 {
     public DefectType type;
 
-    /// <summary>An animation of <see cref="Templates.RoomAnimations"/>, played on the defect's look.</summary>
+    /// <summary>An animation of <see cref="Snaglist.Art.RoomAnimations"/>, played on the defect's look.</summary>
     public string? animation;
 
     /// <summary>The part of the look the animation moves (an art piece's "Plate" or "Wires"); the whole look when left out.</summary>

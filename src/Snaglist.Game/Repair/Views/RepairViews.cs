@@ -35,7 +35,6 @@ public static class RepairViews
     private const float ButtonPadding = 2f * (ButtonSize / 2f + 40f);
     private const float CardSpacing = 330f;
     private static readonly Vector2 CardSize = new(310f, 520f);
-    private static readonly Color Night = Palette.FromHex(0x14202F);
 
     /// <summary>
     /// Builds the repair panel under <paramref name="canvas"/>, just below <paramref name="under"/> when given
@@ -82,14 +81,14 @@ public static class RepairViews
     {
         RectTransform.Of(root).Set(UiKit.Center, UiKit.Center, UiKit.BottomCenter, Vector2.Zero, new Vector2(ButtonSize, ButtonSize + PinStem));
         var foot = UiKit.Node(root.Transform, "Foot", UiKit.BottomCenter, new Vector2(0f, -8f), new Vector2(44f, 18f));
-        UiKit.Paint(foot, Night.WithAlpha(0.35f), ImageShape.Circle).RaycastTarget = false;
+        UiKit.Paint(foot, Palette.Night.WithAlpha(0.35f), ImageShape.Circle).RaycastTarget = false;
         var stem = UiKit.Node(root.Transform, "Stem", UiKit.BottomCenter, Vector2.Zero, new Vector2(12f, PinStem + 20f));
         UiKit.Paint(stem, Color.White, radius: 6f).RaycastTarget = false;
 
         var body = UiKit.Node(root.Transform, "Body", UiKit.TopCenter, new Vector2(0f, -ButtonSize / 2f), new Vector2(ButtonSize, ButtonSize));
         RectTransform.Of(body).Pivot = UiKit.Center;
         var shadow = UiKit.Node(body.Transform, "Shadow", UiKit.Center, new Vector2(0f, -8f), new Vector2(ButtonSize, ButtonSize));
-        UiKit.Paint(shadow, Night.WithAlpha(0.3f), ImageShape.Circle).RaycastTarget = false;
+        UiKit.Paint(shadow, Palette.Night.WithAlpha(0.3f), ImageShape.Circle).RaycastTarget = false;
         var rim = UiKit.Node(body.Transform, "Rim", UiKit.Center, Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
         var rimImage = UiKit.Paint(rim, Color.White, ImageShape.Circle);
         var face = UiKit.Node(body.Transform, "Face", UiKit.Center, Vector2.Zero, new Vector2(ButtonSize - 20f, ButtonSize - 20f));

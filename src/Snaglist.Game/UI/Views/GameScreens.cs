@@ -168,7 +168,7 @@ public sealed class GameScreens
         UiKit.Paint(dim, new Color(0.1f, 0.14f, 0.22f, 0.55f), ImageShape.Rectangle);
         UiKit.Label(panel.Transform, "Text", _texts.GameOver, 110f, Color.White);
         var button = UiKit.Button(panel.Transform, "Retry", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
-            Palette.Coral, Palette.Coral * new Color(0.75f, 0.75f, 0.75f), _texts.GameOverButton, out _);
+            Palette.Coral, Palette.Pressed(Palette.Coral), _texts.GameOverButton, out _);
         button.Clicked += _manager.ToMenu;
         return panel;
     }

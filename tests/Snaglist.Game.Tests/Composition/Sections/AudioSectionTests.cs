@@ -1,3 +1,4 @@
+using Snaglist.Art;
 using Snaglist.Engine.Audio;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
@@ -39,8 +40,8 @@ public sealed class AudioSectionTests
         Assert.True(music.Gain < 0.5f);
         var effects = Effects(game);
         // The menu's button clicked as it was pressed.
-        Assert.Equal([SoundSynth.Click, SoundSynth.Found], effects[..2]);
-        Assert.InRange(effects.Count(name => name == SoundSynth.Coin), 1, 3);
+        Assert.Equal([SoundRecipes.Click, SoundRecipes.Found], effects[..2]);
+        Assert.InRange(effects.Count(name => name == SoundRecipes.Coin), 1, 3);
         Assert.Equal(true, game.Runtime.Status.Collect()["sound"]);
     }
 
@@ -69,13 +70,13 @@ public sealed class AudioSectionTests
         game.Tap(game.Get<PanelsHolder>().GetConcretePanel<MenuPanel>(PanelName.MenuOutdoor)!.menuButton.button);
         game.Seconds(OutdoorStartGameTransitionState.DoorDelay + 0.1f);
 
-        Assert.Equal([SoundSynth.Click, SoundSynth.Whoosh], Effects(game));
+        Assert.Equal([SoundRecipes.Click, SoundRecipes.Whoosh], Effects(game));
     }
 
     [Theory]
-    [InlineData(SoundCue.Click, SoundSynth.Click)]
-    [InlineData(SoundCue.Purchase, SoundSynth.Confirm)]
-    [InlineData(SoundCue.ModelSwap, SoundSynth.Sparkle)]
+    [InlineData(SoundCue.Click, SoundRecipes.Click)]
+    [InlineData(SoundCue.Purchase, SoundRecipes.Confirm)]
+    [InlineData(SoundCue.ModelSwap, SoundRecipes.Sparkle)]
     public void NamedCues_PlayTheirOwnSounds(SoundCue cue, string clip)
     {
         using var game = GameHarness.Start();
@@ -95,6 +96,6 @@ public sealed class AudioSectionTests
         game.Seconds(1.2f);
         plate.Drop();
 
-        Assert.Equal([SoundSynth.CashRegister, SoundSynth.Thud], Effects(game));
+        Assert.Equal([SoundRecipes.CashRegister, SoundRecipes.Thud], Effects(game));
     }
 }

@@ -1,3 +1,4 @@
+using Snaglist.Art;
 using Snaglist.Engine.Audio;
 using Snaglist.Game.Services.Audio;
 
@@ -5,7 +6,7 @@ namespace Snaglist.Game.Tests.Services.Audio;
 
 public sealed class SoundLimiterTests
 {
-    private static readonly Dictionary<string, AudioClip> s_clips = SoundSynth.CreateAll();
+    private static readonly Dictionary<string, AudioClip> s_clips = SoundRecipes.CreateAll();
 
     // The whole mix as the voices would sum it, sample by sample.
     private static float MixPeak(IEnumerable<(AudioClip Clip, double Start, float Gain)> voices)
@@ -30,8 +31,8 @@ public sealed class SoundLimiterTests
     public void ABurstOfCoinsOverTheFoundChime_NeverPeaksPastTheLimit_YetPlaysSeveral(double spacing)
     {
         var limiter = new SoundLimiter(voicesPerClip: 3, peakLimit: 0.85f);
-        var found = s_clips[SoundSynth.Found];
-        var coin = s_clips[SoundSynth.Coin];
+        var found = s_clips[SoundRecipes.Found];
+        var coin = s_clips[SoundRecipes.Coin];
         var played = new List<(AudioClip, double, float)> { (found, 0.0, limiter.Admit(found, 0.0)) };
 
         for (var i = 0; i < 10; i++)

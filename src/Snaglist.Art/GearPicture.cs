@@ -1,14 +1,14 @@
+using System.Numerics;
 using Snaglist.Engine.UI;
 
-namespace Snaglist.Game.UI.Views;
+namespace Snaglist.Art;
 
 /// <summary>The settings gear, drawn once in code: a white eight-toothed wheel with a hole, for an image to tint.</summary>
-internal static class GearPicture
+public static class GearPicture
 {
     public const int Size = 128;
 
     private const int Teeth = 8;
-    private const int Samples = 4;
     private const float Outer = 0.48f;
     private const float Rim = 0.36f;
     private const float Hole = 0.15f;
@@ -17,37 +17,15 @@ internal static class GearPicture
     private const float RootWidth = 0.55f;
     private const float TipWidth = 0.38f;
 
-    private static readonly Lazy<UITexture> s_picture = new(Draw);
+    private static readonly Lazy<UITexture> s_picture = new(() => IconPicture.Mask(Size, Inside));
 
     public static UITexture Get() => s_picture.Value;
 
-    private static UITexture Draw()
+    // Whether a point of the picture, in pixels, lies on the gear.
+    private static bool Inside(Vector2 point)
     {
-        var pixels = new byte[Size * Size * 4];
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var covered = 0;
-                for (var sy = 0; sy < Samples; sy++)
-                {
-                    for (var sx = 0; sx < Samples; sx++)
-                    {
-                        var u = (x + (sx + 0.5f) / Samples) / Size - 0.5f;
-                        var v = (y + (sy + 0.5f) / Samples) / Size - 0.5f;
-                        covered += Inside(u, v) ? 1 : 0;
-                    }
-                }
-                var i = (y * Size + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = (byte)(255 * covered / (Samples * Samples));
-            }
-        }
-        return new UITexture(Size, Size, pixels);
-    }
-
-    private static bool Inside(float u, float v)
-    {
+        var u = point.X / Size - 0.5f;
+        var v = point.Y / Size - 0.5f;
         var r = MathF.Sqrt(u * u + v * v);
         if (r < Hole || r > Outer)
         {

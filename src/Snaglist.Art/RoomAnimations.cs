@@ -1,7 +1,7 @@
 using System.Numerics;
 using Snaglist.Engine.Animation;
 
-namespace Snaglist.Game.Templates;
+namespace Snaglist.Art;
 
 /// <summary>
 /// The animations a found defect can play on its look, by name: a rattle ("Shake"), a loose part swinging

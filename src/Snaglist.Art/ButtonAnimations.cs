@@ -2,7 +2,7 @@ using System.Numerics;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.UI;
 
-namespace Snaglist.Game.UI.Views;
+namespace Snaglist.Art;
 
 /// <summary>
 /// The animation controller every animated button shares: "Down" squashes the button's body and pushes its face
