@@ -1,5 +1,6 @@
 using Snaglist.Engine.Audio;
 using Snaglist.Engine.Core;
+using Snaglist.Game.Flow;
 using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.Composition.Sections;
