@@ -4,8 +4,8 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Pool;
-using Snaglist.Game.Repair;
 using Snaglist.Game.Repair.Views;
 
 namespace Snaglist.Bench.Benchmarks;

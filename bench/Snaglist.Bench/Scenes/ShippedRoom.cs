@@ -3,7 +3,6 @@ using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Content;
 using Snaglist.Game.Levels;
-using Snaglist.Game.Repair;
 
 namespace Snaglist.Bench.Scenes;
 

@@ -1,10 +1,9 @@
 using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Storage;
+using Snaglist.Game.Common;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Content;
-using Snaglist.Game.Content.Tuning;
-using Snaglist.Game.Levels;
 using Snaglist.Game.Loading;
 using Snaglist.Game.Reporting;
 

@@ -8,6 +8,8 @@ using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Services;
 using Snaglist.Game.Services.Audio;
+using Snaglist.Game.Templates;
+using Snaglist.Game.UI.ProgressBars;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.Views;
 

@@ -1,4 +1,4 @@
-using Snaglist.Game.Levels;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Composition;
 

@@ -4,7 +4,6 @@ using Snaglist.Engine.Core;
 using Snaglist.Game.Common;
 using Snaglist.Game.Content.Rooms;
 using Snaglist.Game.Content.Tuning;
-using Snaglist.Game.Gameplay;
 using Snaglist.Game.Templates;
 
 namespace Snaglist.Game.Content;

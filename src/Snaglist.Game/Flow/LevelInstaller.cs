@@ -1,5 +1,7 @@
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Templates;
+using Snaglist.Game.UI.ProgressBars;
 
 namespace Snaglist.Game.Flow;
 

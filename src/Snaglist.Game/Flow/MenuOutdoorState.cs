@@ -1,6 +1,7 @@
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Game.Flow;
 

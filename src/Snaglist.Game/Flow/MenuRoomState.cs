@@ -1,7 +1,7 @@
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Levels;
+using Snaglist.Game.Templates;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Flow;

@@ -8,6 +8,7 @@ using Snaglist.Game.Money;
 using Snaglist.Game.Repair;
 using Snaglist.Game.Reporting;
 using Snaglist.Game.Services.Analytics;
+using Snaglist.Game.Templates;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Flow;

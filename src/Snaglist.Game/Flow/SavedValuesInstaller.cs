@@ -1,5 +1,5 @@
 using Snaglist.Engine.Injection;
-using Snaglist.Game.Levels;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Flow;
 

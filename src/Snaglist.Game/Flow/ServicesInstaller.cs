@@ -1,4 +1,5 @@
 using Snaglist.Engine.Injection;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Services.Analytics;
 
 namespace Snaglist.Game.Flow;

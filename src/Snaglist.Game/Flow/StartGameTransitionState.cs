@@ -4,6 +4,7 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Game.Flow;
 

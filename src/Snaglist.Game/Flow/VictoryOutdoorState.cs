@@ -7,6 +7,7 @@ using Snaglist.Engine.Routines;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
+using Snaglist.Game.Templates;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Flow;

@@ -2,6 +2,7 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Tweening;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Reporting;
+using Snaglist.Game.Templates;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Flow;

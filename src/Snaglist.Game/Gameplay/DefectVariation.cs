@@ -4,6 +4,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
 using Snaglist.Game.Common;
+using Snaglist.Game.Content.Rooms;
 
 namespace Snaglist.Game.Gameplay;
 

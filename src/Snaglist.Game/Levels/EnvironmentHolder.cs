@@ -1,7 +1,6 @@
 using Snaglist.Engine.Core;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Houses;
-using Snaglist.Game.Repair;
 
 namespace Snaglist.Game.Levels;
 

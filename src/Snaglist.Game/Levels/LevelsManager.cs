@@ -1,6 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Levels;
 

@@ -1,4 +1,5 @@
 using Snaglist.Engine.Hosting;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Levels;
 

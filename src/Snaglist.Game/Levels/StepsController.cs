@@ -1,7 +1,5 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
-using Snaglist.Game.UI;
-using Snaglist.Game.UI.ProgressBars;
 
 namespace Snaglist.Game.Levels;
 
@@ -13,10 +11,10 @@ public sealed class StepsController : Component
 {
     // References
     /// <summary>The bar with one part per step.</summary>
-    public ProgressPartsBar? progressPartsBar;
+    public IStepsBar? progressPartsBar;
 
     /// <summary>The counter of found and total defects of the current step.</summary>
-    public DefectsCounter? defectsCounter;
+    public IDefectsCount? defectsCounter;
 
     [Inject]
     private readonly EnvironmentHolder _environmentHolder = null!;
@@ -118,7 +116,7 @@ public sealed class StepsController : Component
 
     public void UpdateDefectsCount()
     {
-        if (CurrentStep is { } step && defectsCounter.Exists())
+        if (CurrentStep is { } step && defectsCounter is EngineObject counter && counter.Exists())
         {
             defectsCounter.SetValue(step.UsedCount, step.defects.Count);
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
+using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
 

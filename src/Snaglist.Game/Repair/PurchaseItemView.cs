@@ -3,6 +3,7 @@ using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Common;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Repair;
 

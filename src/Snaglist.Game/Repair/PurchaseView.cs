@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Common;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Repair;
 

@@ -1,5 +1,6 @@
 using Snaglist.Art;
 using Snaglist.Engine.Core;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Pool;
 using Snaglist.Game.UI;
 

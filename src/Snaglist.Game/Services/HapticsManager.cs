@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
+using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Services;

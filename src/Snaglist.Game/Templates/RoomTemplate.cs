@@ -11,7 +11,6 @@ using Snaglist.Game.Content.Tuning;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
-using Snaglist.Game.Repair;
 
 namespace Snaglist.Game.Templates;
 

@@ -1,5 +1,6 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
+using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.UI;

@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Levels;

@@ -1,11 +1,12 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.UI;
 
 /// <summary>The "found / total" count of the current step's defects, shown while the player looks around.</summary>
-public sealed class DefectsCounter : Component
+public sealed class DefectsCounter : Component, IDefectsCount
 {
     /// <summary>Seconds, in real time, between <see cref="StartHiding"/> and the counter going away.</summary>
     public const float HideDelay = 1f;

@@ -7,7 +7,7 @@ using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Tweening;
 using Snaglist.Game.Content;
 using Snaglist.Game.Houses;
-using Snaglist.Game.Repair;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Gallery;
 

@@ -1,7 +1,8 @@
 using Snaglist.Engine.Core;
+using Snaglist.Game.Content.Rooms;
 using Snaglist.Game.Content;
 using Snaglist.Game.Gameplay;
-using Snaglist.Game.Repair;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Showcase;
 

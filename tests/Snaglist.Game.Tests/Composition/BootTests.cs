@@ -4,6 +4,7 @@ using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Storage;
+using Snaglist.Game.Common;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Content;
 using Snaglist.Game.Content.Tuning;

@@ -1,9 +1,9 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Storage;
+using Snaglist.Game.Common;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Houses;
-using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Harness;
 
 namespace Snaglist.Game.Tests.Composition;

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Physics;
 using Snaglist.Game.Content;
-using Snaglist.Game.Repair;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Templates;
 
 namespace Snaglist.Game.Tests.Content;

@@ -1,5 +1,4 @@
 using Snaglist.Game.Content;
-using Snaglist.Game.Content.Tuning;
 
 namespace Snaglist.Game.Tests.Content;
 

@@ -2,9 +2,10 @@ using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Physics;
 using Snaglist.Game.Common;
+using Snaglist.Game.Content.Rooms;
 using Snaglist.Game.Content;
 using Snaglist.Game.Gameplay;
-using Snaglist.Game.Repair;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Tests.Content;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Snaglist.Game.Common;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;

@@ -6,6 +6,7 @@ using Snaglist.Engine.Particles;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Common;
+using Snaglist.Game.Content.Rooms;
 using Snaglist.Game.Gameplay;
 using Activator = Snaglist.Game.Gameplay.Activator;
 

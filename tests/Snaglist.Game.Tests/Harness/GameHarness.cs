@@ -6,11 +6,11 @@ using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Storage;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Autoplay;
+using Snaglist.Game.Common;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Content;
 using Snaglist.Game.Levels;
-using Snaglist.Game.Repair;
 
 namespace Snaglist.Game.Tests.Harness;
 

@@ -1,3 +1,4 @@
+using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Tests.Levels;

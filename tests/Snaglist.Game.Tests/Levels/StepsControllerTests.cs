@@ -12,7 +12,7 @@ public sealed class StepsControllerTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private Snaglist.Game.Repair.Room LoadTwoStepRoom()
+    private Room LoadTwoStepRoom()
     {
         var room = _game.EnterRoom();
         _game.Frames(1);

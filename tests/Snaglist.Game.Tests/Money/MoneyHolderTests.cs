@@ -1,4 +1,5 @@
 using Snaglist.Engine.Logging;
+using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 

@@ -1,5 +1,6 @@
 using Snaglist.Art;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
 using Snaglist.Game.Repair.Views;
 

@@ -3,7 +3,6 @@ using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Input;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Flow;
-using Snaglist.Game.Services;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 
@@ -67,7 +66,7 @@ public sealed class DesktopKeysTests : IDisposable
         _game.Frames(2);
 
         Assert.Equal(GameStateName.MenuOutdoorState, _game.Parts.States.TopState?.Name);
-        Assert.Equal(DebugPanel.NoStepText, Keys.debugPanel!.stepNumberText!.Value);
+        Assert.Equal(DebugPanel.NoStepText, ((DebugPanel)Keys.debugPanel!).stepNumberText!.Value);
     }
 
     [Fact]

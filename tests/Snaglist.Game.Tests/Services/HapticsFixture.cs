@@ -1,7 +1,7 @@
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Storage;
-using Snaglist.Game.Levels;
+using Snaglist.Game.Common;
 using Snaglist.Game.Services;
 
 namespace Snaglist.Game.Tests.Services;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Game.Content;
-using Snaglist.Game.Repair;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Content;
 
 namespace Snaglist.Game.Tests.Templates;

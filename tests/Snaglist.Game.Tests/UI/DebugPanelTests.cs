@@ -102,7 +102,7 @@ public sealed class DebugPanelTests : IDisposable
 
         Assert.Equal(["Crack"], _used);
         Assert.Equal(step.defects.Count, step.UsedCount);
-        Assert.Equal($"{step.defects.Count}/{step.defects.Count}", Steps.defectsCounter!.countText!.Value);
+        Assert.Equal($"{step.defects.Count}/{step.defects.Count}", ((DefectsCounter)Steps.defectsCounter!).countText!.Value);
         Assert.Equal(GameStateName.GameplayStepTransition, Top);
         _game.Until(() => Top == GameStateName.Gameplay && Steps.CurrentStepIndex == 1, what: "play on the second step");
         // The panel's buttons take presses again from its next update.

@@ -1,6 +1,7 @@
 using Snaglist.Art;
 using Snaglist.Engine.Audio;
 using Snaglist.Engine.Core;
+using Snaglist.Game.Flow;
 using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.Composition.Sections;

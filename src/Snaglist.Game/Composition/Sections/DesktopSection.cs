@@ -2,6 +2,7 @@ using System.Numerics;
 using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Flow;
 using Snaglist.Game.Services;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.Views;

@@ -1,6 +1,8 @@
 using Snaglist.Engine.Core;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Templates;
+using Snaglist.Game.UI.ProgressBars;
 
 namespace Snaglist.Game.Composition.Sections;
 

@@ -1,4 +1,3 @@
-using Snaglist.Game.Gameplay;
 
 namespace Snaglist.Game.Content.Rooms;
 

@@ -1,5 +1,4 @@
 using Snaglist.Game.Common;
-using Snaglist.Game.Gameplay;
 
 namespace Snaglist.Game.Content.Rooms;
 

@@ -1,7 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
-using Snaglist.Game.Levels;
+using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Services.Analytics;
 

@@ -3,7 +3,6 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Common;
-using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Services.Audio;
 

@@ -1,6 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Common;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Pool;
 
 namespace Snaglist.Game.UI.ProgressBars;
@@ -10,7 +11,7 @@ namespace Snaglist.Game.UI.ProgressBars;
 /// to the last one's. The steps controller fills it when a room's first step begins and completes a mark
 /// as each step ends.
 /// </summary>
-public sealed class ProgressPartsBar : Component
+public sealed class ProgressPartsBar : Component, IStepsBar
 {
     /// <summary>Designer-set: the line behind the marks.</summary>
     public RectTransform bar = null!;

@@ -4,8 +4,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Content;
-using Snaglist.Game.Content.Tuning;
-using Snaglist.Game.Repair;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Tests.Content.Tuning;
 

@@ -8,7 +8,6 @@ using Snaglist.Engine.UI;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Levels;
-using Snaglist.Game.Repair;
 using Snaglist.Game.Services;
 using Snaglist.Game.UI;
 

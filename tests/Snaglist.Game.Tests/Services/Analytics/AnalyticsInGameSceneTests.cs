@@ -2,6 +2,7 @@ using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Services.Analytics;
 
 namespace Snaglist.Game.Tests.Services.Analytics;

@@ -1,6 +1,7 @@
 using Snaglist.Engine.Audio;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Storage;
+using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Services.Audio;
 

@@ -1,5 +1,6 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Services.Colors;
 using static Snaglist.Game.Services.Colors.ColorsSettings;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay.Finder;
-using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.UI.Views;
 

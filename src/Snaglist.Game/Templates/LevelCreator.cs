@@ -4,10 +4,9 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Routines;
 using Snaglist.Game.Houses;
-using Snaglist.Game.Repair;
-using Snaglist.Game.Templates;
+using Snaglist.Game.Levels;
 
-namespace Snaglist.Game.Levels;
+namespace Snaglist.Game.Templates;
 
 /// <summary>
 /// Builds the street (once) and the current room from their templates, under the scene's level container. A

@@ -1,8 +1,7 @@
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
-using Snaglist.Game.Levels;
 
-namespace Snaglist.Game.Repair;
+namespace Snaglist.Game.Levels;
 
 /// <summary>
 /// The root of a room model: its inspection steps in play order, the camera of the repair phase, and the

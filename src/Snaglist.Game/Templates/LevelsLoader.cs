@@ -1,7 +1,9 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
+using Snaglist.Game.Levels;
+using Snaglist.Game.UI.ProgressBars;
 
-namespace Snaglist.Game.Levels;
+namespace Snaglist.Game.Templates;
 
 /// <summary>Loads what the catalogue says is current: the street with its house on offer, or the current room with its steps.</summary>
 public sealed class LevelsLoader : Component

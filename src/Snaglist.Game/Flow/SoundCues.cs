@@ -1,8 +1,9 @@
 using Snaglist.Engine.Core;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Money;
+using Snaglist.Game.Services.Audio;
 
-namespace Snaglist.Game.Services.Audio;
+namespace Snaglist.Game.Flow;
 
 /// <summary>
 /// Gives each moment of the game its sound: hears the cue channel, a defect being found and each coin of a

@@ -4,7 +4,7 @@ using System.Text.Json;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Storage;
 
-namespace Snaglist.Game.Levels;
+namespace Snaglist.Game.Common;
 
 /// <summary>
 /// The game's one way to keep values between runs, over the engine's preference store. Every value is kept

@@ -1,7 +1,8 @@
 using Snaglist.Engine.Particles;
 using Snaglist.Game.Content.Rooms;
+using Snaglist.Game.Content.Tuning;
 
-namespace Snaglist.Game.Content.Tuning;
+namespace Snaglist.Game.Content;
 
 /// <summary>Reads tuning.json, checks every value against what it means, and makes the <see cref="GameTuning"/> of it.</summary>
 public static class TuningContent

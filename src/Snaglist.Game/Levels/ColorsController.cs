@@ -1,9 +1,8 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
-using Snaglist.Game.Levels;
-using Snaglist.Game.Repair;
+using Snaglist.Game.Services.Colors;
 
-namespace Snaglist.Game.Services.Colors;
+namespace Snaglist.Game.Levels;
 
 /// <summary>
 /// Paints each level in its colour scheme: when a room is loaded, the shared materials its shapes name are

@@ -1,7 +1,7 @@
 using Snaglist.Engine.Core;
-using Snaglist.Game.UI.ProgressBars;
+using Snaglist.Game.Levels;
 
-namespace Snaglist.Game.Levels;
+namespace Snaglist.Game.UI.ProgressBars;
 
 /// <summary>
 /// Turns the catalogue's house into what the locations bar shows (the house's icon, the next house's, the

@@ -1,4 +1,4 @@
-namespace Snaglist.Game.Repair;
+namespace Snaglist.Game.Levels;
 
 /// <summary>The catalogue of one kind of repair: three variants, cheap (0), middle (1) and dear (2).</summary>
 public sealed class RepairInfo

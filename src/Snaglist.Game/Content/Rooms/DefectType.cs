@@ -1,4 +1,4 @@
-namespace Snaglist.Game.Gameplay;
+namespace Snaglist.Game.Content.Rooms;
 
 /// <summary>What one use feedback of a defect does when the defect is found.</summary>
 public enum DefectType

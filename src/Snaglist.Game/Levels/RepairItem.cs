@@ -1,7 +1,7 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 
-namespace Snaglist.Game.Repair;
+namespace Snaglist.Game.Levels;
 
 /// <summary>One broken fixture of a room: the broken model, where its purchase button floats, the effect played when it is repaired, and its catalogue of repaired variants.</summary>
 public sealed class RepairItem : Component

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Snaglist.Engine.Injection;
-using Snaglist.Game.Levels;
+using Snaglist.Game.Services.Analytics;
 using GameTime = Snaglist.Engine.Timing.Time;
 
-namespace Snaglist.Game.Services.Analytics;
+namespace Snaglist.Game.Levels;
 
 /// <summary>
 /// Builds the records analytics are given of a level: where it stands in the catalogue when it starts and,

@@ -2,10 +2,9 @@ using System.Globalization;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
 
-namespace Snaglist.Game.UI;
+namespace Snaglist.Game.Flow;
 
 /// <summary>
 /// The developer's overlay for stepping through a room: it shows the current step's number, moves play to the

@@ -1,6 +1,6 @@
 using Snaglist.Engine.Core;
 
-namespace Snaglist.Game.Repair;
+namespace Snaglist.Game.Levels;
 
 /// <summary>One variant of a repair: its picture in the purchase view, the repaired model and its price.</summary>
 public sealed class RepairItemInfo

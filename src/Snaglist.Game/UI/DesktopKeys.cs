@@ -1,9 +1,8 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Input;
-using Snaglist.Game.UI;
 
-namespace Snaglist.Game.Services;
+namespace Snaglist.Game.UI;
 
 /// <summary>
 /// The desktop's keys: F3 shows and hides the debug panel (in a debug run), Escape shuts the settings drawer
@@ -18,8 +17,11 @@ public sealed class DesktopKeys : Component, IStatusSource
     public const Key ScreenshotKey = Key.F12;
 
     // References
-    /// <summary>The developer's overlay; null unless the game was started for debugging.</summary>
-    public DebugPanel? debugPanel;
+    /// <summary>
+    /// The developer's overlay (the flow's debug panel, held by its component so the screens need not know the
+    /// flow); null unless the game was started for debugging.
+    /// </summary>
+    public Component? debugPanel;
 
     /// <summary>Where the screenshot's place is told.</summary>
     public Toast? toast;
