@@ -11,13 +11,13 @@ namespace Snaglist.Engine.Animation;
 /// </summary>
 public sealed class AnimationTrack<T> : AnimationTrack where T : struct
 {
-    private static readonly Func<T, T, float, T>? Interpolator = MakeInterpolator();
+    private static readonly Func<T, T, float, T>? s_interpolator = MakeInterpolator();
     private readonly List<AnimationKey<T>> _keys = new();
 
     internal AnimationTrack(string path, string componentType, string property)
         : base(path, componentType, property, typeof(T))
     {
-        if (Interpolator is null)
+        if (s_interpolator is null)
         {
             throw new NotSupportedException(
                 $"An animation track cannot key {typeof(T).Name}; use float, Vector2, Vector3, Vector4, Color or Quaternion.");
@@ -83,7 +83,7 @@ public sealed class AnimationTrack<T> : AnimationTrack where T : struct
                 t = t * t * (3f - 2f * t);
                 break;
         }
-        return Interpolator!(from.Value, to.Value, t);
+        return s_interpolator!(from.Value, to.Value, t);
     }
 
     internal override AnimationBinding Bind(Component target, MethodInfo setter)

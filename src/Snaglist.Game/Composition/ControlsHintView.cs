@@ -19,7 +19,7 @@ internal static class ControlsHintView
     /// <summary>How far to either side of the middle the hand drags, in canvas units.</summary>
     public const float Reach = 150f;
 
-    private static readonly Color Night = Palette.FromHex(0x14202F);
+    private static readonly Color s_night = Palette.FromHex(0x14202F);
 
     /// <summary>The hint, hidden, under <paramref name="parent"/>; the game panel shows it.</summary>
     public static ControlsHint Build(Transform parent, string line)
@@ -29,7 +29,7 @@ internal static class ControlsHintView
         group.BlocksRaycasts = false;
 
         var pill = UiKit.Node(root.Transform, "Pill", UiKit.BottomCenter, Vector2.Zero, new Vector2(760f, 130f));
-        UiKit.Paint(pill, Night.WithAlpha(0.72f), radius: 65f).RaycastTarget = false;
+        UiKit.Paint(pill, s_night.WithAlpha(0.72f), radius: 65f).RaycastTarget = false;
         UiKit.Label(pill.Transform, "Text", line, 58f, Color.White);
 
         var hand = UiKit.Node(root.Transform, "Hand", UiKit.BottomCenter, new Vector2(-Reach, 170f), new Vector2(150f, 230f));

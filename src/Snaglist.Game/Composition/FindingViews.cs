@@ -33,7 +33,7 @@ internal static class FindingViews
 
     private const int RingTextureSize = 128;
 
-    private static readonly Color Night = Palette.FromHex(0x14202F);
+    private static readonly Color s_night = Palette.FromHex(0x14202F);
     private static readonly Lazy<UITexture> s_ring = new(() => RingTexture(RingTextureSize, 0.36f));
 
     /// <summary>
@@ -55,7 +55,7 @@ internal static class FindingViews
     public static Aim BuildAim(Transform parent, DefectFinder? finder)
     {
         var root = UiKit.Node(parent, "Aim", UiKit.Center, Vector2.Zero, new Vector2(AimSize, AimSize));
-        Ring(root.Transform, "Halo", AimSize + 14f, new Vector2(0f, -3f), Night.WithAlpha(0.3f));
+        Ring(root.Transform, "Halo", AimSize + 14f, new Vector2(0f, -3f), s_night.WithAlpha(0.3f));
         Ring(root.Transform, "Track", AimSize, Vector2.Zero, Color.White.WithAlpha(0.55f));
         var fill = Ring(root.Transform, "Fill", AimSize, Vector2.Zero, Palette.Sun);
         fill.FillMethod = FillMethod.Radial360;
@@ -63,7 +63,7 @@ internal static class FindingViews
         fill.FillClockwise = true;
         fill.FillAmount = 0f;
         var dotShadow = UiKit.Node(root.Transform, "Dot Shadow", UiKit.Center, new Vector2(0f, -2f), new Vector2(24f, 24f));
-        UiKit.Paint(dotShadow, Night.WithAlpha(0.35f), ImageShape.Circle).RaycastTarget = false;
+        UiKit.Paint(dotShadow, s_night.WithAlpha(0.35f), ImageShape.Circle).RaycastTarget = false;
         var dot = UiKit.Node(root.Transform, "Dot", UiKit.Center, Vector2.Zero, new Vector2(16f, 16f));
         UiKit.Paint(dot, Color.White, ImageShape.Circle).RaycastTarget = false;
 
@@ -95,10 +95,10 @@ internal static class FindingViews
         var label = UiKit.Label(root.Transform, "Label", "100$", 118f, Palette.Sun);
         label.Alignment = TextAlignment.MiddleCenter;
         label.OutlineWidth = 7f;
-        label.OutlineColor = Night.WithAlpha(0.85f);
+        label.OutlineColor = s_night.WithAlpha(0.85f);
         label.Shadow = true;
         label.ShadowOffset = new Vector2(0f, -8f);
-        label.ShadowColor = Night.WithAlpha(0.35f);
+        label.ShadowColor = s_night.WithAlpha(0.35f);
 
         var clip = new AnimationClip("Float Up", CostTextLength);
         clip.AddTrack<Vector2>("Label", nameof(RectTransform), nameof(RectTransform.AnchoredPosition))
@@ -164,7 +164,7 @@ internal static class FindingViews
         RectTransform.Of(root).Set(UiKit.Center, UiKit.Center, UiKit.Center, Vector2.Zero, new Vector2(76f, 76f));
         var shadow = UiKit.Fill(root.Transform, "Shadow");
         RectTransform.Of(shadow).AnchoredPosition = new Vector2(0f, -6f);
-        UiKit.Paint(shadow, Night.WithAlpha(0.25f), ImageShape.Circle).RaycastTarget = false;
+        UiKit.Paint(shadow, s_night.WithAlpha(0.25f), ImageShape.Circle).RaycastTarget = false;
         BuildCoinFace(root.Transform, "Face", UiKit.Center, Vector2.Zero, 76f);
         return root.AddComponent<PoolObjectUI>();
     });

@@ -34,8 +34,8 @@ public static class RepairViews
     private const float PinStem = 40f;
     private const float ButtonPadding = 2f * (ButtonSize / 2f + 40f);
     private const float CardSpacing = 330f;
-    private static readonly Vector2 CardSize = new(310f, 520f);
-    private static readonly Color Night = Palette.FromHex(0x14202F);
+    private static readonly Vector2 s_cardSize = new(310f, 520f);
+    private static readonly Color s_night = Palette.FromHex(0x14202F);
 
     /// <summary>
     /// Builds the repair panel under <paramref name="canvas"/>, just below <paramref name="under"/> when given
@@ -82,14 +82,14 @@ public static class RepairViews
     {
         RectTransform.Of(root).Set(UiKit.Center, UiKit.Center, UiKit.BottomCenter, Vector2.Zero, new Vector2(ButtonSize, ButtonSize + PinStem));
         var foot = UiKit.Node(root.Transform, "Foot", UiKit.BottomCenter, new Vector2(0f, -8f), new Vector2(44f, 18f));
-        UiKit.Paint(foot, Night.WithAlpha(0.35f), ImageShape.Circle).RaycastTarget = false;
+        UiKit.Paint(foot, s_night.WithAlpha(0.35f), ImageShape.Circle).RaycastTarget = false;
         var stem = UiKit.Node(root.Transform, "Stem", UiKit.BottomCenter, Vector2.Zero, new Vector2(12f, PinStem + 20f));
         UiKit.Paint(stem, Color.White, radius: 6f).RaycastTarget = false;
 
         var body = UiKit.Node(root.Transform, "Body", UiKit.TopCenter, new Vector2(0f, -ButtonSize / 2f), new Vector2(ButtonSize, ButtonSize));
         RectTransform.Of(body).Pivot = UiKit.Center;
         var shadow = UiKit.Node(body.Transform, "Shadow", UiKit.Center, new Vector2(0f, -8f), new Vector2(ButtonSize, ButtonSize));
-        UiKit.Paint(shadow, Night.WithAlpha(0.3f), ImageShape.Circle).RaycastTarget = false;
+        UiKit.Paint(shadow, s_night.WithAlpha(0.3f), ImageShape.Circle).RaycastTarget = false;
         var rim = UiKit.Node(body.Transform, "Rim", UiKit.Center, Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
         var rimImage = UiKit.Paint(rim, Color.White, ImageShape.Circle);
         var face = UiKit.Node(body.Transform, "Face", UiKit.Center, Vector2.Zero, new Vector2(ButtonSize - 20f, ButtonSize - 20f));
@@ -167,7 +167,7 @@ public static class RepairViews
     private static PurchaseItemView BuildCard(Transform parent, int index)
     {
         var position = new Vector2((index - 1) * CardSpacing, 36f);
-        var card = UiKit.Node(parent, $"Card {index + 1}", UiKit.BottomCenter, position, CardSize);
+        var card = UiKit.Node(parent, $"Card {index + 1}", UiKit.BottomCenter, position, s_cardSize);
         var edge = UiKit.Fill(card.Transform, "Edge");
         UiKit.Paint(edge, Palette.Track, radius: 44f).RaycastTarget = false;
         var back = UiKit.Fill(card.Transform, "Back");

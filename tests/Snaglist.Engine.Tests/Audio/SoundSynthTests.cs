@@ -4,7 +4,7 @@ namespace Snaglist.Engine.Tests.Audio;
 
 public sealed class SoundSynthTests
 {
-    private static readonly Dictionary<string, AudioClip> _clips = SoundSynth.CreateAll();
+    private static readonly Dictionary<string, AudioClip> s_clips = SoundSynth.CreateAll();
 
     [Theory]
     [InlineData(SoundSynth.Click)]
@@ -18,7 +18,7 @@ public sealed class SoundSynthTests
     [InlineData(SoundSynth.MusicLoop)]
     public void SynthesisedClip_IsAudibleSoftAndSilentAtBothEdges(string name)
     {
-        var clip = _clips[name];
+        var clip = s_clips[name];
         var samples = clip.Samples;
 
         Assert.Equal(name, clip.Name);
@@ -40,6 +40,6 @@ public sealed class SoundSynthTests
     [Fact]
     public void MusicLoop_LastsAFewSeconds()
     {
-        Assert.InRange(_clips[SoundSynth.MusicLoop].Length, 2f, 8f);
+        Assert.InRange(s_clips[SoundSynth.MusicLoop].Length, 2f, 8f);
     }
 }
