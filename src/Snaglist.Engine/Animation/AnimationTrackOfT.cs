@@ -66,14 +66,10 @@ public sealed class AnimationTrack<T> : AnimationTrack where T : struct
         {
             return _keys[0].Value;
         }
-        if (time >= _keys[count - 1].Time)
+        if (!TimedKeys.Bracket(_keys, time, out _, out var from, out var to))
         {
-            return _keys[count - 1].Value;
+            return from.Value;
         }
-        var low = TimedKeys.SegmentStart(_keys, time);
-        var high = low + 1;
-        var from = _keys[low];
-        var to = _keys[high];
         var t = (time - from.Time) / (to.Time - from.Time);
         switch (from.Interpolation)
         {
