@@ -28,8 +28,8 @@ public static class ButtonAnimations
     private const float PressedScale = 0.94f;
     private const float PopScale = 1.08f;
 
-    private static readonly string FacePath = Body + "/" + Face;
-    private static readonly Vector2 PressedFace = new(0f, -LipDepth * 0.7f);
+    private static readonly string s_facePath = Body + "/" + Face;
+    private static readonly Vector2 s_pressedFace = new(0f, -LipDepth * 0.7f);
 
     public static AnimatorController Controller { get; } = Build();
 
@@ -71,9 +71,9 @@ public static class ButtonAnimations
         {
             return clip;
         }
-        clip.AddTrack<Vector2>(FacePath, nameof(RectTransform), nameof(RectTransform.AnchoredPosition))
-            .Key(0f, PressedFace * from, KeyInterpolation.EaseInOut)
-            .Key(length, PressedFace * to);
+        clip.AddTrack<Vector2>(s_facePath, nameof(RectTransform), nameof(RectTransform.AnchoredPosition))
+            .Key(0f, s_pressedFace * from, KeyInterpolation.EaseInOut)
+            .Key(length, s_pressedFace * to);
         return clip;
     }
 
@@ -91,7 +91,7 @@ public static class ButtonAnimations
             .Key(0f, new Vector3(from, from, 1f), KeyInterpolation.EaseInOut)
             .Key(length * peakAt, new Vector3(PopScale, PopScale, 1f), KeyInterpolation.EaseInOut)
             .Key(length, new Vector3(to, to, 1f));
-        clip.AddTrack<Vector2>(FacePath, nameof(RectTransform), nameof(RectTransform.AnchoredPosition)).Key(0f, Vector2.Zero);
+        clip.AddTrack<Vector2>(s_facePath, nameof(RectTransform), nameof(RectTransform.AnchoredPosition)).Key(0f, Vector2.Zero);
         return clip;
     }
 }

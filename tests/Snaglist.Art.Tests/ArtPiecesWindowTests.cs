@@ -26,7 +26,7 @@ public sealed class ArtPiecesWindowTests : IDisposable
     [SkippableFact]
     public void EveryPiece_FramedFromTheFront_FillsAGoodPartOfItsView()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         var keep = Environment.GetEnvironmentVariable("SNAGLIST_ART_SHOTS");
         var shot = Path.Combine(_folder, "piece.png");
         using var runtime = new Runtime();

@@ -4,7 +4,7 @@ namespace Snaglist.Art.Tests;
 
 public sealed class SoundRecipesTests
 {
-    private static readonly Dictionary<string, AudioClip> _clips = SoundRecipes.CreateAll();
+    private static readonly Dictionary<string, AudioClip> s_clips = SoundRecipes.CreateAll();
 
     [Theory]
     [InlineData(SoundRecipes.Click)]
@@ -18,7 +18,7 @@ public sealed class SoundRecipesTests
     [InlineData(SoundRecipes.MusicLoop)]
     public void SynthesisedClip_IsAudibleSoftAndSilentAtBothEdges(string name)
     {
-        var clip = _clips[name];
+        var clip = s_clips[name];
         var samples = clip.Samples;
 
         Assert.Equal(name, clip.Name);
@@ -40,6 +40,6 @@ public sealed class SoundRecipesTests
     [Fact]
     public void MusicLoop_LastsAFewSeconds()
     {
-        Assert.InRange(_clips[SoundRecipes.MusicLoop].Length, 2f, 8f);
+        Assert.InRange(s_clips[SoundRecipes.MusicLoop].Length, 2f, 8f);
     }
 }

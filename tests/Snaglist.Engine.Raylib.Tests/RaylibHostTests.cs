@@ -20,7 +20,7 @@ public sealed class RaylibHostTests : IDisposable
     [SkippableFact]
     public void Run_DrawsPassesInOrderInsideTheFrameBeforeDeferredDestruction()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         using var runtime = new Runtime();
         var doomed = new GameObject(runtime, "Doomed");
         var late = doomed.AddComponent<LateUpdateProbe>();
@@ -47,7 +47,7 @@ public sealed class RaylibHostTests : IDisposable
     [SkippableFact]
     public void Run_WithAScreenshot_WritesTheLastFrameAtTheWindowsSizeAndReportsFrameTimes()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         using var runtime = new Runtime();
         var shot = Path.Combine(_folder, "made", "on", "demand", "shot.png");
         using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(240, 320), ScreenshotPath = shot });
@@ -66,7 +66,7 @@ public sealed class RaylibHostTests : IDisposable
     [SkippableFact]
     public void Run_WithAScreenshotThatCannotBeWritten_FailsTheRunNamingTheFile()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         using var runtime = new Runtime();
         var blocker = Path.Combine(_folder, "a-file");
         File.WriteAllText(blocker, "");
@@ -85,7 +85,7 @@ public sealed class RaylibHostTests : IDisposable
     [SkippableFact]
     public void Run_EndsOnTheFrameTheGameAsksToQuit()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         using var runtime = new Runtime();
         new GameObject(runtime, "Quitter").AddComponent<QuitOnFrame>().Frame = 2;
         using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(100, 100) });
@@ -99,7 +99,7 @@ public sealed class RaylibHostTests : IDisposable
     [SkippableFact]
     public void TheGamesWindow_GoesFullscreenAndBackToItsSize_AndSavesScreenshotsIntoItsFolder()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         using var runtime = new Runtime();
         var folder = Path.Combine(_folder, "screenshots");
         var desk = new GameObject(runtime, "Desk").AddComponent<WindowProbe>();
@@ -119,7 +119,7 @@ public sealed class RaylibHostTests : IDisposable
     [SkippableFact]
     public void AWindowOpenedFullscreen_SaysSoInTheLog_NotTheSizeItWasAskedFor()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         using var runtime = new Runtime();
         using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(200, 300), Fullscreen = true });
 
@@ -132,7 +132,7 @@ public sealed class RaylibHostTests : IDisposable
     [SkippableFact]
     public void Open_Undecided_WithAWrongGuess_OpensAgainAsTheRendererCallsFor()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         using var runtime = new Runtime();
         string? found = null;
         // Told last time's renderer was a card, the window opens smoothed, then meets the renderer it really has.

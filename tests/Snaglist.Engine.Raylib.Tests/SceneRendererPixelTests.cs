@@ -29,7 +29,7 @@ public sealed class SceneRendererPixelTests : IDisposable
     [InlineData(true, true)]
     public void ACube_IsDrawnInItsColour_WithTheOutlineAroundItOnlyWhenShown(bool outlined, bool preparedAhead)
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         using var runtime = new Runtime();
         var settings = runtime.Module<RenderSettings>();
         settings.FogEnabled = false;

@@ -14,7 +14,7 @@ public sealed class AntialiasSettingTests : IDisposable
     [SkippableFact]
     public void Window_WithoutAChoice_SmoothsOnlyOnAGraphicsCard_AndRemembersTheRenderer()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
 
         var status = RunWindow();
 
@@ -32,7 +32,7 @@ public sealed class AntialiasSettingTests : IDisposable
     [SkippableFact]
     public void Window_TheChoiceIsSaved_AndHoldsUntilThePlayerChoosesAgain()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
 
         var chosenOn = RunWindow("--antialias", "on").GetProperty("antialias").GetString();
         var laterOn = RunWindow().GetProperty("antialias").GetString();

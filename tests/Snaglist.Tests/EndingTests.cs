@@ -9,6 +9,9 @@ public sealed class EndingTests : IDisposable
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
 
+    // Logged when the game scene takes over from the loader: the run is well into its frames by then.
+    private const string GameSceneStarted = "Initializing advertising";
+
     private readonly string _folder = Directory.CreateTempSubdirectory("snaglist-ending-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -25,12 +28,13 @@ public sealed class EndingTests : IDisposable
     public void Sigterm_EndsTheRunAsACloseDoes_WithTheStatusAndTheLogsLastLine(bool headless)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "signals are sent the Linux way");
-        Skip.If(!headless && Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        if (!headless)
+        {
+            VirtualScreen.Require();
+        }
         string[] mode = headless ? ["--headless"] : [];
         using var game = AppProcess.Start(null, [.. mode, "--seconds", "100000", "--status-out", StatusPath, "--data-dir", DataDir]);
-        // Past this line the game listens for the signal; a few frames later it is well into its run.
-        Assert.True(game.WaitForText(LogPath, headless ? "Snaglist starts" : "Window opened", s_patience), "the game did not start");
-        Thread.Sleep(500);
+        Assert.True(game.WaitForText(LogPath, GameSceneStarted, s_patience), "the game did not get into its run");
 
         game.Terminate();
         var (exitCode, error) = game.WaitForExit(s_patience);
@@ -48,7 +52,7 @@ public sealed class EndingTests : IDisposable
     public void Sigterm_ClosesTheErrorScreen()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "signals are sent the Linux way");
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         var content = Path.Combine(_folder, "content");
         Directory.CreateDirectory(content);
         File.WriteAllText(Path.Combine(content, "catalogue.json"), "{");
@@ -70,52 +74,33 @@ public sealed class EndingTests : IDisposable
     [InlineData("server gone")]
     public void WindowTakenAwayFromOutside_EndsWithAClearLineNotAnXError(string how)
     {
-        Skip.IfNot(OperatingSystem.IsLinux() && OnPath("Xvfb") && OnPath("xdotool"), "needs Xvfb and xdotool");
+        Skip.IfNot(VirtualScreen.OnPath("xdotool"), "needs xdotool");
         // A display of its own, as the test takes it away.
-        var number = Enumerable.Range(200, 700).First(n => !File.Exists($"/tmp/.X{n}-lock"));
-        var display = $":{number}";
-        using var server = Process.Start(new ProcessStartInfo("Xvfb", [display, "-screen", "0", "800x1000x24"]) { RedirectStandardError = true })!;
-        try
-        {
-            var socket = $"/tmp/.X11-unix/X{number}";
-            for (var wait = 0; wait < 200 && !File.Exists(socket); wait++)
-            {
-                Thread.Sleep(50);
-            }
-            using var game = AppProcess.Start(display, "--seconds", "100000", "--status-out", StatusPath, "--data-dir", DataDir);
-            Assert.True(game.WaitForText(LogPath, "Window opened", s_patience), "the window did not open");
-            Thread.Sleep(500);
+        using var server = VirtualScreen.Start("800x1000x24");
+        Skip.If(server is null, "needs Xvfb");
+        var display = server.Display;
+        using var game = AppProcess.Start(display, "--seconds", "100000", "--status-out", StatusPath, "--data-dir", DataDir);
+        Assert.True(game.WaitForText(LogPath, GameSceneStarted, s_patience), "the game did not get into its run");
 
-            if (how == "windowclose")
-            {
-                Run("sh", "-c", $"DISPLAY={display} xdotool search --name '^Snaglist$' windowclose");
-            }
-            else
-            {
-                server.Kill();
-            }
-            var (exitCode, error) = game.WaitForExit(s_patience);
-
-            Assert.Equal(1, exitCode);
-            Assert.StartsWith("Snaglist stopped on an error: The ", error);
-            Assert.DoesNotContain("X Error", error);
-            Assert.DoesNotContain("X connection", error);
-            var log = AppProcess.ReadShared(LogPath);
-            Assert.Contains(how == "windowclose" ? "The window was destroyed from outside the game" : "The connection to the display was lost", log);
-            Assert.EndsWith("(exit code 1).", log.TrimEnd());
-            Assert.True(File.Exists(StatusPath));
-        }
-        finally
+        if (how == "windowclose")
         {
-            if (!server.HasExited)
-            {
-                server.Kill();
-            }
+            Run("sh", "-c", $"DISPLAY={display} xdotool search --name '^Snaglist$' windowclose");
         }
+        else
+        {
+            server.Kill();
+        }
+        var (exitCode, error) = game.WaitForExit(s_patience);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("Snaglist stopped on an error: The ", error);
+        Assert.DoesNotContain("X Error", error);
+        Assert.DoesNotContain("X connection", error);
+        var log = AppProcess.ReadShared(LogPath);
+        Assert.Contains(how == "windowclose" ? "The window was destroyed from outside the game" : "The connection to the display was lost", log);
+        Assert.EndsWith("(exit code 1).", log.TrimEnd());
+        Assert.True(File.Exists(StatusPath));
     }
-
-    private static bool OnPath(string program)
-        => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
 
     private static void Run(string program, params string[] args)
     {

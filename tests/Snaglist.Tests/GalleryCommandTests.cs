@@ -13,7 +13,7 @@ public sealed class GalleryCommandTests : IDisposable
     [SkippableFact]
     public void Gallery_SavesEveryRoomFromEveryCamera_AndEveryHouseFromItsViews()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         var content = Path.Combine(_folder, "content");
         Directory.CreateDirectory(content);
         File.WriteAllText(Path.Combine(content, "street.json"), """{ "houses": [ {}, {} ] }""");
@@ -38,7 +38,7 @@ public sealed class GalleryCommandTests : IDisposable
     [SkippableFact]
     public void Gallery_TwoRuns_GiveTheSamePictures_DownToEveryByte()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         // The shipped living room: its realtor breathes and its drips and dust are in the air in every view.
         var content = Path.Combine(_folder, "content");
         Directory.CreateDirectory(Path.Combine(content, "rooms"));

@@ -217,7 +217,7 @@ public sealed class SnaglistAppTests : IDisposable
     [SkippableFact]
     public void Window_LargerThanTheScreen_ExitsTwoWithOneLineAndTheHelpHint()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
 
         var run = AppRun.Start("--size", "16384x16384", "--frames", "1", "--data-dir", DataDir);
 
@@ -311,7 +311,7 @@ public sealed class SnaglistAppTests : IDisposable
     [SkippableFact]
     public void Window_WritesAScreenshotOfTheLastFrameAtTheWindowsSize()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         var shot = Path.Combine(_folder, "shots", "shot.png");
         var statusPath = Path.Combine(_folder, "s.json");
 
@@ -333,7 +333,7 @@ public sealed class SnaglistAppTests : IDisposable
     [SkippableFact]
     public void Window_SaysOnceWhetherItHasSound_AndReportsTheSwitches()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         var statusPath = Path.Combine(_folder, "s.json");
 
         // Long enough for the loader to hand over to the game scene.

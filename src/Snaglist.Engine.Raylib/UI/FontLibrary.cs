@@ -20,12 +20,12 @@ internal sealed class FontLibrary : IDisposable
     // Raylib's own spacing between glyphs in an atlas, so that bilinear filtering never bleeds one into the next.
     private const int GlyphPadding = 4;
 
-    private static readonly string[] RegularNames =
+    private static readonly string[] s_regularNames =
     {
         "DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "segoeui.ttf", "arial.ttf", "Arial.ttf",
     };
 
-    private static readonly string[] BoldNames =
+    private static readonly string[] s_boldNames =
     {
         "DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "segoeuib.ttf", "arialbd.ttf", "Arial Bold.ttf",
     };
@@ -235,7 +235,7 @@ internal sealed class FontLibrary : IDisposable
             }
             Log.Warning($"{FontVariable} names '{named}', which does not exist; looking for a system font instead.");
         }
-        return FindFirst(RegularNames);
+        return FindFirst(s_regularNames);
     }
 
     private static string? FindBold(string regularPath)
@@ -243,9 +243,9 @@ internal sealed class FontLibrary : IDisposable
         var folder = Path.GetDirectoryName(regularPath) ?? "";
         var name = Path.GetFileNameWithoutExtension(regularPath);
         var extension = Path.GetExtension(regularPath);
-        var index = Array.IndexOf(RegularNames, Path.GetFileName(regularPath));
+        var index = Array.IndexOf(s_regularNames, Path.GetFileName(regularPath));
         string[] guesses = index >= 0
-            ? new[] { Path.Combine(folder, BoldNames[index]) }
+            ? new[] { Path.Combine(folder, s_boldNames[index]) }
             : new[] { Path.Combine(folder, name.Replace("Regular", "Bold", StringComparison.Ordinal) + extension), Path.Combine(folder, name + "-Bold" + extension) };
         foreach (var guess in guesses)
         {
@@ -254,7 +254,7 @@ internal sealed class FontLibrary : IDisposable
                 return guess;
             }
         }
-        return index >= 0 ? FindFirst(new[] { BoldNames[index] }) : null;
+        return index >= 0 ? FindFirst(new[] { s_boldNames[index] }) : null;
     }
 
     private static string? FindFirst(string[] names)

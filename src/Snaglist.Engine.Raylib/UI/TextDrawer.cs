@@ -12,7 +12,7 @@ namespace Snaglist.Engine.Raylib.UI;
 /// </summary>
 internal sealed class TextDrawer
 {
-    private static readonly Vector2[] OutlineDirections =
+    private static readonly Vector2[] s_outlineDirections =
     {
         new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
         new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
@@ -76,7 +76,7 @@ internal sealed class TextDrawer
         {
             var width = MathF.Max(1f, text.OutlineWidth * pixelsPerUnit);
             var outline = ToRaylib(text.OutlineColor, edgeAlpha);
-            foreach (var direction in OutlineDirections)
+            foreach (var direction in s_outlineDirections)
             {
                 DrawLines(value, font, pixelSize, originLeft + direction.X * width, originTop + direction.Y * width, rect.Width, alignX, text, outline);
             }

@@ -4,19 +4,14 @@ namespace Snaglist.Engine.Analytics;
 /// The desktop's GameAnalytics client: progression events with one to three progression names and an
 /// optional score, and design events. Each call becomes one entry of the runtime's <see cref="AnalyticsJournal"/>.
 /// </summary>
-public sealed class GameAnalyticsSdk
+public sealed class GameAnalyticsSdk : JournalSdk
 {
     public const string ProviderName = "GameAnalytics";
 
-    private readonly AnalyticsJournal _journal;
-
     public GameAnalyticsSdk(AnalyticsJournal journal)
+        : base(journal, ProviderName)
     {
-        ArgumentNullException.ThrowIfNull(journal);
-        _journal = journal;
     }
-
-    public void Initialize() => _journal.Record(new AnalyticsEvent(ProviderName, "initialize"));
 
     public void AddProgressionEvent(GameAnalyticsProgressionStatus status, string progression01)
         => Progression(status, [progression01], null);
@@ -28,11 +23,11 @@ public sealed class GameAnalyticsSdk
         => Progression(status, [progression01, progression02], score);
 
     public void AddDesignEvent(string eventName)
-        => _journal.Record(new AnalyticsEvent(ProviderName, "design", Names: [eventName]));
+        => Record("design", names: [eventName]);
 
     public void AddDesignEvent(string eventName, IReadOnlyDictionary<string, object> fields)
-        => _journal.Record(new AnalyticsEvent(ProviderName, "design", Names: [eventName], Fields: new Dictionary<string, object>(fields)));
+        => Record("design", names: [eventName], fields: new Dictionary<string, object>(fields));
 
     private void Progression(GameAnalyticsProgressionStatus status, string[] names, int? score)
-        => _journal.Record(new AnalyticsEvent(ProviderName, "progression", status.ToString(), names, score));
+        => Record("progression", status.ToString(), names, score);
 }

@@ -11,13 +11,13 @@ namespace Snaglist.Engine.Animation;
 /// </summary>
 public sealed class AnimationTrack<T> : AnimationTrack where T : struct
 {
-    private static readonly Func<T, T, float, T>? Interpolator = MakeInterpolator();
+    private static readonly Func<T, T, float, T>? s_interpolator = MakeInterpolator();
     private readonly List<AnimationKey<T>> _keys = new();
 
     internal AnimationTrack(string path, string componentType, string property)
         : base(path, componentType, property, typeof(T))
     {
-        if (Interpolator is null)
+        if (s_interpolator is null)
         {
             throw new NotSupportedException(
                 $"An animation track cannot key {typeof(T).Name}; use float, Vector2, Vector3, Vector4, Color or Quaternion.");
@@ -66,14 +66,10 @@ public sealed class AnimationTrack<T> : AnimationTrack where T : struct
         {
             return _keys[0].Value;
         }
-        if (time >= _keys[count - 1].Time)
+        if (!TimedKeys.Bracket(_keys, time, out _, out var from, out var to))
         {
-            return _keys[count - 1].Value;
+            return from.Value;
         }
-        var low = TimedKeys.SegmentStart(_keys, time);
-        var high = low + 1;
-        var from = _keys[low];
-        var to = _keys[high];
         var t = (time - from.Time) / (to.Time - from.Time);
         switch (from.Interpolation)
         {
@@ -83,7 +79,7 @@ public sealed class AnimationTrack<T> : AnimationTrack where T : struct
                 t = t * t * (3f - 2f * t);
                 break;
         }
-        return Interpolator!(from.Value, to.Value, t);
+        return s_interpolator!(from.Value, to.Value, t);
     }
 
     internal override AnimationBinding Bind(Component target, MethodInfo setter)

@@ -11,7 +11,7 @@ namespace Snaglist.Engine.Core;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private static readonly ConcurrentDictionary<Type, TickKinds> KindsByType = new();
+    private static readonly ConcurrentDictionary<Type, TickKinds> s_kindsByType = new();
     private readonly Runtime _runtime;
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
@@ -199,7 +199,7 @@ internal sealed class Lifecycle
         }
     }
 
-    private static TickKinds KindsOf(Type type) => KindsByType.GetOrAdd(type, static t =>
+    private static TickKinds KindsOf(Type type) => s_kindsByType.GetOrAdd(type, static t =>
     {
         var kinds = TickKinds.None;
         if (Overrides(t, "Update"))

@@ -15,7 +15,7 @@ namespace Snaglist.Engine.Core;
 public sealed class Runtime : IDisposable
 {
     [ThreadStatic]
-    private static Runtime? t_current;
+    private static Runtime? s_current;
 
     private readonly List<Scene> _scenes = new();
     private readonly Dictionary<Type, IRuntimeModule> _modules = new();
@@ -30,7 +30,7 @@ public sealed class Runtime : IDisposable
 
     public Runtime()
     {
-        t_current = this;
+        s_current = this;
         Routines = new RoutineScheduler(this);
         Lifecycle = new Lifecycle(this);
         _stages = new List<Action>[Enum.GetValues<FrameStage>().Length];
@@ -43,10 +43,10 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The runtime on this thread; throws when none was made.</summary>
-    public static Runtime Current => t_current
+    public static Runtime Current => s_current
         ?? throw new InvalidOperationException("No engine runtime exists on this thread; make a Runtime first.");
 
-    public static Runtime? CurrentOrNull => t_current;
+    public static Runtime? CurrentOrNull => s_current;
 
     public GameClock Time { get; } = new();
 
@@ -225,7 +225,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
     public void Step(float realDelta)
     {
-        t_current = this;
+        s_current = this;
         Time.Advance(realDelta);
 
         MainThread.RunPending();
@@ -318,9 +318,9 @@ public sealed class Runtime : IDisposable
             (module as IDisposable)?.Dispose();
         }
         Log.DetachFile();
-        if (t_current == this)
+        if (s_current == this)
         {
-            t_current = null;
+            s_current = null;
         }
     }
 

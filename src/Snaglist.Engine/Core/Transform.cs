@@ -290,13 +290,13 @@ public class Transform : Component
         scene.AddRoot(GameObject);
     }
 
-    internal List<Transform> ChildrenSnapshot() => _children.Count == 0 ? EmptyChildren : new List<Transform>(_children);
+    internal List<Transform> ChildrenSnapshot() => _children.Count == 0 ? s_emptyChildren : new List<Transform>(_children);
 
     internal void DetachChild(Transform child) => _children.Remove(child);
 
     internal void ClearParentForDestroy() => Parent = null;
 
-    private static readonly List<Transform> EmptyChildren = new();
+    private static readonly List<Transform> s_emptyChildren = new();
 
     private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
 

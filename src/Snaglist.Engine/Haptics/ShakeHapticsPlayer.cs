@@ -13,7 +13,7 @@ public sealed class ShakeHapticsPlayer : IRuntimeModule, IHapticsPlayer
     private const int MaxPulses = 16;
 
     // Per pattern, in the enum's order: a few pulses of shake. Amplitudes are world units of camera offset.
-    private static readonly Pulse[][] Patterns =
+    private static readonly Pulse[][] s_patterns =
     [
         /* Selection */ [new(0f, 0.08f, 0.004f, 30f, 0.1f)],
         /* Success */ [new(0f, 0.07f, 0.008f, 28f, 0.15f), new(0.12f, 0.07f, 0.008f, 28f, 0.15f)],
@@ -65,7 +65,7 @@ public sealed class ShakeHapticsPlayer : IRuntimeModule, IHapticsPlayer
     }
 
     private static Pulse[] PulsesOf(HapticPattern pattern)
-        => (uint)pattern < (uint)Patterns.Length ? Patterns[(int)pattern] : [];
+        => (uint)pattern < (uint)s_patterns.Length ? s_patterns[(int)pattern] : [];
 
     private int NearestItsEnd()
     {

@@ -16,7 +16,7 @@ public sealed class Container
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // The [Inject] fields of each type, its base classes included; reflection runs once per type.
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _injectFieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_injectFieldsByType = new();
 
     private readonly Dictionary<Type, List<Source>> _bindings = new();
     private readonly Dictionary<object, Source> _sourceByInstance = new(ReferenceEqualityComparer.Instance);
@@ -273,7 +273,7 @@ public sealed class Container
         }
     }
 
-    private static FieldInfo[] InjectFields(Type type) => _injectFieldsByType.GetOrAdd(type, static t =>
+    private static FieldInfo[] InjectFields(Type type) => s_injectFieldsByType.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var current = t; current is not null && current != typeof(object); current = current.BaseType)

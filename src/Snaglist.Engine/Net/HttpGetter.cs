@@ -14,7 +14,7 @@ public sealed class HttpGetter : IRuntimeModule, IDisposable
     /// <summary>The largest body read; a longer answer ends as a network error.</summary>
     public const int MaxBodyBytes = 4 * 1024 * 1024;
 
-    private static readonly HttpClient _client = MakeClient();
+    private static readonly HttpClient s_client = MakeClient();
 
     private readonly CancellationTokenSource _lifetime = new();
     private MainThreadQueue? _mainThread;
@@ -66,7 +66,7 @@ public sealed class HttpGetter : IRuntimeModule, IDisposable
         deadline.CancelAfter(timeout);
         try
         {
-            using var response = await _client.GetAsync(uri, deadline.Token).ConfigureAwait(false);
+            using var response = await s_client.GetAsync(uri, deadline.Token).ConfigureAwait(false);
             var body = await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
             var code = (int)response.StatusCode;
             return response.IsSuccessStatusCode

@@ -4,30 +4,15 @@ using Snaglist.Engine.Core;
 
 namespace Snaglist.Engine.Physics;
 
-/// <summary>A box collider: <see cref="Center"/> and <see cref="Size"/> in the object's local space, scaled by the transform's lossy scale.</summary>
+/// <summary>A box collider: <see cref="Collider.Center"/> and <see cref="Size"/> in the object's local space, scaled by the transform's lossy scale.</summary>
 public sealed class BoxCollider : Collider
 {
-    private Vector3 _center;
     private Vector3 _size = Vector3.One;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            ShapeDirty = true;
-        }
-    }
 
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            _size = value;
-            ShapeDirty = true;
-        }
+        set => Reshape(ref _size, value);
     }
 
     /// <summary>The box's full size in world units along its own axes.</summary>
@@ -47,8 +32,6 @@ public sealed class BoxCollider : Collider
             return new Bounds(WorldCenter(), extents);
         }
     }
-
-    internal override Vector3 ScaledCenter(Vector3 lossyScale) => _center * lossyScale;
 
     internal override RigidBodyShape CreateShape(Vector3 lossyScale)
     {

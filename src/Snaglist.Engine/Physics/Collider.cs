@@ -11,10 +11,19 @@ namespace Snaglist.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private Vector3 _center;
+
     /// <summary>A trigger is found by queries (unless they skip triggers) but never pushes bodies.</summary>
     public bool IsTrigger { get; set; }
 
     public int Layer => GameObject.Layer;
+
+    /// <summary>The middle of the shape in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set => Reshape(ref _center, value);
+    }
 
     /// <summary>The rigid body this collider moves with, or null when it is static.</summary>
     public Rigidbody? AttachedRigidbody => Body?.Rigidbody;
@@ -32,7 +41,7 @@ public abstract class Collider : Component
     internal bool ShapeDirty { get; set; }
 
     /// <summary>The centre relative to the object's origin, scaled but not rotated.</summary>
-    internal abstract Vector3 ScaledCenter(Vector3 lossyScale);
+    internal Vector3 ScaledCenter(Vector3 lossyScale) => _center * lossyScale;
 
     /// <summary>Makes the shape, centred on its own origin, for the given world scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 lossyScale);
@@ -44,6 +53,13 @@ public abstract class Collider : Component
     /// <summary>The world-space centre of the collider.</summary>
     protected Vector3 WorldCenter()
         => Transform.Position + Vector3.Transform(ScaledCenter(Transform.LossyScale), Transform.Rotation);
+
+    /// <summary>Sets one of the shape's measures and marks the shape for rebuilding.</summary>
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        ShapeDirty = true;
+    }
 
     /// <summary>Keeps a size from collapsing to nothing, which the mass computation cannot take.</summary>
     internal static float AtLeastMinimum(float size) => MathF.Max(MathF.Abs(size), 1e-4f);

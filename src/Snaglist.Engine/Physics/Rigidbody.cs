@@ -72,27 +72,23 @@ public sealed class Rigidbody : Component
     public float Drag
     {
         get => _drag;
-        set
-        {
-            _drag = MathF.Max(0f, value);
-            if (Body is not null)
-            {
-                PhysicsWorld.ApplyDamping(Body, Runtime.Time.FixedDeltaTime);
-            }
-        }
+        set => SetDamping(ref _drag, value);
     }
 
     /// <summary>How quickly the body's spin dies away, per second; 0.05 by default.</summary>
     public float AngularDrag
     {
         get => _angularDrag;
-        set
+        set => SetDamping(ref _angularDrag, value);
+    }
+
+    // A drag is never below 0; a body in the world takes the new damping at once.
+    private void SetDamping(ref float drag, float value)
+    {
+        drag = MathF.Max(0f, value);
+        if (Body is not null)
         {
-            _angularDrag = MathF.Max(0f, value);
-            if (Body is not null)
-            {
-                PhysicsWorld.ApplyDamping(Body, Runtime.Time.FixedDeltaTime);
-            }
+            PhysicsWorld.ApplyDamping(Body, Runtime.Time.FixedDeltaTime);
         }
     }
 

@@ -4,37 +4,20 @@ using Snaglist.Engine.Core;
 
 namespace Snaglist.Engine.Physics;
 
-/// <summary>A sphere collider: <see cref="Center"/> in local space and <see cref="Radius"/> scaled by the largest axis of the lossy scale.</summary>
+/// <summary>A sphere collider: <see cref="Collider.Center"/> in local space and <see cref="Radius"/> scaled by the largest axis of the lossy scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    private Vector3 _center;
     private float _radius = 0.5f;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            ShapeDirty = true;
-        }
-    }
 
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            ShapeDirty = true;
-        }
+        set => Reshape(ref _radius, value);
     }
 
     public float WorldRadius => ScaledRadius(Transform.LossyScale);
 
     public override Bounds Bounds => new(WorldCenter(), new Vector3(WorldRadius));
-
-    internal override Vector3 ScaledCenter(Vector3 lossyScale) => _center * lossyScale;
 
     internal override RigidBodyShape CreateShape(Vector3 lossyScale) => new SphereShape(AtLeastMinimum(ScaledRadius(lossyScale)));
 

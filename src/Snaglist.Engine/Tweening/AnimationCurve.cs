@@ -62,15 +62,12 @@ public sealed class AnimationCurve
         {
             return _keys[0].Value;
         }
-        if (time >= _keys[count - 1].Time)
+        if (!TimedKeys.Bracket(_keys, time, out var low, out var from, out var to))
         {
-            return _keys[count - 1].Value;
+            return from.Value;
         }
 
-        var low = TimedKeys.SegmentStart(_keys, time);
         var high = low + 1;
-        var from = _keys[low];
-        var to = _keys[high];
         var span = to.Time - from.Time;
         var leaving = _outSlopes[low];
         var arriving = _inSlopes[high];

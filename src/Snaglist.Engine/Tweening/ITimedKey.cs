@@ -29,4 +29,25 @@ internal static class TimedKeys
         }
         return low;
     }
+
+    /// <summary>
+    /// The two keys either side of <paramref name="time"/>, for a time past the first key: false, with the last key
+    /// in <paramref name="from"/> and <paramref name="to"/>, at or after the last key's time; true otherwise, with
+    /// the segment that starts at key <paramref name="low"/>.
+    /// </summary>
+    public static bool Bracket<TKey>(List<TKey> keys, float time, out int low, out TKey from, out TKey to)
+        where TKey : struct, ITimedKey
+    {
+        var last = keys.Count - 1;
+        if (time >= keys[last].Time)
+        {
+            low = last;
+            from = to = keys[last];
+            return false;
+        }
+        low = SegmentStart(keys, time);
+        from = keys[low];
+        to = keys[low + 1];
+        return true;
+    }
 }

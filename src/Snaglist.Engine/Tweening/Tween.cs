@@ -241,14 +241,9 @@ public abstract class Tween
             }
             return;
         }
-        if (!_begun)
+        if (!BeginOnce())
         {
-            _begun = true;
-            Begin();
-            if (_killed)
-            {
-                return;
-            }
+            return;
         }
 
         var duration = (double)Duration;
@@ -300,6 +295,18 @@ public abstract class Tween
         }
     }
 
+    // Reads the start value the first time the tween is shown; false when doing so killed it.
+    private bool BeginOnce()
+    {
+        if (_begun)
+        {
+            return true;
+        }
+        _begun = true;
+        Begin();
+        return !_killed;
+    }
+
     /// <summary>Reads the start value; called once, when the delay ends.</summary>
     private protected virtual void Begin()
     {
@@ -337,14 +344,9 @@ public abstract class Tween
             return;
         }
         // Looping forever has no last position: finish the cycle on its end value.
-        if (!_begun)
+        if (!BeginOnce())
         {
-            _begun = true;
-            Begin();
-            if (_killed)
-            {
-                return;
-            }
+            return;
         }
         Apply(_curve?.Evaluate(1f) ?? Easing.Evaluate(_ease, 1f));
         if (_killed)

@@ -15,11 +15,11 @@ namespace Snaglist.Engine.UI;
 /// </summary>
 public sealed class EventSystem : IRuntimeModule
 {
-    private static readonly Action<IPointerDownHandler, PointerEventData> SendDown = static (h, e) => h.OnPointerDown(e);
-    private static readonly Action<IPointerUpHandler, PointerEventData> SendUp = static (h, e) => h.OnPointerUp(e);
-    private static readonly Action<IPointerClickHandler, PointerEventData> SendClick = static (h, e) => h.OnPointerClick(e);
-    private static readonly Action<IPointerEnterHandler, PointerEventData> SendEnter = static (h, e) => h.OnPointerEnter(e);
-    private static readonly Action<IPointerExitHandler, PointerEventData> SendExit = static (h, e) => h.OnPointerExit(e);
+    private static readonly Action<IPointerDownHandler, PointerEventData> s_sendDown = static (h, e) => h.OnPointerDown(e);
+    private static readonly Action<IPointerUpHandler, PointerEventData> s_sendUp = static (h, e) => h.OnPointerUp(e);
+    private static readonly Action<IPointerClickHandler, PointerEventData> s_sendClick = static (h, e) => h.OnPointerClick(e);
+    private static readonly Action<IPointerEnterHandler, PointerEventData> s_sendEnter = static (h, e) => h.OnPointerEnter(e);
+    private static readonly Action<IPointerExitHandler, PointerEventData> s_sendExit = static (h, e) => h.OnPointerExit(e);
 
     private readonly PointerEventData _data = new();
     private Runtime? _runtime;
@@ -144,7 +144,7 @@ public sealed class EventSystem : IRuntimeModule
         CurrentSelected = pressed;
         if (downTarget is not null)
         {
-            Execute(downTarget, SendDown);
+            Execute(downTarget, s_sendDown);
         }
     }
 
@@ -155,12 +155,12 @@ public sealed class EventSystem : IRuntimeModule
         var upTarget = IsAlive(_pressRaycast) ? FindHandler<IPointerUpHandler>(_pressRaycast) : null;
         if (upTarget is not null)
         {
-            Execute(upTarget, SendUp);
+            Execute(upTarget, s_sendUp);
         }
         var clickTarget = _clickTarget;
         if (clickTarget is not null && _data.EligibleForClick && IsAlive(clickTarget) && FindHandler<IPointerClickHandler>(hit) == clickTarget)
         {
-            Execute(clickTarget, SendClick);
+            Execute(clickTarget, s_sendClick);
         }
         Hover(null);
         _pressRaycast = null;
@@ -197,12 +197,12 @@ public sealed class EventSystem : IRuntimeModule
         var exitFrom = FindHandler<IPointerExitHandler>(previous);
         if (exitFrom is not null && exitFrom != FindHandler<IPointerExitHandler>(hit))
         {
-            Execute(exitFrom, SendExit);
+            Execute(exitFrom, s_sendExit);
         }
         var enterTo = FindHandler<IPointerEnterHandler>(hit);
         if (enterTo is not null && enterTo != FindHandler<IPointerEnterHandler>(previous))
         {
-            Execute(enterTo, SendEnter);
+            Execute(enterTo, s_sendEnter);
         }
     }
 

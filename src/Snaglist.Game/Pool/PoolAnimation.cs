@@ -1,6 +1,5 @@
 using System.Collections;
 using Snaglist.Engine.Animation;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Routines;
 
 namespace Snaglist.Game.Pool;
@@ -9,7 +8,7 @@ namespace Snaglist.Game.Pool;
 /// An animated object (a floating cost text, say) that hands itself back to the pool when the animation
 /// its activation starts has played once.
 /// </summary>
-public class PoolAnimation : PoolObject
+public class PoolAnimation : SelfParkingPoolObject
 {
 
     /// <summary>Designer-set: the animation controller that plays from activation; the one on this object when none is set.</summary>
@@ -18,11 +17,7 @@ public class PoolAnimation : PoolObject
     private Animator Animator => animator ??= GetComponent<Animator>()
         ?? throw new InvalidOperationException($"The animated object '{GameObject.Name}' has no animator.");
 
-    public override void OnPop()
-    {
-        base.OnPop();
-        StartHideWaiter();
-    }
+    private protected override string Noun => "animated object";
 
     /// <summary>Shows the object and hands it back when its animation has played.</summary>
     public void Show()
@@ -31,32 +26,10 @@ public class PoolAnimation : PoolObject
         StartHideWaiter();
     }
 
-    /// <summary>Stops the pending hide and hands the object back now.</summary>
-    public void Hide()
-    {
-        StopHideWaiter();
-        Push();
-    }
-
-    public void StopHideWaiter() => StopAllCoroutines();
-
-    // A wait already under way is replaced, so a second showing does not end early on the first one's clock.
-    private void StartHideWaiter()
-    {
-        StopHideWaiter();
-        if (!IsActiveAndEnabled)
-        {
-            Log.Warning($"The animated object '{GameObject.Name}' is shown under a hidden parent; it will not hide itself.");
-            return;
-        }
-        StartCoroutine(HideAfterAnimation());
-    }
-
-    private IEnumerator HideAfterAnimation()
+    private protected override IEnumerator WaitBeforeHiding()
     {
         // One frame, so that the animator has entered the state that the activation starts.
         yield return null;
         yield return new WaitForSeconds(Animator.GetCurrentStateInfo(0).Length);
-        Push();
     }
 }

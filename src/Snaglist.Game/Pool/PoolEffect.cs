@@ -1,6 +1,5 @@
 using System.Collections;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Routines;
 
@@ -10,21 +9,15 @@ namespace Snaglist.Game.Pool;
 /// A particle effect that hands itself back to the pool once its particle system's duration has run out,
 /// whether it was handed out by the pool or lives in the scene and is shown in place.
 /// </summary>
-public class PoolEffect : PoolObject
+public class PoolEffect : SelfParkingPoolObject
 {
-    private Coroutine? _waiter;
-
     /// <summary>Designer-set: the effect's particle system; the one on this object when none is set.</summary>
     public ParticleSystem? particleSystem;
 
     private ParticleSystem ParticleSystem => particleSystem ??= GetComponent<ParticleSystem>()
         ?? throw new InvalidOperationException($"The effect '{GameObject.Name}' has no particle system.");
 
-    public override void OnPop()
-    {
-        base.OnPop();
-        StartHideWaiter();
-    }
+    private protected override string Noun => "effect";
 
     /// <summary>Plays the effect where it is: from the start when it is already showing, else by showing it; hides it after one duration.</summary>
     public void Show()
@@ -48,41 +41,11 @@ public class PoolEffect : PoolObject
         StopHideWaiter();
     }
 
-    /// <summary>Starts the wait of one duration that ends in a push, replacing a wait already under way.</summary>
-    public void StartHideWaiter()
-    {
-        StopHideWaiter();
-        if (!IsActiveAndEnabled)
-        {
-            Log.Warning($"The effect '{GameObject.Name}' is shown under a hidden parent; it will not hide itself.");
-            return;
-        }
-        _waiter = StartCoroutine(HideAfterDuration());
-    }
-
-    public void StopHideWaiter()
-    {
-        if (_waiter is not null)
-        {
-            StopCoroutine(_waiter);
-            _waiter = null;
-        }
-    }
-
-    /// <summary>Stops the pending hide and hands the effect back now.</summary>
-    public void Hide()
-    {
-        StopHideWaiter();
-        Push();
-    }
-
     /// <summary>Gives every new particle this one colour.</summary>
     public void UpdateColor(Color color) => ParticleSystem.StartColor = color;
 
-    private IEnumerator HideAfterDuration()
+    private protected override IEnumerator WaitBeforeHiding()
     {
         yield return new WaitForSeconds(ParticleSystem.Duration);
-        _waiter = null;
-        Push();
     }
 }

@@ -25,7 +25,7 @@ internal sealed class GalleryDirector : Component
     /// <summary>The first of the seeds the particle systems of a room or the street are given, one each in order.</summary>
     public const int ParticleSeed = 1;
 
-    private static readonly string[] VariantNames = ["cheap", "fair", "fine"];
+    private static readonly string[] s_variantNames = ["cheap", "fair", "fine"];
 
     private ViewCamera? _live;
 
@@ -75,10 +75,10 @@ internal sealed class GalleryDirector : Component
             if (room.repairCamera is { } repair)
             {
                 yield return Shoot(repair, $"{name}-repair.png");
-                for (var variant = 0; variant < VariantNames.Length && room.repairItems.Count > 0; variant++)
+                for (var variant = 0; variant < s_variantNames.Length && room.repairItems.Count > 0; variant++)
                 {
                     var copies = Repair(room, variant);
-                    yield return Shoot(repair, $"{name}-repaired-{VariantNames[variant]}.png");
+                    yield return Shoot(repair, $"{name}-repaired-{s_variantNames[variant]}.png");
                     Unrepair(room, copies);
                 }
             }

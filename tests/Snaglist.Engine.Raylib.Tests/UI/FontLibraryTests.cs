@@ -84,7 +84,7 @@ public sealed class FontLibraryTests
 
     private static void InWindow(Action<FontLibrary> check)
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         using var runtime = new Runtime();
         var pass = new CheckPass(check);
         using (var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(120, 120) }))

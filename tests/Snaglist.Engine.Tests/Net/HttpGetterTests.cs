@@ -6,7 +6,7 @@ namespace Snaglist.Engine.Tests.Net;
 
 public sealed class HttpGetterTests : IDisposable
 {
-    private static readonly TimeSpan _generous = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan s_generous = TimeSpan.FromSeconds(10);
     private readonly Runtime _runtime = new();
 
     public void Dispose() => _runtime.Dispose();
@@ -16,7 +16,7 @@ public sealed class HttpGetterTests : IDisposable
     {
         using var server = new LoopbackServer(200, "OK", "{\"price\": 120} ✓");
 
-        var result = GetAndStep(server.Url, _generous);
+        var result = GetAndStep(server.Url, s_generous);
 
         Assert.Equal(HttpResultKind.Success, result.Kind);
         Assert.Equal(200, result.StatusCode);
@@ -29,7 +29,7 @@ public sealed class HttpGetterTests : IDisposable
     {
         using var server = new LoopbackServer(500, "Internal Server Error", "broken");
 
-        var result = GetAndStep(server.Url, _generous);
+        var result = GetAndStep(server.Url, s_generous);
 
         Assert.Equal(HttpResultKind.HttpError, result.Kind);
         Assert.Equal(500, result.StatusCode);
@@ -53,7 +53,7 @@ public sealed class HttpGetterTests : IDisposable
     [Fact]
     public void Get_RefusedConnection_EndsAsNetworkError()
     {
-        var result = GetAndStep(LoopbackServer.RefusingUrl(), _generous);
+        var result = GetAndStep(LoopbackServer.RefusingUrl(), s_generous);
 
         Assert.Equal(HttpResultKind.NetworkError, result.Kind);
         Assert.Equal(0, result.StatusCode);
@@ -70,7 +70,7 @@ public sealed class HttpGetterTests : IDisposable
         var getter = _runtime.Module<HttpGetter>();
         HttpResult? result = null;
 
-        getter.Get(url, _generous, r => result = r);
+        getter.Get(url, s_generous, r => result = r);
         Assert.Null(result);
         _runtime.Step(1f / 60f);
 
@@ -86,12 +86,12 @@ public sealed class HttpGetterTests : IDisposable
         HttpResult? result = null;
         var completionThread = -1;
 
-        getter.Get(server.Url, _generous, r =>
+        getter.Get(server.Url, s_generous, r =>
         {
             result = r;
             completionThread = Environment.CurrentManagedThreadId;
         });
-        var posted = SpinWait.SpinUntil(() => _runtime.MainThread.PendingCount > 0, _generous);
+        var posted = SpinWait.SpinUntil(() => _runtime.MainThread.PendingCount > 0, s_generous);
         Assert.True(posted);
         Assert.Null(result);
         _runtime.Step(1f / 60f);
@@ -106,11 +106,11 @@ public sealed class HttpGetterTests : IDisposable
         HttpResult? result = null;
         _runtime.Module<HttpGetter>().Get(url, timeout, r => result = r);
         var clock = Stopwatch.StartNew();
-        while (result is null && clock.Elapsed < _generous)
+        while (result is null && clock.Elapsed < s_generous)
         {
             Thread.Sleep(5);
             _runtime.Step(1f / 60f);
         }
-        return result ?? throw new TimeoutException($"No completion for {url} within {_generous}.");
+        return result ?? throw new TimeoutException($"No completion for {url} within {s_generous}.");
     }
 }

@@ -9,7 +9,7 @@ public class RaycastTests
 {
     private const float Tolerance = 1e-3f;
 
-    private static readonly Ray Forward = new(Vector3.Zero, Vector3.UnitZ);
+    private static readonly Ray s_forward = new(Vector3.Zero, Vector3.UnitZ);
 
     [Fact]
     public void Raycast_TwoBoxesOnTheRay_HitsTheNearestAtItsFrontFace()
@@ -18,7 +18,7 @@ public class RaycastTests
         scene.Box("Far", new Vector3(0f, 0f, 10f));
         var near = scene.Box("Near", new Vector3(0f, 0f, 5f));
 
-        var found = scene.World.Raycast(Forward, out var hit, 100f);
+        var found = scene.World.Raycast(s_forward, out var hit, 100f);
 
         Assert.True(found);
         Assert.Same(near, hit.Collider);
@@ -36,11 +36,11 @@ public class RaycastTests
         scene.Box("Wall", new Vector3(0f, 0f, 5f), layer: 2);
         var defect = scene.Box("Defect", new Vector3(0f, 0f, 10f), layer: 7);
 
-        var found = scene.World.Raycast(Forward, out var hit, 100f, LayerMask.GetMask(7, 9));
+        var found = scene.World.Raycast(s_forward, out var hit, 100f, LayerMask.GetMask(7, 9));
 
         Assert.True(found);
         Assert.Same(defect, hit.Collider);
-        Assert.False(scene.World.Raycast(Forward, out _, 100f, LayerMask.GetMask(9)));
+        Assert.False(scene.World.Raycast(s_forward, out _, 100f, LayerMask.GetMask(9)));
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public class RaycastTests
         scene.Box("Solid", new Vector3(0f, 0f, 10f));
         scene.World.QueriesHitTriggers = globalHitsTriggers;
 
-        scene.World.Raycast(Forward, out var hit, 100f, LayerMask.AllLayers, rule);
+        scene.World.Raycast(s_forward, out var hit, 100f, LayerMask.AllLayers, rule);
 
         Assert.Equal(expected, hit.Collider.GameObject.Name);
     }
@@ -69,7 +69,7 @@ public class RaycastTests
         using var scene = new PhysicsScene();
         scene.Box("Box", new Vector3(0f, 0f, 5f));
 
-        Assert.Equal(expected, scene.World.Raycast(Forward, out _, maxDistance));
+        Assert.Equal(expected, scene.World.Raycast(s_forward, out _, maxDistance));
     }
 
     // Each case: the box's rotation (pitch, yaw, roll), scale and centre, and where along +Z the ray meets it.
@@ -95,7 +95,7 @@ public class RaycastTests
         box.Transform.LocalScale = scale;
         box.Center = center;
 
-        var found = scene.World.Raycast(Forward, out var hit, 100f);
+        var found = scene.World.Raycast(s_forward, out var hit, 100f);
 
         Assert.True(found);
         Assert.Equal(expected, hit.Distance, Tolerance);
@@ -111,7 +111,7 @@ public class RaycastTests
         box.Transform.SetParent(parent.Transform, worldPositionStays: false);
         box.Transform.LocalPosition = new Vector3(0f, 0f, 10f / 3f);
 
-        scene.World.Raycast(Forward, out var hit, 100f);
+        scene.World.Raycast(s_forward, out var hit, 100f);
 
         Assert.Equal(8.5f, hit.Distance, Tolerance);
     }
@@ -124,7 +124,7 @@ public class RaycastTests
         sphere.Transform.LocalScale = new Vector3(1f, 3f, 2f);
         sphere.Center = new Vector3(0f, 0f, -1f);
 
-        var found = scene.World.Raycast(Forward, out var hit, 100f);
+        var found = scene.World.Raycast(s_forward, out var hit, 100f);
 
         // Centre at z = 10 - 1 * 2 = 8, radius 0.5 * 3.
         Assert.True(found);
@@ -169,7 +169,7 @@ public class RaycastTests
                 scene.Host.RunFrame();
                 break;
         }
-        scene.World.Raycast(Forward, out var hit, 100f);
+        scene.World.Raycast(s_forward, out var hit, 100f);
 
         Assert.Same(far, hit.Collider);
         Assert.Equal(1, scene.World.BodyCount);
@@ -184,7 +184,7 @@ public class RaycastTests
 
         box.GameObject.SetActive(true);
 
-        Assert.True(scene.World.Raycast(Forward, out var hit, 100f));
+        Assert.True(scene.World.Raycast(s_forward, out var hit, 100f));
         Assert.Same(box, hit.Collider);
     }
 
@@ -196,11 +196,11 @@ public class RaycastTests
         scene.Host.RunSeconds(0.1f);
 
         box.Transform.Position = new Vector3(0f, 0f, 20f);
-        scene.World.Raycast(Forward, out var moved, 100f);
+        scene.World.Raycast(s_forward, out var moved, 100f);
         box.Size = new Vector3(1f, 1f, 3f);
-        scene.World.Raycast(Forward, out var resized, 100f);
+        scene.World.Raycast(s_forward, out var resized, 100f);
         box.Transform.Position = new Vector3(5f, 0f, 20f);
-        var stillHit = scene.World.Raycast(Forward, out _, 100f);
+        var stillHit = scene.World.Raycast(s_forward, out _, 100f);
 
         Assert.Equal(19.5f, moved.Distance, Tolerance);
         Assert.Equal(18.5f, resized.Distance, Tolerance);
@@ -214,7 +214,7 @@ public class RaycastTests
         scene.Box("Room", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true);
         var defect = scene.Box("Defect", new Vector3(0f, 0f, 10f));
 
-        scene.World.Raycast(Forward, out var hit, 100f);
+        scene.World.Raycast(s_forward, out var hit, 100f);
 
         Assert.Same(defect, hit.Collider);
     }
@@ -230,7 +230,7 @@ public class RaycastTests
         scene.Box("TooFar", new Vector3(0f, 0f, 30f));
         var hits = new List<RaycastHit>();
 
-        var count = scene.World.RaycastAll(Forward, hits, 20f, LayerMask.AllExcept(3));
+        var count = scene.World.RaycastAll(s_forward, hits, 20f, LayerMask.AllExcept(3));
 
         Assert.Equal(3, count);
         Assert.Equal(["A", "B", "C"], hits.Select(h => h.Collider.GameObject.Name));

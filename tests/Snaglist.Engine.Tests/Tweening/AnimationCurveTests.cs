@@ -4,7 +4,7 @@ namespace Snaglist.Engine.Tests.Tweening;
 
 public class AnimationCurveTests
 {
-    private static readonly AnimationCurve Wavy = new(
+    private static readonly AnimationCurve s_wavy = new(
         new Keyframe(0f, 0f),
         new Keyframe(0.3f, 2f),
         new Keyframe(0.7f, -1f),
@@ -17,7 +17,7 @@ public class AnimationCurveTests
     [InlineData(1f, 1f)]
     public void Evaluate_AtKeyTimes_GivesTheKeyValues(float time, float expected)
     {
-        Assert.Equal(expected, Wavy.Evaluate(time));
+        Assert.Equal(expected, s_wavy.Evaluate(time));
     }
 
     [Theory]
@@ -25,7 +25,7 @@ public class AnimationCurveTests
     [InlineData(1.5f, 1f)]
     public void Evaluate_OutsideTheKeys_HoldsTheEndValues(float time, float expected)
     {
-        Assert.Equal(expected, Wavy.Evaluate(time));
+        Assert.Equal(expected, s_wavy.Evaluate(time));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Snaglist.Engine.Tests.Tweening;
 
 public class EasingTests
 {
-    private static readonly string[] Families =
+    private static readonly string[] s_families =
         ["Sine", "Quad", "Cubic", "Quart", "Quint", "Expo", "Circ", "Elastic", "Back", "Bounce"];
 
     public static TheoryData<Ease> AllEases()
@@ -17,7 +17,7 @@ public class EasingTests
         return data;
     }
 
-    public static TheoryData<string> AllFamilies() => new(Families);
+    public static TheoryData<string> AllFamilies() => new(s_families);
 
     [Theory]
     [MemberData(nameof(AllEases))]

@@ -6,19 +6,19 @@ namespace Snaglist.Engine.Tests.UI;
 
 public class EventSystemTests
 {
-    private static readonly Vector2 Middle = new(540f, 960f);
-    private static readonly Vector2 Size = new(400f, 400f);
+    private static readonly Vector2 s_middle = new(540f, 960f);
+    private static readonly Vector2 s_size = new(400f, 400f);
 
     [Fact]
     public void Press_GoesToTopMostGraphic_LaterSiblingsAndChildrenOnTop()
     {
         using var ui = new UIFixture();
-        var back = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Back", Middle, Size));
-        var front = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Front", Middle, Size));
+        var back = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Back", s_middle, s_size));
+        var front = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Front", s_middle, s_size));
         var child = Recorder.On(UIFixture.Panel(front.Transform, "Child", new Vector2(100f, 100f), new Vector2(100f, 100f)));
 
-        ui.Tap(Middle);
-        ui.Tap(Middle + new Vector2(-100f, -100f));
+        ui.Tap(s_middle);
+        ui.Tap(s_middle + new Vector2(-100f, -100f));
 
         Assert.Equal("", back.Log);
         Assert.Equal("down up click ", front.Log);
@@ -29,14 +29,14 @@ public class EventSystemTests
     public void Press_SkipsNonRaycastGraphicsInactiveObjectsAndBlockingOffGroups()
     {
         using var ui = new UIFixture();
-        var target = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Target", Middle, Size));
-        var glass = UIFixture.Panel(ui.Canvas.Transform, "Glass", Middle, Size);
+        var target = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Target", s_middle, s_size));
+        var glass = UIFixture.Panel(ui.Canvas.Transform, "Glass", s_middle, s_size);
         glass.RaycastTarget = false;
-        UIFixture.Panel(ui.Canvas.Transform, "Hidden", Middle, Size).GameObject.SetActive(false);
-        var faded = UIFixture.Panel(ui.Canvas.Transform, "Faded", Middle, Size);
+        UIFixture.Panel(ui.Canvas.Transform, "Hidden", s_middle, s_size).GameObject.SetActive(false);
+        var faded = UIFixture.Panel(ui.Canvas.Transform, "Faded", s_middle, s_size);
         faded.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
 
-        ui.Tap(Middle);
+        ui.Tap(s_middle);
 
         Assert.Equal("down up click ", target.Log);
     }
@@ -46,13 +46,13 @@ public class EventSystemTests
     {
         using var ui = new UIFixture();
         var overlay = new GameObject(ui.Runtime, "Overlay").AddComponent<Canvas>();
-        var top = Recorder.On(UIFixture.Panel(overlay.Transform, "Top", Middle, Size));
-        var bottom = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Bottom", Middle, Size));
+        var top = Recorder.On(UIFixture.Panel(overlay.Transform, "Top", s_middle, s_size));
+        var bottom = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Bottom", s_middle, s_size));
         overlay.SortOrder = -1;
 
-        ui.Tap(Middle);
+        ui.Tap(s_middle);
         overlay.SortOrder = 5;
-        ui.Tap(Middle);
+        ui.Tap(s_middle);
 
         Assert.Equal("down up click ", bottom.Log);
         Assert.Equal("down up click ", top.Log);
@@ -62,10 +62,10 @@ public class EventSystemTests
     public void Event_BubblesToNearestParentWithAHandler()
     {
         using var ui = new UIFixture();
-        var button = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Button", Middle, Size));
+        var button = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Button", s_middle, s_size));
         var label = UIFixture.Box(button.Transform, "Label", new Vector2(200f, 200f), new Vector2(300f, 100f)).GameObject.AddComponent<Text>();
 
-        ui.Tap(Middle);
+        ui.Tap(s_middle);
 
         Assert.Same(label.GameObject, ui.Events.CurrentRaycast);
         Assert.Equal("down up click ", button.Log);
@@ -76,8 +76,8 @@ public class EventSystemTests
     public void Click_NeedsPressAndReleaseOnTheSameElement()
     {
         using var ui = new UIFixture();
-        var left = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Left", new Vector2(300f, 960f), Size), logEnterExit: true);
-        var right = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Right", new Vector2(800f, 960f), Size));
+        var left = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Left", new Vector2(300f, 960f), s_size), logEnterExit: true);
+        var right = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Right", new Vector2(800f, 960f), s_size));
 
         ui.Press(new Vector2(300f, 960f));
         ui.Hold(new Vector2(800f, 960f));
@@ -91,13 +91,13 @@ public class EventSystemTests
     public void DragOut_ExitsWhileHeld_DragBackIn_EntersAndStillClicks()
     {
         using var ui = new UIFixture();
-        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", Middle, Size), logEnterExit: true);
+        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", s_middle, s_size), logEnterExit: true);
 
-        ui.Press(Middle);
-        ui.Hold(Middle + new Vector2(50f, 0f));
+        ui.Press(s_middle);
+        ui.Hold(s_middle + new Vector2(50f, 0f));
         ui.Hold(new Vector2(50f, 50f));
-        ui.Hold(Middle);
-        ui.Release(Middle);
+        ui.Hold(s_middle);
+        ui.Release(s_middle);
 
         Assert.Equal("enter down exit enter up click exit ", panel.Log);
     }
@@ -106,12 +106,12 @@ public class EventSystemTests
     public void AHandlerThatTakesTheClickAway_StopsIt_ForThatPressOnly()
     {
         using var ui = new UIFixture();
-        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", Middle, Size));
+        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", s_middle, s_size));
         var refusing = panel.GameObject.AddComponent<ClickRefuser>();
 
-        ui.Tap(Middle);
+        ui.Tap(s_middle);
         refusing.Enabled = false;
-        ui.Tap(Middle);
+        ui.Tap(s_middle);
 
         Assert.Equal("down up down up click ", panel.Log);
     }
@@ -120,10 +120,10 @@ public class EventSystemTests
     public void PointerData_CarriesPressPositionAndDelta_InScreenPixels()
     {
         using var ui = new UIFixture();
-        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", Middle, Size));
+        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", s_middle, s_size));
 
-        ui.Press(Middle);
-        ui.Release(Middle + new Vector2(40f, 20f));
+        ui.Press(s_middle);
+        ui.Release(s_middle + new Vector2(40f, 20f));
 
         Assert.Equal(new Vector2(270f, 480f), panel.LastPressPosition);
         Assert.Equal(new Vector2(20f, 10f), panel.LastDelta);
@@ -133,9 +133,9 @@ public class EventSystemTests
     public void IsPointerOverUI_IsTrueOnlyOverARaycastTarget()
     {
         using var ui = new UIFixture();
-        UIFixture.Panel(ui.Canvas.Transform, "Panel", Middle, Size);
+        UIFixture.Panel(ui.Canvas.Transform, "Panel", s_middle, s_size);
 
-        ui.Hold(Middle);
+        ui.Hold(s_middle);
         var over = ui.Events.IsPointerOverUI;
         ui.Hold(new Vector2(10f, 10f));
         var away = ui.Events.IsPointerOverUI;
@@ -148,8 +148,8 @@ public class EventSystemTests
     public void PressOnNothing_ClearsSelection_AndReachesNoHandler()
     {
         using var ui = new UIFixture();
-        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", Middle, Size));
-        ui.Tap(Middle);
+        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", s_middle, s_size));
+        ui.Tap(s_middle);
 
         ui.Tap(new Vector2(10f, 10f));
 

@@ -6,7 +6,7 @@ namespace Snaglist.Engine.Tests.UI;
 
 public class UIButtonTests
 {
-    private static readonly Vector2 Middle = new(540f, 960f);
+    private static readonly Vector2 s_middle = new(540f, 960f);
 
     [Fact]
     public void Tap_RaisesClicked_AndTintsWhilePressed()
@@ -16,9 +16,9 @@ public class UIButtonTests
         var clicks = 0;
         button.Clicked += () => clicks++;
 
-        ui.Press(Middle);
+        ui.Press(s_middle);
         var pressedTint = image.Tint;
-        ui.Release(Middle);
+        ui.Release(s_middle);
 
         Assert.Equal(1, clicks);
         Assert.Equal(button.PressedTint, pressedTint);
@@ -29,14 +29,14 @@ public class UIButtonTests
     public void NonInteractableButton_TakesTheRayButDoesNotClick()
     {
         using var ui = new UIFixture();
-        var below = UIFixture.Panel(ui.Canvas.Transform, "Below", Middle, new Vector2(600f, 600f)).GameObject.AddComponent<UIButton>();
+        var below = UIFixture.Panel(ui.Canvas.Transform, "Below", s_middle, new Vector2(600f, 600f)).GameObject.AddComponent<UIButton>();
         var (button, image) = MakeButton(ui);
         var clicks = 0;
         button.Clicked += () => clicks++;
         below.Clicked += () => clicks += 100;
         button.Interactable = false;
 
-        ui.Tap(Middle);
+        ui.Tap(s_middle);
 
         Assert.Equal(0, clicks);
         Assert.True(ui.Events.PressStartedOverUI);
@@ -52,7 +52,7 @@ public class UIButtonTests
         button.Clicked += () => clicks++;
         ui.Canvas.GameObject.AddComponent<CanvasGroup>().Interactable = false;
 
-        ui.Tap(Middle);
+        ui.Tap(s_middle);
 
         Assert.Equal(0, clicks);
     }
@@ -65,7 +65,7 @@ public class UIButtonTests
         var clicks = 0;
         button.Clicked += () => clicks++;
 
-        ui.Press(Middle);
+        ui.Press(s_middle);
         ui.Hold(new Vector2(50f, 50f));
         var tintOutside = image.Tint;
         ui.Release(new Vector2(50f, 50f));
@@ -81,9 +81,9 @@ public class UIButtonTests
         var (button, _) = MakeButton(ui);
         var squash = button.GameObject.AddComponent<PressAnimation>();
 
-        ui.Press(Middle);
+        ui.Press(s_middle);
         var pressedDuringHold = squash.Down;
-        ui.Release(Middle);
+        ui.Release(s_middle);
 
         Assert.True(pressedDuringHold);
         Assert.False(squash.Down);
@@ -91,7 +91,7 @@ public class UIButtonTests
 
     private static (UIButton Button, Image Image) MakeButton(UIFixture ui)
     {
-        var image = UIFixture.Panel(ui.Canvas.Transform, "Button", Middle, new Vector2(300f, 120f));
+        var image = UIFixture.Panel(ui.Canvas.Transform, "Button", s_middle, new Vector2(300f, 120f));
         return (image.GameObject.AddComponent<UIButton>(), image);
     }
 

@@ -5,8 +5,8 @@ namespace Snaglist.Engine.Tests.UI;
 
 public class UIOpenCloseTweenTests
 {
-    private static readonly Vector2 OpenedAt = new(0f, 100f);
-    private static readonly Vector2 ClosedAt = new(0f, -900f);
+    private static readonly Vector2 s_openedAt = new(0f, 100f);
+    private static readonly Vector2 s_closedAt = new(0f, -900f);
 
     [Fact]
     public void StartsClosed_PlayOpens_ThenCloses_EndingExactlyOnEachPosition()
@@ -26,10 +26,10 @@ public class UIOpenCloseTweenTests
         tween.Play();
         ui.Host.RunSeconds(0.5f);
 
-        Assert.Equal(ClosedAt, startPosition);
-        Assert.InRange(midway.Y, ClosedAt.Y + 1f, OpenedAt.Y - 1f);
-        Assert.Equal(OpenedAt, afterOpen);
-        Assert.Equal(ClosedAt, panel.AnchoredPosition);
+        Assert.Equal(s_closedAt, startPosition);
+        Assert.InRange(midway.Y, s_closedAt.Y + 1f, s_openedAt.Y - 1f);
+        Assert.Equal(s_openedAt, afterOpen);
+        Assert.Equal(s_closedAt, panel.AnchoredPosition);
         Assert.False(tween.IsOpened);
         Assert.Equal(1, opened);
     }
@@ -46,7 +46,7 @@ public class UIOpenCloseTweenTests
         ui.Host.RunSeconds(0.25f);
 
         // Ease-out cubic at t = 0.5 is 0.875 of the way, even with game time stopped.
-        var progress = (panel.AnchoredPosition.Y - ClosedAt.Y) / (OpenedAt.Y - ClosedAt.Y);
+        var progress = (panel.AnchoredPosition.Y - s_closedAt.Y) / (s_openedAt.Y - s_closedAt.Y);
         Assert.InRange(progress, 0.85f, 0.9f);
         Assert.True(tween.IsPlaying);
     }
@@ -62,8 +62,8 @@ public class UIOpenCloseTweenTests
         var opened = panel.AnchoredPosition;
         tween.SetClosed(instant: true);
 
-        Assert.Equal(OpenedAt, opened);
-        Assert.Equal(ClosedAt, panel.AnchoredPosition);
+        Assert.Equal(s_openedAt, opened);
+        Assert.Equal(s_closedAt, panel.AnchoredPosition);
         Assert.False(tween.IsPlaying);
     }
 
@@ -77,17 +77,17 @@ public class UIOpenCloseTweenTests
         tween.Close();
         ui.Host.RunSeconds(0.5f);
 
-        Assert.Equal(ClosedAt, panel.AnchoredPosition);
-        Assert.Equal(OpenedAt, tween.OpenedAnchoredPosition);
+        Assert.Equal(s_closedAt, panel.AnchoredPosition);
+        Assert.Equal(s_openedAt, tween.OpenedAnchoredPosition);
     }
 
     private static (RectTransform Panel, UIOpenCloseTween Tween) MakePanel(UIFixture ui, bool startOpened = false)
     {
         var panel = UIFixture.Box(ui.Canvas.Transform, "Panel", Vector2.Zero, new Vector2(800f, 600f));
-        panel.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), OpenedAt, new Vector2(800f, 600f));
+        panel.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), s_openedAt, new Vector2(800f, 600f));
         var tween = ui.Canvas.GameObject.AddComponent<UIOpenCloseTween>();
         tween.Target = panel;
-        tween.StartAnchoredPosition = ClosedAt;
+        tween.StartAnchoredPosition = s_closedAt;
         tween.Duration = 0.5f;
         tween.IsOpened = startOpened;
         return (panel, tween);

@@ -23,6 +23,8 @@ public sealed class GameplayStatesTests : IDisposable
 
     private StepsController Steps => _game.Parts.Steps;
 
+    private float Now => _game.Runtime.Time.Time;
+
     private GamePanel GamePanel => _game.Get<PanelsHolder>().GetConcretePanel<GamePanel>()!;
 
     private List<string> LevelReports => _game.Runtime.Module<AnalyticsJournal>().Events
@@ -89,13 +91,13 @@ public sealed class GameplayStatesTests : IDisposable
         Assert.False(first.LookCamera.GameObject.ActiveSelf);
 
         // A long transition is shown for 1.4 s, then the next find camera for 0.75 s.
-        _game.Seconds(GameplayStepTransitionState.LongTransitionTime - 0.05f);
+        _game.Seconds(1.4f - 0.05f);
         Assert.True(first.LookNextStepCamera.GameObject.ActiveSelf);
         _game.Seconds(0.1f);
         Assert.False(first.LookNextStepCamera.GameObject.ActiveSelf);
         Assert.True(second.FindCamera.GameObject.ActiveSelf);
         Assert.Equal(0, Steps.CurrentStepIndex);
-        _game.Seconds(GameplayStepTransitionState.NextFindCameraTime);
+        _game.Seconds(0.75f);
 
         Assert.Equal(GameStateName.StartGameTransition, Top);
         Assert.Equal(1, Steps.CurrentStepIndex);
@@ -104,6 +106,30 @@ public sealed class GameplayStatesTests : IDisposable
         _game.Until(() => Top == GameStateName.Gameplay, what: "play on the second step");
         Assert.Equal(3, LevelReports.Count);
         Assert.False(GamePanel.controlsExplanationView.ActiveSelf);
+    }
+
+    // Measured in game time between the frames that show each view; a frame is 1/60 s.
+    [Theory]
+    [InlineData(true, 1.4f)]
+    [InlineData(false, 1f)]
+    public void TheWayOn_IsShownForItsTransitionsTime_ThenTheNextFindViewForThreeQuartersOfASecond(bool longTransition, float wayOnSeconds)
+    {
+        StartPlaying();
+        var first = Steps.CurrentStep!;
+        var second = Steps.GetNextStep()!;
+        first.LongTransition = longTransition;
+
+        FindAll(first);
+        _game.Until(() => first.LookNextStepCamera.GameObject.ActiveSelf, what: "the way to the next step");
+        var wayOnShown = Now;
+        _game.Until(() => !first.LookNextStepCamera.GameObject.ActiveSelf, what: "the next find view");
+        var findShown = Now;
+        Assert.True(second.FindCamera.GameObject.ActiveSelf);
+        _game.Until(() => Top == GameStateName.StartGameTransition, what: "the next step");
+
+        Assert.Equal(wayOnSeconds, findShown - wayOnShown, 0.02f);
+        Assert.Equal(0.75f, Now - findShown, 0.02f);
+        Assert.Equal(1, Steps.CurrentStepIndex);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class StreetWindowTests : IDisposable
     [SkippableFact]
     public void HouseViews_ShowTheSkyAboveAndThePlateInFront()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         var keep = Environment.GetEnvironmentVariable("SNAGLIST_STREET_SHOTS");
         using var street = new Street();
         var shots = new List<Shot>

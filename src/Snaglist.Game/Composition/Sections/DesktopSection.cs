@@ -15,9 +15,9 @@ namespace Snaglist.Game.Composition.Sections;
 /// </summary>
 public sealed class DesktopSection : IGameSceneSection
 {
-    private static readonly Color Card = new(0.14f, 0.2f, 0.3f, 0.82f);
-    private static readonly Vector2 PanelSize = new(300f, 470f);
-    private static readonly Vector2 StepButtonSize = new(124f, 100f);
+    private static readonly Color s_card = new(0.14f, 0.2f, 0.3f, 0.82f);
+    private static readonly Vector2 s_panelSize = new(300f, 470f);
+    private static readonly Vector2 s_stepButtonSize = new(124f, 100f);
 
     public void Build(GameSceneParts parts)
     {
@@ -40,16 +40,16 @@ public sealed class DesktopSection : IGameSceneSection
     private static DebugPanel BuildDebugPanel(Transform canvas)
     {
         var anchor = new Vector2(0f, 0.5f);
-        var card = UiKit.Node(canvas, "Debug Panel", anchor, new Vector2(24f, 0f), PanelSize);
-        UiKit.Paint(card, Card, radius: 40f);
+        var card = UiKit.Node(canvas, "Debug Panel", anchor, new Vector2(24f, 0f), s_panelSize);
+        UiKit.Paint(card, s_card, radius: 40f);
         var title = UiKit.Label(card.Transform, "Title", "STEP", 44f, new Color(1f, 1f, 1f, 0.7f));
         RectTransform.Of(title.GameObject).Set(UiKit.TopCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -20f), new Vector2(260f, 56f));
         var number = UiKit.Label(card.Transform, "Step Number", "1", 96f, Color.White);
         RectTransform.Of(number.GameObject).Set(UiKit.TopCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -76f), new Vector2(260f, 110f));
 
-        var previous = UiKit.Button(card.Transform, "Previous", UiKit.BottomCenter, new Vector2(-68f, 160f), StepButtonSize,
+        var previous = UiKit.Button(card.Transform, "Previous", UiKit.BottomCenter, new Vector2(-68f, 160f), s_stepButtonSize,
             Palette.Sun, Palette.Pressed(Palette.Sun), "<", out _);
-        var next = UiKit.Button(card.Transform, "Next", UiKit.BottomCenter, new Vector2(68f, 160f), StepButtonSize,
+        var next = UiKit.Button(card.Transform, "Next", UiKit.BottomCenter, new Vector2(68f, 160f), s_stepButtonSize,
             Palette.Sun, Palette.Pressed(Palette.Sun), ">", out _);
         var complete = UiKit.Button(card.Transform, "Complete", UiKit.BottomCenter, new Vector2(0f, 34f), new Vector2(260f, 100f),
             Palette.Go, Palette.GoDark, "DONE", out _);
@@ -74,7 +74,7 @@ public sealed class DesktopSection : IGameSceneSection
     private static Toast BuildToast(Transform canvas)
     {
         var pill = UiKit.Node(canvas, "Toast", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(960f, 110f));
-        UiKit.Paint(pill, Card, radius: 55f).RaycastTarget = false;
+        UiKit.Paint(pill, s_card, radius: 55f).RaycastTarget = false;
         var toast = pill.AddComponent<Toast>();
         toast.messageText = UiKit.Label(pill.Transform, "Text", "", 40f, Color.White);
         pill.SetActive(false);

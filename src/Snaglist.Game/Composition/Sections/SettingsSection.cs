@@ -19,13 +19,13 @@ public sealed class SettingsSection : IGameSceneSection
     public const float HideLength = 0.24f;
     public const string RestartNoteText = "applies on restart";
 
-    private static readonly Vector2 GearPlace = new(30f, -95f);
-    private static readonly Vector2 GearSize = new(110f, 110f);
-    private static readonly Vector2 CardSize = new(900f, 720f);
-    private static readonly Vector2 CardOpen = new(0f, -240f);
-    private static readonly Vector2 CardShut = new(0f, CardSize.Y + 80f);
-    private static readonly Vector2 SwitchSize = new(220f, 104f);
-    private static readonly Color Dim = new(0.08f, 0.12f, 0.2f, 0.5f);
+    private static readonly Vector2 s_gearPlace = new(30f, -95f);
+    private static readonly Vector2 s_gearSize = new(110f, 110f);
+    private static readonly Vector2 s_cardSize = new(900f, 720f);
+    private static readonly Vector2 s_cardOpen = new(0f, -240f);
+    private static readonly Vector2 s_cardShut = new(0f, s_cardSize.Y + 80f);
+    private static readonly Vector2 s_switchSize = new(220f, 104f);
+    private static readonly Color s_dim = new(0.08f, 0.12f, 0.2f, 0.5f);
 
     public void Build(GameSceneParts parts)
     {
@@ -44,14 +44,14 @@ public sealed class SettingsSection : IGameSceneSection
 
     private static UIButton BuildGear(Transform shared)
     {
-        var root = UiKit.ButtonFrame(shared, GearName, UiKit.TopCenter, GearPlace, GearSize, out var body, out var face);
+        var root = UiKit.ButtonFrame(shared, GearName, UiKit.TopCenter, s_gearPlace, s_gearSize, out var body, out var face);
         var lip = UiKit.Fill(body.Transform, "Lip");
         lip.Transform.SetAsFirstSibling();
         RectTransform.Of(lip).AnchoredPosition = new Vector2(0f, -8f);
         UiKit.Paint(lip, Palette.Shadow, ImageShape.Circle).RaycastTarget = false;
         var disc = UiKit.Paint(face, Palette.Paper, ImageShape.Circle);
         disc.RaycastTarget = false;
-        var icon = UiKit.Node(face.Transform, "Icon", UiKit.Center, Vector2.Zero, GearSize * 0.68f);
+        var icon = UiKit.Node(face.Transform, "Icon", UiKit.Center, Vector2.Zero, s_gearSize * 0.68f);
         var picture = UiKit.Paint(icon, Palette.Ink, ImageShape.Rectangle);
         picture.Texture = GearPicture.Get();
         picture.RaycastTarget = false;
@@ -68,10 +68,10 @@ public sealed class SettingsSection : IGameSceneSection
         drawer.Transform.SetSiblingIndex(curtain.GetSiblingIndex());
 
         var backdrop = UiKit.Fill(drawer.Transform, "Backdrop");
-        var dim = UiKit.Paint(backdrop, Dim.WithAlpha(0f), ImageShape.Rectangle);
+        var dim = UiKit.Paint(backdrop, s_dim.WithAlpha(0f), ImageShape.Rectangle);
         var closeOnTouch = backdrop.AddComponent<CustomButton>();
 
-        var card = UiKit.Node(drawer.Transform, "Card", UiKit.TopCenter, CardShut, CardSize);
+        var card = UiKit.Node(drawer.Transform, "Card", UiKit.TopCenter, s_cardShut, s_cardSize);
         var shadow = UiKit.Fill(card.Transform, "Shadow");
         RectTransform.Of(shadow).AnchoredPosition = new Vector2(0f, -14f);
         UiKit.Paint(shadow, Palette.Shadow, radius: 64f).RaycastTarget = false;
@@ -114,7 +114,7 @@ public sealed class SettingsSection : IGameSceneSection
         label = UiKit.Label(row.Transform, "Label", caption, 56f, Palette.Ink);
         label.Alignment = TextAlignment.MiddleLeft;
 
-        var root = UiKit.ButtonFrame(row.Transform, "Switch", new Vector2(1f, 0.5f), Vector2.Zero, SwitchSize, out _, out var face);
+        var root = UiKit.ButtonFrame(row.Transform, "Switch", new Vector2(1f, 0.5f), Vector2.Zero, s_switchSize, out _, out var face);
         var on = SwitchLook(face.Transform, "On", Palette.Go, "ON", knobRight: true);
         var off = SwitchLook(face.Transform, "Off", Palette.Locked, "OFF", knobRight: false);
         off.SetActive(false);
@@ -126,7 +126,7 @@ public sealed class SettingsSection : IGameSceneSection
     private static GameObject SwitchLook(Transform face, string name, Color track, string caption, bool knobRight)
     {
         var look = UiKit.Fill(face, name);
-        UiKit.Paint(look, track, radius: SwitchSize.Y / 2f).RaycastTarget = false;
+        UiKit.Paint(look, track, radius: s_switchSize.Y / 2f).RaycastTarget = false;
         var text = UiKit.Label(look.Transform, "Text", caption, 40f, Color.White);
         var textRect = RectTransform.Of(text.GameObject);
         textRect.Set(new Vector2(knobRight ? 0f : 0.45f, 0f), new Vector2(knobRight ? 0.55f : 1f, 1f), UiKit.Center, Vector2.Zero, Vector2.Zero);
@@ -150,11 +150,11 @@ public sealed class SettingsSection : IGameSceneSection
     {
         var clip = new AnimationClip(name, length);
         clip.AddTrack<Vector2>("Card", nameof(RectTransform), nameof(RectTransform.AnchoredPosition))
-            .Key(0f, Vector2.Lerp(CardShut, CardOpen, from), KeyInterpolation.EaseInOut)
-            .Key(length, Vector2.Lerp(CardShut, CardOpen, to));
+            .Key(0f, Vector2.Lerp(s_cardShut, s_cardOpen, from), KeyInterpolation.EaseInOut)
+            .Key(length, Vector2.Lerp(s_cardShut, s_cardOpen, to));
         clip.AddTrack<Color>("Backdrop", nameof(Image), nameof(Image.Color))
-            .Key(0f, Dim.WithAlpha(Dim.A * from), KeyInterpolation.EaseInOut)
-            .Key(length, Dim.WithAlpha(Dim.A * to));
+            .Key(0f, s_dim.WithAlpha(s_dim.A * from), KeyInterpolation.EaseInOut)
+            .Key(length, s_dim.WithAlpha(s_dim.A * to));
         return clip;
     }
 }

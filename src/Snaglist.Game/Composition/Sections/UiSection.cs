@@ -14,8 +14,8 @@ namespace Snaglist.Game.Composition.Sections;
 /// </summary>
 public sealed class UiSection : IGameSceneSection
 {
-    private static readonly Vector2 MoneyCounterAnchor = Vector2.One;
-    private static readonly Vector2 MoneyCounterPlace = new(-40f, -95f);
+    private static readonly Vector2 s_moneyCounterAnchor = Vector2.One;
+    private static readonly Vector2 s_moneyCounterPlace = new(-40f, -95f);
 
     public void Build(GameSceneParts parts)
     {
@@ -30,7 +30,7 @@ public sealed class UiSection : IGameSceneSection
         parts.Locations.bar = screens.LocationsBar;
 
         var money = parts.Money;
-        var counter = FindingViews.BuildMoneyCounter(screens.Shared.Transform, MoneyCounterAnchor, MoneyCounterPlace, money.moneyCounterEventChannel!);
+        var counter = FindingViews.BuildMoneyCounter(screens.Shared.Transform, s_moneyCounterAnchor, s_moneyCounterPlace, money.moneyCounterEventChannel!);
         // Built after the money holder and in this order, so a found defect's cost is counted before its coins
         // burst and its cost text shows.
         FindingViews.BuildBursts(screens.Effects, counter.view!, money.moneyExplosionEventChannel!, parts.MoneySpawn);

@@ -31,8 +31,8 @@ public static class PlayerAnimators
     public const float LoseLength = 0.4f;
 
     // The lifted pose of the arm while the aim rests on a defect: up, forward and turned in a little.
-    private static readonly Vector3 LiftPosition = new(-0.01f, 0.025f, 0.035f);
-    private static readonly Vector3 LiftAngles = new(-8f, -5f, 3f);
+    private static readonly Vector3 s_liftPosition = new(-0.01f, 0.025f, 0.035f);
+    private static readonly Vector3 s_liftAngles = new(-8f, -5f, 3f);
 
     /// <summary>
     /// A new player controller: fresh state behaviours (they belong to one player), idle first. A trigger leads
@@ -105,10 +105,10 @@ public static class PlayerAnimators
         var clip = new AnimationClip(HandFindState, FindLength);
         clip.AddPositionTrack(ArmPath)
             .Key(0f, Vector3.Zero, KeyInterpolation.EaseInOut)
-            .Key(FindLength, LiftPosition);
+            .Key(FindLength, s_liftPosition);
         clip.AddEulerTrack(ArmPath)
             .Key(0f, Vector3.Zero, KeyInterpolation.EaseInOut)
-            .Key(FindLength, LiftAngles);
+            .Key(FindLength, s_liftAngles);
         return clip;
     }
 
@@ -117,14 +117,14 @@ public static class PlayerAnimators
     {
         var clip = new AnimationClip(HandCheckState, CheckLength);
         clip.AddPositionTrack(ArmPath)
-            .Key(0f, LiftPosition, KeyInterpolation.EaseInOut)
-            .Key(0.12f, LiftPosition + new Vector3(0f, -0.02f, 0.01f), KeyInterpolation.EaseInOut)
-            .Key(0.26f, LiftPosition * 0.6f, KeyInterpolation.EaseInOut)
+            .Key(0f, s_liftPosition, KeyInterpolation.EaseInOut)
+            .Key(0.12f, s_liftPosition + new Vector3(0f, -0.02f, 0.01f), KeyInterpolation.EaseInOut)
+            .Key(0.26f, s_liftPosition * 0.6f, KeyInterpolation.EaseInOut)
             .Key(CheckLength, Vector3.Zero);
         clip.AddEulerTrack(ArmPath)
-            .Key(0f, LiftAngles, KeyInterpolation.EaseInOut)
-            .Key(0.12f, LiftAngles + new Vector3(14f, 0f, 0f), KeyInterpolation.EaseInOut)
-            .Key(0.26f, LiftAngles * 0.5f, KeyInterpolation.EaseInOut)
+            .Key(0f, s_liftAngles, KeyInterpolation.EaseInOut)
+            .Key(0.12f, s_liftAngles + new Vector3(14f, 0f, 0f), KeyInterpolation.EaseInOut)
+            .Key(0.26f, s_liftAngles * 0.5f, KeyInterpolation.EaseInOut)
             .Key(CheckLength, Vector3.Zero);
         return clip;
     }
@@ -134,12 +134,12 @@ public static class PlayerAnimators
     {
         var clip = new AnimationClip(HandLoseState, LoseLength);
         clip.AddPositionTrack(ArmPath)
-            .Key(0f, LiftPosition, KeyInterpolation.EaseInOut)
+            .Key(0f, s_liftPosition, KeyInterpolation.EaseInOut)
             .Key(LoseLength, Vector3.Zero);
         clip.AddEulerTrack(ArmPath)
-            .Key(0f, LiftAngles, KeyInterpolation.EaseInOut)
-            .Key(0.1f, LiftAngles + new Vector3(0f, 6f, -3f), KeyInterpolation.EaseInOut)
-            .Key(0.2f, LiftAngles * 0.5f + new Vector3(0f, -5f, 2f), KeyInterpolation.EaseInOut)
+            .Key(0f, s_liftAngles, KeyInterpolation.EaseInOut)
+            .Key(0.1f, s_liftAngles + new Vector3(0f, 6f, -3f), KeyInterpolation.EaseInOut)
+            .Key(0.2f, s_liftAngles * 0.5f + new Vector3(0f, -5f, 2f), KeyInterpolation.EaseInOut)
             .Key(0.3f, new Vector3(0f, 2f, 0f), KeyInterpolation.EaseInOut)
             .Key(LoseLength, Vector3.Zero);
         return clip;

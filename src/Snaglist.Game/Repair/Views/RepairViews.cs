@@ -34,7 +34,7 @@ public static class RepairViews
     private const float PinStem = 40f;
     private const float ButtonPadding = 2f * (ButtonSize / 2f + 40f);
     private const float CardSpacing = 330f;
-    private static readonly Vector2 CardSize = new(310f, 520f);
+    private static readonly Vector2 s_cardSize = new(310f, 520f);
 
     /// <summary>
     /// Builds the repair panel under <paramref name="canvas"/>, just below <paramref name="under"/> when given
@@ -166,7 +166,7 @@ public static class RepairViews
     private static PurchaseItemView BuildCard(Transform parent, int index)
     {
         var position = new Vector2((index - 1) * CardSpacing, 36f);
-        var card = UiKit.Node(parent, $"Card {index + 1}", UiKit.BottomCenter, position, CardSize);
+        var card = UiKit.Node(parent, $"Card {index + 1}", UiKit.BottomCenter, position, s_cardSize);
         var edge = UiKit.Fill(card.Transform, "Edge");
         UiKit.Paint(edge, Palette.Track, radius: 44f).RaycastTarget = false;
         var back = UiKit.Fill(card.Transform, "Back");

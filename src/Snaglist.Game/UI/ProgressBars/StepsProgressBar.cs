@@ -15,8 +15,8 @@ namespace Snaglist.Game.UI.ProgressBars;
 public sealed class StepsProgressBar : Component
 {
     // The fill reached when step 0, 1 and 2 is completed, and the fill at which each step's mark is ticked.
-    private static readonly float[] _targetStepsFill = [0.3f, 0.7f, 1f];
-    private static readonly float[] _checkMarkTargetFill = [0.175f, 0.575f, 1f];
+    private static readonly float[] s_targetStepsFill = [0.3f, 0.7f, 1f];
+    private static readonly float[] s_checkMarkTargetFill = [0.175f, 0.575f, 1f];
 
     /// <summary>Designer-set.</summary>
     public FillBar fillBar = null!;
@@ -30,7 +30,7 @@ public sealed class StepsProgressBar : Component
     private bool _subscribed;
 
     /// <summary>The number of stages the bar can show.</summary>
-    public static int StageCount => _targetStepsFill.Length;
+    public static int StageCount => s_targetStepsFill.Length;
 
     /// <summary>Starts following the channel: its loads reset the bar, its completed steps fill it.</summary>
     public void Initialize()
@@ -86,7 +86,7 @@ public sealed class StepsProgressBar : Component
             Log.Warning($"The steps bar '{GameObject.Name}' has {Math.Min(StageCount, marks.Count)} stages; step {stepIndex} is not one of them.");
             return;
         }
-        fillBar.UpdateFill(_targetStepsFill[stepIndex]);
+        fillBar.UpdateFill(s_targetStepsFill[stepIndex]);
         StartCoroutine(TickWhenFilled(stepIndex));
     }
 
@@ -94,7 +94,7 @@ public sealed class StepsProgressBar : Component
 
     private IEnumerator TickWhenFilled(int stepIndex)
     {
-        var threshold = _checkMarkTargetFill[stepIndex];
+        var threshold = s_checkMarkTargetFill[stepIndex];
         yield return new WaitWhile(() => fillBar.FillAmount < threshold);
         marks[stepIndex].Play(ProgressPart.StageCompleteHash, 0, 0f);
     }

@@ -18,8 +18,8 @@ namespace Snaglist.Game.UI.Views;
 /// </summary>
 public sealed class GameScreens
 {
-    private static readonly Vector2 CallToActionSize = new(620f, 200f);
-    private static readonly Vector2 CallToActionPlace = new(0f, 250f);
+    private static readonly Vector2 s_callToActionSize = new(620f, 200f);
+    private static readonly Vector2 s_callToActionPlace = new(0f, 250f);
 
     private readonly GameStatesManager _manager;
     private readonly Transform _ui;
@@ -109,11 +109,11 @@ public sealed class GameScreens
             UiKit.Label(card.Transform, "Text", headline, 64f, Palette.Ink);
         }
 
-        var button = UiKit.Button(panel.Transform, "Call To Action", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
+        var button = UiKit.Button(panel.Transform, "Call To Action", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
             Palette.Go, Palette.GoDark, caption, out var text);
         button.Clicked += onClick;
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
-        slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
+        slide.StartAnchoredPosition = new Vector2(s_callToActionPlace.X, MenuButton.StartHeight);
         slide.Duration = _tuning.ButtonSlide;
         var menuButton = button.GameObject.AddComponent<MenuButton>();
         menuButton.button = button;
@@ -151,11 +151,11 @@ public sealed class GameScreens
         title.Shadow = true;
         title.ShadowColor = new Color(1f, 1f, 1f, 0.5f);
 
-        var button = UiKit.Button(panel.Transform, "Continue", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
+        var button = UiKit.Button(panel.Transform, "Continue", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
             Palette.Go, Palette.GoDark, caption, out _);
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.Target = RectTransform.Of(button.GameObject);
-        slide.StartAnchoredPosition = new Vector2(CallToActionPlace.X, MenuButton.StartHeight);
+        slide.StartAnchoredPosition = new Vector2(s_callToActionPlace.X, MenuButton.StartHeight);
         slide.Duration = _tuning.ButtonSlide;
         panel.showButtonTween = slide;
         return panel;
@@ -167,7 +167,7 @@ public sealed class GameScreens
         var dim = UiKit.Fill(panel.Transform, "Dim");
         UiKit.Paint(dim, new Color(0.1f, 0.14f, 0.22f, 0.55f), ImageShape.Rectangle);
         UiKit.Label(panel.Transform, "Text", _texts.GameOver, 110f, Color.White);
-        var button = UiKit.Button(panel.Transform, "Retry", UiKit.BottomCenter, CallToActionPlace, CallToActionSize,
+        var button = UiKit.Button(panel.Transform, "Retry", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
             Palette.Coral, Palette.Pressed(Palette.Coral), _texts.GameOverButton, out _);
         button.Clicked += _manager.ToMenu;
         return panel;

@@ -33,7 +33,7 @@ internal static class ProgressBarViews
     private const float MarkPopLength = 0.5f;
 
     // The next house's icon is shown faded: it is not reached yet.
-    private static readonly Color NextIconTint = new(1f, 1f, 1f, 0.6f);
+    private static readonly Color s_nextIconTint = new(1f, 1f, 1f, 0.6f);
 
     public static LocationsProgressBar BuildLocationsBar(Transform parent, Vector2 position)
     {
@@ -52,7 +52,7 @@ internal static class ProgressBarViews
         var roomsLayout = rooms.AddComponent<HorizontalLayoutGroup>();
         roomsLayout.Spacing = RoomPartSpacing;
         roomsLayout.ChildAlignment = TextAlignment.MiddleCenter;
-        var next = HouseIcon(root.Transform, "Next House", NextIconTint);
+        var next = HouseIcon(root.Transform, "Next House", s_nextIconTint);
 
         var bar = root.AddComponent<LocationsProgressBar>();
         bar.completedColor = Palette.Go;

@@ -10,7 +10,7 @@ namespace Snaglist.Game.Tests.UI.ProgressBars;
 
 public sealed class LocationsProgressBarTests : IDisposable
 {
-    private static readonly LevelType[] FourRooms = [LevelType.Normal, LevelType.Bonus, LevelType.Boss, LevelType.Normal];
+    private static readonly LevelType[] s_fourRooms = [LevelType.Normal, LevelType.Bonus, LevelType.Boss, LevelType.Normal];
 
     private readonly ProgressBarsFixture _fixture = new();
     private readonly LocationsProgressBar _bar;
@@ -26,17 +26,17 @@ public sealed class LocationsProgressBarTests : IDisposable
     [Fact]
     public void FillParts_ColoursRoomsDoneCurrentAndLocked_ShapedByTheirKind()
     {
-        _bar.FillParts(FourRooms, 1);
+        _bar.FillParts(s_fourRooms, 1);
 
         Assert.Equal([Palette.Go, Palette.Sun, Palette.Locked, Palette.Locked], Colors);
-        Assert.Equal(FourRooms, _bar.parts.Select(part => part.Type));
+        Assert.Equal(s_fourRooms, _bar.parts.Select(part => part.Type));
         Assert.All(_bar.parts, part => Assert.Equal(part.DefaultColor, part.Image.Color));
     }
 
     [Fact]
     public void FillParts_PulsesTheCurrentRoomOnly()
     {
-        _bar.FillParts(FourRooms, 1);
+        _bar.FillParts(s_fourRooms, 1);
 
         _fixture.Host.RunSeconds(0.3f);
 
@@ -49,7 +49,7 @@ public sealed class LocationsProgressBarTests : IDisposable
     [Fact]
     public void NextStep_MovesThePulseOn_TheLeftRoomDoneAndBackToRest()
     {
-        _bar.FillParts(FourRooms, 1);
+        _bar.FillParts(s_fourRooms, 1);
         _fixture.Host.RunSeconds(0.3f);
 
         _bar.NextStep(2);
@@ -67,7 +67,7 @@ public sealed class LocationsProgressBarTests : IDisposable
     [InlineData(0)]
     public void NextStep_OutsideTheRooms_OnlyStopsThePulse(int stepIndex)
     {
-        _bar.FillParts(FourRooms, 1);
+        _bar.FillParts(s_fourRooms, 1);
         _fixture.Host.RunSeconds(0.3f);
 
         _bar.NextStep(stepIndex);
@@ -82,7 +82,7 @@ public sealed class LocationsProgressBarTests : IDisposable
     [Fact]
     public void Load_ShowsBothHousesAndSizesTheBarToItsRooms()
     {
-        _bar.Load(new LocationProgressInfo("cottage", "townhouse", FourRooms, 0));
+        _bar.Load(new LocationProgressInfo("cottage", "townhouse", s_fourRooms, 0));
 
         Assert.Same(HouseIcons.Get("cottage"), _bar.currentLocationImage.Texture);
         Assert.Same(HouseIcons.Get("townhouse"), _bar.nextLocationImage.Texture);
@@ -96,7 +96,7 @@ public sealed class LocationsProgressBarTests : IDisposable
     [Fact]
     public void Load_OfASmallerHouse_ReusesPartsByPlace_HidesTheRest_AndTheRowStillFitsInsideTheBar()
     {
-        _bar.Load(new LocationProgressInfo("cottage", "townhouse", FourRooms, 3));
+        _bar.Load(new LocationProgressInfo("cottage", "townhouse", s_fourRooms, 3));
         var first = _bar.parts[0];
 
         _bar.Load(new LocationProgressInfo("townhouse", "cottage", [LevelType.Boss, LevelType.Normal], 0));
@@ -147,7 +147,7 @@ public sealed class LocationsProgressBarTests : IDisposable
     [Fact]
     public void FillParts_WithTheCurrentRoomOutsideTheHouse_ColoursWithoutPulsingAndWarns()
     {
-        _bar.FillParts(FourRooms, 6);
+        _bar.FillParts(s_fourRooms, 6);
 
         Assert.Null(_bar.SelectedPartFlickering);
         Assert.All(_bar.parts, part => Assert.Equal(Palette.Go, part.DefaultColor));

@@ -21,7 +21,7 @@ public sealed class ProgressBarsWindowTests : IDisposable
     [SkippableFact]
     public void GamePanel_DrawsTheLocationsBarWithTheCurrentRoomLit_AndTheStepsBarBelow()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         var shot = Path.Combine(_folder, "bars.png");
         using var runtime = new Runtime();
         using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(540, 960), ScreenshotPath = shot });

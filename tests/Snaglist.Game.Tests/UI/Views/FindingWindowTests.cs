@@ -37,7 +37,7 @@ public sealed class FindingWindowTests : IDisposable
     [SkippableFact]
     public void FindingADefect_FillsTheRingFromTheTop_ThenShowsTheCostAndTheCoins()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        VirtualScreen.Require();
         var keep = Environment.GetEnvironmentVariable("SNAGLIST_FINDING_SHOTS");
         var folder = string.IsNullOrEmpty(keep) ? _folder : keep;
         Directory.CreateDirectory(folder);
