@@ -19,6 +19,8 @@ public sealed class HapticsManager : Component, IStatusSource
 
     [Inject] private readonly DataSaver _dataSaver = null!;
 
+    [Inject] private readonly HapticsSystem _haptics = null!;
+
     private double _lastPlayTime;
     private bool _enabled = true;
 
@@ -46,7 +48,7 @@ public sealed class HapticsManager : Component, IStatusSource
         {
             return;
         }
-        Runtime.Module<HapticsSystem>().Play(feedbackType.type);
+        _haptics.Play(feedbackType.type);
         _lastPlayTime = Now;
     }
 
