@@ -1,6 +1,14 @@
+using Snaglist.Engine.Analytics;
+using Snaglist.Engine.Audio;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
+using Snaglist.Engine.Rendering;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Gameplay.Input;
+using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.Tests;
 
@@ -21,6 +29,29 @@ internal sealed class GameWorld : IDisposable
     public HeadlessHost Host { get; }
 
     public float Now => Runtime.Time.Time;
+
+    /// <summary>
+    /// A container with the runtime's services bound as the game scene binds them (the sound cues, the pointer's
+    /// events, the UI events, the audio, the fog, the haptics, the analytics journal, the mesh uploads), for
+    /// pieces built without the scene to be injected from; <paramref name="more"/> are bound too.
+    /// </summary>
+    public Container Services(params object[] more)
+    {
+        var container = new Container();
+        container.Bind(Runtime.Module<SoundCueEventChannel>());
+        container.Bind(Runtime.Module<InputEventChannel>());
+        container.Bind(Runtime.Module<EventSystem>());
+        container.Bind(Runtime.Module<AudioSystem>());
+        container.Bind(Runtime.Module<RenderSettings>());
+        container.Bind(Runtime.Module<HapticsSystem>());
+        container.Bind(Runtime.Module<AnalyticsJournal>());
+        container.Bind(Runtime.Module<MeshWarmup>());
+        foreach (var instance in more)
+        {
+            container.BindWithInterfaces(instance);
+        }
+        return container;
+    }
 
     /// <summary>An object whose components wake only when <paramref name="setUp"/> has run, as a template's would.</summary>
     public T Make<T>(string name, Action<T>? setUp = null, Transform? parent = null) where T : Component, new()

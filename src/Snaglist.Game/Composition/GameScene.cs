@@ -1,9 +1,15 @@
 using Snaglist.Art;
+using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Haptics;
+using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Content.Rooms;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Templates;
+using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Loading;
+using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.Composition;
 
@@ -35,16 +41,19 @@ public static class GameScene
         {
             yield return null;
         }
-        var parts = new GameSceneParts(runtime, setup, reading.GetAwaiter().GetResult());
+        var content = reading.GetAwaiter().GetResult();
         // The houses' pictures take a while to draw; they are drawn on a worker while the scene is built. The
         // repairs' pictures, wanted only once a room is repaired, go on being drawn after it, on another.
-        var icons = Task.Run(() => DrawIcons(parts.Content.Catalogue));
-        _ = Task.Run(() => DrawRepairIcons(parts.Content.Repairs));
+        var icons = Task.Run(() => DrawIcons(content.Catalogue));
+        _ = Task.Run(() => DrawRepairIcons(content.Repairs));
         var physics = PhysicsWarmUp.Start(runtime);
-        new GameObject(runtime, "Scene Context").AddComponent<SceneContext>().InstallExtras = container => container.Bind(parts.Content.Tuning);
+        var context = new GameObject(runtime, "Scene Context").AddComponent<SceneContext>();
+        var build = new SceneBuild(runtime, setup, content, context.Container);
+        build.Bind(content.Tuning);
+        BindRuntimeServices(build);
         // The sections and then the street, which the menu shows, built and uploaded now so that the first
         // frames of play only wake them: as many steps a frame as fit in the share the bar leaves.
-        foreach (var step in FrameBudget.Spread(Steps(parts, sections), LoaderFrameMilliseconds))
+        foreach (var step in FrameBudget.Spread(Steps(build, sections), LoaderFrameMilliseconds))
         {
             yield return step;
         }
@@ -59,21 +68,37 @@ public static class GameScene
 
     // The sections are most of the steps, each reporting the share built; the street's build and uploads behind
     // the bar are the last share.
-    private static IEnumerable<object?> Steps(GameSceneParts parts, IReadOnlyList<IGameSceneSection> sections)
+    private static IEnumerable<object?> Steps(SceneBuild build, IReadOnlyList<IGameSceneSection> sections)
     {
         var steps = sections.Count + 1f;
         for (var i = 0; i < sections.Count; i++)
         {
-            sections[i].Build(parts);
+            build.Section = sections[i].GetType().Name;
+            sections[i].Build(build);
             yield return (i + 1f) / steps;
         }
-        if (parts.Content.Catalogue.sets is [{ houseInfo: { } first }, ..] && parts.CreatorIfBuilt is { } creator)
+        build.Section = Name;
+        if (build.Content.Catalogue.sets is [{ houseInfo: { } first }, ..] && build.Find<LevelCreator>() is { } creator)
         {
-            foreach (var step in creator.PrepareOutdoor(first))
+            foreach (var step in creator.PrepareOutdoor(first, build.Get<MeshWarmup>()))
             {
                 yield return step;
             }
         }
+    }
+
+    // The runtime's own services that the scene's components are injected with. None of them does anything on
+    // being made, so they are bound here, ahead of the sections; the audio system, which joins the frame when it
+    // is made, is bound by the audio section where the scene first uses it.
+    private static void BindRuntimeServices(SceneBuild build)
+    {
+        var runtime = build.Runtime;
+        build.Bind(runtime.Module<MeshWarmup>());
+        build.Bind(runtime.Module<RenderSettings>());
+        build.Bind(runtime.Module<HapticsSystem>());
+        build.Bind(runtime.Module<AnalyticsJournal>());
+        build.Bind(runtime.Module<SoundCueEventChannel>());
+        build.Bind(runtime.Module<InputEventChannel>());
     }
 
     private static void DrawRepairIcons(IReadOnlyList<RepairRecord> repairs)

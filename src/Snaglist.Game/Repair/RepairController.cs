@@ -28,6 +28,9 @@ public sealed class RepairController : Component
     [Inject]
     private readonly EnvironmentHolder _environmentHolder = null!;
 
+    [Inject]
+    private readonly SoundCueEventChannel _soundCues = null!;
+
     // Run-time state
     private readonly List<int> _repairedItems = new();
     private int _repairItemIndex = -1;
@@ -139,7 +142,7 @@ public sealed class RepairController : Component
         {
             return;
         }
-        Runtime.Module<SoundCueEventChannel>().CallPurchase();
+        _soundCues.CallPurchase();
         ChangeModel(item, index);
         _repairedItems.Add(_repairItemIndex);
         repairPanel?.HidePurchaseViewAndButton(_repairItemIndex);
@@ -175,7 +178,7 @@ public sealed class RepairController : Component
         {
             var copy = model.Instantiate(item.Transform);
             copy.Transform.SetPositionAndRotation(item.Transform.Position, item.Transform.Rotation);
-            Runtime.Module<SoundCueEventChannel>().CallModelSwap();
+            _soundCues.CallModelSwap();
         }
     }
 

@@ -1,6 +1,7 @@
 using Snaglist.Engine.Audio;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
 
 namespace Snaglist.Game.Services;
@@ -12,6 +13,9 @@ namespace Snaglist.Game.Services;
 /// </summary>
 public sealed class FocusPause : Component, IStatusSource
 {
+    [Inject]
+    private readonly AudioSystem _audio = null!;
+
     // Run-time state: the master volume before the pause, to give back on resuming.
     private float _masterBefore;
 
@@ -51,7 +55,7 @@ public sealed class FocusPause : Component, IStatusSource
         }
         IsPaused = paused;
         var clock = Runtime.Time;
-        var mixer = Runtime.Module<AudioSystem>().Mixer;
+        var mixer = _audio.Mixer;
         if (paused)
         {
             mixer.GetFloat(AudioMixer.MasterVolume, out _masterBefore);

@@ -20,6 +20,8 @@ public sealed class HapticsManager : Component, IStatusSource
 
     [Inject] private readonly DataSaver _dataSaver = null!;
 
+    [Inject] private readonly HapticsSystem _haptics = null!;
+
     private double _lastPlayTime;
     private bool _enabled = true;
 
@@ -47,7 +49,7 @@ public sealed class HapticsManager : Component, IStatusSource
         {
             return;
         }
-        Runtime.Module<HapticsSystem>().Play(feedbackType.type);
+        _haptics.Play(feedbackType.type);
         _lastPlayTime = Now;
     }
 

@@ -25,6 +25,9 @@ public sealed class LevelCreator : Component
     [Inject]
     private readonly EnvironmentHolder _environmentHolder = null!;
 
+    [Inject]
+    private readonly MeshWarmup _meshWarmup = null!;
+
     // Trees prepared ahead, by template: at most one street and one room wait at a time.
     private readonly Dictionary<Prefab, PrefabBuild> _prepared = new(ReferenceEqualityComparer.Instance);
     private Prefab? _preparedRoom;
@@ -72,12 +75,14 @@ public sealed class LevelCreator : Component
 
     /// <summary>
     /// The steps that build the street of the house's template ahead and send its meshes to the GPU, for a
-    /// loader to run over frames; the street waits asleep until <see cref="LoadOutdoor"/> wants it.
+    /// loader to run over frames; the street waits asleep until <see cref="LoadOutdoor"/> wants it. The scene's
+    /// loader runs them before the scene is injected, so it hands over the <paramref name="meshWarmup"/> itself.
     /// </summary>
-    public IEnumerable<object?> PrepareOutdoor(HouseInfo houseInfo)
+    public IEnumerable<object?> PrepareOutdoor(HouseInfo houseInfo, MeshWarmup meshWarmup)
     {
         ArgumentNullException.ThrowIfNull(houseInfo);
-        return Prepare(templates.Get(houseInfo.Outdoor));
+        ArgumentNullException.ThrowIfNull(meshWarmup);
+        return Prepare(templates.Get(houseInfo.Outdoor), meshWarmup);
     }
 
     /// <summary>
@@ -95,7 +100,7 @@ public sealed class LevelCreator : Component
         }
         _preparedRoom = template;
         StopPreparing();
-        _preparing = StartCoroutine(Spread(Prepare(template)));
+        _preparing = StartCoroutine(Spread(Prepare(template, _meshWarmup)));
         _preparingTemplate = template;
     }
 
@@ -103,23 +108,23 @@ public sealed class LevelCreator : Component
     public bool IsPrepared(string templateName) => templates.Contains(templateName) && _prepared.ContainsKey(templates.Get(templateName));
 
     // The tree's root is made at once, switched off; its steps run as the caller takes them.
-    private IEnumerable<object?> Prepare(Prefab template)
+    private IEnumerable<object?> Prepare(Prefab template, MeshWarmup meshWarmup)
     {
         if (!_prepared.TryGetValue(template, out var build))
         {
             build = template.BeginInstantiate(container);
             _prepared.Add(template, build);
         }
-        return Steps(build);
+        return Steps(build, meshWarmup);
     }
 
-    private IEnumerable<object?> Steps(PrefabBuild build)
+    private static IEnumerable<object?> Steps(PrefabBuild build, MeshWarmup meshWarmup)
     {
         while (build.Step())
         {
             yield return null;
         }
-        foreach (var step in Runtime.Module<MeshWarmup>().WarmUpInSteps(build.Root))
+        foreach (var step in meshWarmup.WarmUpInSteps(build.Root))
         {
             yield return step;
         }
@@ -178,7 +183,7 @@ public sealed class LevelCreator : Component
         {
             root = template.Instantiate(container);
         }
-        Runtime.Module<MeshWarmup>().WarmUp(root);
+        _meshWarmup.WarmUp(root);
         return root;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Services.Audio;
@@ -27,11 +28,14 @@ public sealed class TransitionPanel : Panel
     /// <summary>Designer-set: the bar anchored to the bottom edge.</summary>
     public RectTransform botPart = null!;
 
+    [Inject]
+    private readonly SoundCueEventChannel _soundCues = null!;
+
     /// <summary>Shows the panel and closes the curtain from nothing; <paramref name="completeCallback"/> runs once it covers the screen.</summary>
     public void Activate(Action? completeCallback)
     {
         Show();
-        Runtime.Module<SoundCueEventChannel>().CallCurtain();
+        _soundCues.CallCurtain();
         Move(0f, ClosedHeight).OnComplete(() => completeCallback?.Invoke());
     }
 

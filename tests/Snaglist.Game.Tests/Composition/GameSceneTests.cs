@@ -1,3 +1,4 @@
+using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Common;
@@ -5,6 +6,7 @@ using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Tests.Harness;
+using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Tests.Composition;
 
@@ -15,7 +17,7 @@ public sealed class GameSceneTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void ASectionBuiltBeforeThePartsItWiresTo_FailsNamingTheMissingPart()
+    public void ASectionBuiltBeforeThePartsItWiresTo_FailsNamingTheMissingPartAndTheSection()
     {
         using var world = new GameWorld();
         var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder)));
@@ -23,7 +25,20 @@ public sealed class GameSceneTests : IDisposable
         // The levels section puts its installer on the state machine's object, which the flow section makes.
         var error = Assert.Throws<InvalidOperationException>(() => GameScene.Build(world.Runtime, setup, [new CamerasSection(), new LevelsSection()]).ToList());
 
-        Assert.Contains("Game is not built yet", error.Message);
+        Assert.Contains("LevelsSection needs the game scene's GameStatesManager, which no section before it bound", error.Message);
+    }
+
+    [Fact]
+    public void ASectionAskingForWhatNoEarlierSectionBound_FailsNamingBoth_WhileWhatAnEarlierOneBoundIsThere()
+    {
+        using var world = new GameWorld();
+        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder)));
+        var asking = new Asking();
+
+        var error = Assert.Throws<InvalidOperationException>(() => GameScene.Build(world.Runtime, setup, [new CamerasSection(), asking]).ToList());
+
+        Assert.NotNull(asking.Brain);
+        Assert.Equal("Asking needs the game scene's SettingsView, which no section before it bound: build the section that makes it first.", error.Message);
     }
 
     [Fact]
@@ -53,8 +68,20 @@ public sealed class GameSceneTests : IDisposable
 
     private sealed class Capture : IGameSceneSection
     {
-        public GameSceneParts? Parts { get; private set; }
+        public BuiltParts? Parts { get; private set; }
 
-        public void Build(GameSceneParts parts) => Parts = parts;
+        public void Build(SceneBuild build) => Parts = new BuiltParts(build);
+    }
+
+    // Takes the brain the cameras section bound, then the settings drawer that only a later section makes.
+    private sealed class Asking : IGameSceneSection
+    {
+        public CameraBrain? Brain { get; private set; }
+
+        public void Build(SceneBuild build)
+        {
+            Brain = build.Get<CameraBrain>();
+            build.Get<SettingsView>();
+        }
     }
 }

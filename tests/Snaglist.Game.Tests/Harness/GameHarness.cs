@@ -25,7 +25,7 @@ internal sealed class GameHarness : IDisposable
     public const int StartFrames = 600;
 
     private readonly string _root = Directory.CreateTempSubdirectory("snaglist-game-").FullName;
-    private GameSceneParts? _parts;
+    private BuiltParts? _parts;
     private Vector3 _pointer;
     private bool _held;
     private bool _pressed;
@@ -49,7 +49,7 @@ internal sealed class GameHarness : IDisposable
     public string ContentFolder { get; private set; } = "";
 
     /// <summary>What the game scene's sections built: its cameras, state machine, levels and canvas.</summary>
-    public GameSceneParts Parts => _parts ?? throw new InvalidOperationException("The game scene has not been built.");
+    public BuiltParts Parts => _parts ?? throw new InvalidOperationException("The game scene has not been built.");
 
     public Scene Scene => Runtime.ActiveScene;
 
@@ -229,6 +229,6 @@ internal sealed class GameHarness : IDisposable
     // The last section of the harness's scene: it keeps what the game's own sections built.
     private sealed class CaptureParts(GameHarness harness) : IGameSceneSection
     {
-        public void Build(GameSceneParts parts) => harness._parts = parts;
+        public void Build(SceneBuild build) => harness._parts = new BuiltParts(build);
     }
 }

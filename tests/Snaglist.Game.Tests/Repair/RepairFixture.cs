@@ -1,7 +1,6 @@
 using System.Numerics;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Injection;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
@@ -39,7 +38,7 @@ internal sealed class RepairFixture : IDisposable
             Money = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
             Money.defaultValue = money;
             Environment = new GameObject(runtime, "Environment").AddComponent<EnvironmentHolder>();
-            var container = new Container();
+            var container = World.Services();
             container.Bind(Saves.Saver);
             container.Bind(Money);
             container.Bind(Environment);

@@ -1,5 +1,4 @@
 using Snaglist.Engine.Haptics;
-using Snaglist.Engine.Injection;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Common;
 using Snaglist.Game.Services;
@@ -21,7 +20,7 @@ internal sealed class HapticsFixture : IDisposable
             Store.SetString(HapticsManager.HapticAvailableKey, savedSwitch);
         }
         World = new GameWorld(step);
-        var container = new Container();
+        var container = World.Services();
         container.Bind(new DataSaver(Store));
         Player = new RecordingHapticsPlayer(World.Runtime.Time);
         World.Runtime.Module<HapticsSystem>().Player = Player;

@@ -2,6 +2,7 @@ using Snaglist.Art;
 using Snaglist.Engine.Audio;
 using Snaglist.Engine.Core;
 using Snaglist.Game.Flow;
+using Snaglist.Game.Money;
 using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Game.Composition.Sections;
@@ -15,9 +16,12 @@ public sealed class AudioSection : IGameSceneSection
     /// <summary>The music's own volume: a bed under the effects, never over them.</summary>
     public const float MusicVolume = 0.35f;
 
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var runtime = parts.Runtime;
+        var runtime = build.Runtime;
+        // The audio system joins the frame when it is made: made here, where the scene first plays through it.
+        var audioSystem = runtime.Module<AudioSystem>();
+        build.Bind(audioSystem);
         // Synthesising takes tens of milliseconds; a worker thread does it while the rest of the scene is built.
         var synthesis = Task.Run(SoundRecipes.CreateAll);
         var channel = new AudioEventChannel { Name = "Audio" };
@@ -27,7 +31,7 @@ public sealed class AudioSection : IGameSceneSection
         effects.MixerGroup = AudioMixer.SoundGroup;
         var controller = audio.AddComponent<AudioController>();
         controller.audioSource = effects;
-        controller.mixer = runtime.Module<AudioSystem>().Mixer;
+        controller.mixer = audioSystem.Mixer;
         controller.audioEventChannel = channel;
 
         var musicObject = new GameObject(runtime, "Music");
@@ -44,8 +48,8 @@ public sealed class AudioSection : IGameSceneSection
         var cuesObject = new GameObject(runtime, "Sound Cues");
         cuesObject.Transform.SetParent(audio.Transform, worldPositionStays: false);
         var cues = cuesObject.AddComponent<SoundCues>();
-        cues.soundCueEventChannel = runtime.Module<SoundCueEventChannel>();
-        cues.moneyExplosionEventChannel = parts.Money.moneyExplosionEventChannel;
+        cues.soundCueEventChannel = build.Get<SoundCueEventChannel>();
+        cues.moneyExplosionEventChannel = build.Get<MoneyHolder>().moneyExplosionEventChannel;
         Cue(cues, clips, SoundCue.Click, SoundRecipes.Click, channel);
         Cue(cues, clips, SoundCue.DefectFound, SoundRecipes.Found, channel);
         Cue(cues, clips, SoundCue.CoinArrived, SoundRecipes.Coin, channel);
@@ -55,7 +59,7 @@ public sealed class AudioSection : IGameSceneSection
         Cue(cues, clips, SoundCue.PlateDrop, SoundRecipes.Thud, channel);
         Cue(cues, clips, SoundCue.Curtain, SoundRecipes.Whoosh, channel);
 
-        parts.Audio = controller;
+        build.Bind(controller);
     }
 
     private static void Cue(SoundCues cues, SynthesisedClips clips, SoundCue cue, string clip, AudioEventChannel channel)

@@ -8,12 +8,12 @@ public sealed class AutoplaySection : IGameSceneSection
 {
     public const string ObjectName = "Autoplay";
 
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        if (AutoplaySetup.Of(parts.Runtime).Pace is not { } pace)
+        if (AutoplaySetup.Of(build.Runtime).Pace is not { } pace)
         {
             return;
         }
-        new GameObject(parts.Runtime, ObjectName).AddComponent<AutoPlayer>().pace = pace;
+        new GameObject(build.Runtime, ObjectName).AddComponent<AutoPlayer>().pace = pace;
     }
 }

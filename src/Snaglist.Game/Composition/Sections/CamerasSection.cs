@@ -10,16 +10,17 @@ namespace Snaglist.Game.Composition.Sections;
 /// <summary>The main camera with its brain, and the registry of the named views, one camera per name.</summary>
 public sealed class CamerasSection : IGameSceneSection
 {
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var runtime = parts.Runtime;
+        var runtime = build.Runtime;
         var cameraObject = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Palette.Sky;
-        parts.Brain = cameraObject.AddComponent<CameraBrain>();
+        var brain = cameraObject.AddComponent<CameraBrain>();
         // The rooms and the street are framed for a phone's shape: a narrower window sees as much across, not less.
-        parts.Brain.NarrowestAspect = CanvasScaler.DefaultReferenceResolution.X / CanvasScaler.DefaultReferenceResolution.Y;
-        parts.Cameras = BuildNamedCameras(runtime);
+        brain.NarrowestAspect = CanvasScaler.DefaultReferenceResolution.X / CanvasScaler.DefaultReferenceResolution.Y;
+        build.Bind(brain);
+        build.Bind(BuildNamedCameras(runtime));
     }
 
     // One camera per name, posed like the main camera. Nothing in the flow switches them yet, so the switcher

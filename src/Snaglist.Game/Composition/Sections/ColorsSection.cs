@@ -1,3 +1,4 @@
+using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Levels;
@@ -11,16 +12,16 @@ namespace Snaglist.Game.Composition.Sections;
 /// </summary>
 public sealed class ColorsSection : IGameSceneSection
 {
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var colors = new GameObject(parts.Runtime, "Colors");
+        var colors = new GameObject(build.Runtime, "Colors");
         var fog = colors.AddComponent<FogPainter>();
-        fog.colors = parts.Content.FogColors;
-        fog.camera = parts.Brain.GetComponent<Camera>();
+        fog.colors = build.Content.FogColors;
+        fog.camera = build.Get<CameraBrain>().GetComponent<Camera>();
         var controller = colors.AddComponent<ColorsController>();
-        controller.settings = parts.Content.Colors;
+        controller.settings = build.Content.Colors;
         controller.fogPainter = fog;
-        controller.environmentHolder = parts.Environment;
-        controller.levelsManager = parts.LevelsManager;
+        controller.environmentHolder = build.Get<EnvironmentHolder>();
+        controller.levelsManager = build.Get<LevelsManager>();
     }
 }

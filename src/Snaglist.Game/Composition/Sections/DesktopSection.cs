@@ -19,21 +19,22 @@ public sealed class DesktopSection : IGameSceneSection
     private static readonly Vector2 s_panelSize = new(300f, 470f);
     private static readonly Vector2 s_stepButtonSize = new(124f, 100f);
 
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var desktop = new GameObject(parts.Runtime, "Desktop");
+        var screens = build.Get<GameScreens>();
+        var desktop = new GameObject(build.Runtime, "Desktop");
         desktop.AddComponent<FocusPause>();
         var keys = desktop.AddComponent<DesktopKeys>();
-        var canvas = parts.Screens.Canvas.Transform;
-        if (parts.Setup.Debug)
+        var canvas = screens.Canvas.Transform;
+        if (build.Setup.Debug)
         {
             keys.debugPanel = BuildDebugPanel(canvas);
             // Under the curtain, and so under the settings drawer that goes in just beneath the curtain later: an
             // open drawer is never covered by the card beside it.
-            keys.debugPanel.Transform.SetSiblingIndex(parts.Screens.Curtain.Transform.GetSiblingIndex());
+            keys.debugPanel.Transform.SetSiblingIndex(screens.Curtain.Transform.GetSiblingIndex());
         }
         keys.toast = BuildToast(canvas);
-        parts.Desktop = keys;
+        build.Bind(keys);
     }
 
     // A card at the left edge, over the panels and under the settings drawer and the curtain: the step's number, the previous and next steps, and completing the step.

@@ -13,28 +13,29 @@ namespace Snaglist.Game.Composition.Sections;
 /// </summary>
 public sealed class FlowSection : IGameSceneSection
 {
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var game = new GameObject(parts.Runtime, "Game");
+        var game = new GameObject(build.Runtime, "Game");
         var manager = game.AddComponent<GameStatesManager>();
         manager.initialState = GameStateName.Initial;
-        var money = BuildMoney(parts.Runtime);
-        money.defaultValue = parts.Content.Tuning.Money.StartMoney;
-        parts.Runtime.Status.Register(new MoneyStatus(money));
+        var money = BuildMoney(build.Runtime);
+        money.defaultValue = build.Content.Tuning.Money.StartMoney;
+        build.Runtime.Status.Register(new MoneyStatus(money));
         var moneySpawn = new MoneySpawnEventChannel { Name = "Money Spawn" };
         AddStates(game, money, moneySpawn);
         var gameInstaller = game.AddComponent<GameInstaller>();
         gameInstaller.gameStatesManager = manager;
         gameInstaller.moneyHolder = money;
-        game.AddComponent<SavedValuesInstaller>().dataSaver = parts.Setup.DataSaver;
+        game.AddComponent<SavedValuesInstaller>().dataSaver = build.Setup.DataSaver;
         var camerasInstaller = game.AddComponent<CamerasInstaller>();
-        camerasInstaller.camerasHolder = parts.Cameras;
-        camerasInstaller.camerasSwitcher = parts.Cameras.GameObject.AddComponent<CamerasSwitcher>();
+        var cameras = build.Get<CamerasHolder>();
+        camerasInstaller.camerasHolder = cameras;
+        camerasInstaller.camerasSwitcher = cameras.GameObject.AddComponent<CamerasSwitcher>();
         camerasInstaller.camerasSwitcher.deactivateAllOnStart = true;
-        parts.Game = game;
-        parts.States = manager;
-        parts.Money = money;
-        parts.MoneySpawn = moneySpawn;
+        // The state machine's object holds the scene's installers: later sections reach it through the manager.
+        build.Bind(manager);
+        build.Bind(money);
+        build.Bind(moneySpawn);
     }
 
     // The money holder and the channels it hears changes on, bursts land on, and tells the counter through.

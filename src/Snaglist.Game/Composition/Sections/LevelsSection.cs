@@ -1,3 +1,4 @@
+using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
@@ -13,20 +14,21 @@ namespace Snaglist.Game.Composition.Sections;
 /// </summary>
 public sealed class LevelsSection : IGameSceneSection
 {
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var runtime = parts.Runtime;
+        var runtime = build.Runtime;
+        var game = build.Get<GameStatesManager>().GameObject;
         var levels = new GameObject(runtime, "Levels");
         var levelsManager = levels.AddComponent<LevelsManager>();
-        levelsManager.settings = parts.Content.Catalogue;
-        var levelInstaller = parts.Game.AddComponent<LevelInstaller>();
+        levelsManager.settings = build.Content.Catalogue;
+        var levelInstaller = game.AddComponent<LevelInstaller>();
         levelInstaller.levelsManager = levelsManager;
         var loader = levels.AddComponent<LevelsLoader>();
         levelInstaller.levelsLoader = loader;
         var levelCreator = levels.AddComponent<LevelCreator>();
         // The street and the rooms are built under their own object, so the scene's root stays tidy.
         levelCreator.container = new GameObject(runtime, "Level").Transform;
-        levelCreator.templates = parts.Content.Templates;
+        levelCreator.templates = build.Content.Templates;
         levelInstaller.levelCreator = levelCreator;
         var stepsController = levels.AddComponent<StepsController>();
         levelInstaller.stepsController = stepsController;
@@ -34,16 +36,15 @@ public sealed class LevelsSection : IGameSceneSection
         var locations = levels.AddComponent<LocationsProgressLoader>();
         levelInstaller.locationsProgressLoader = locations;
         var environment = new GameObject(runtime, "Environment").AddComponent<EnvironmentHolder>();
-        parts.Game.AddComponent<GameplayInstaller>().environmentHolder = environment;
-        runtime.Status.Register(new LevelsStatus(levelsManager, parts.Setup.DataSaver));
-        runtime.Status.Register(new StepsStatus(stepsController, environment, parts.Brain));
+        game.AddComponent<GameplayInstaller>().environmentHolder = environment;
+        runtime.Status.Register(new LevelsStatus(levelsManager, build.Setup.DataSaver));
+        runtime.Status.Register(new StepsStatus(stepsController, environment, build.Get<CameraBrain>()));
 
-        parts.Levels = levels;
-        parts.LevelsManager = levelsManager;
-        parts.Loader = loader;
-        parts.Creator = levelCreator;
-        parts.Steps = stepsController;
-        parts.Locations = locations;
-        parts.Environment = environment;
+        build.Bind(levelsManager);
+        build.Bind(loader);
+        build.Bind(levelCreator);
+        build.Bind(stepsController);
+        build.Bind(locations);
+        build.Bind(environment);
     }
 }

@@ -10,6 +10,8 @@ using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.Movement;
+using Snaglist.Game.Levels;
+using Snaglist.Game.Services;
 using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Composition.Sections;
@@ -42,10 +44,11 @@ public sealed class PlayerSection : IGameSceneSection
     /// pixels, with the defect finder as its finder and the game panel's reticle following it; the environment
     /// holds it.
     /// </summary>
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var tuning = parts.Content.Tuning;
-        var player = Build(parts.Runtime, Settings(tuning.Controls), parts.Screens.Canvas.Scaler);
+        var tuning = build.Content.Tuning;
+        var screens = build.Get<GameScreens>();
+        var player = Build(build.Runtime, Settings(tuning.Controls), screens.Canvas.Scaler);
         var input = player.Transform.Parent!.GameObject.GetComponent<InputHandler>()!;
         input.startMoveShift = tuning.Touch.StartMoveShift;
         input.startHoldTime = tuning.Touch.StartHoldTime;
@@ -54,11 +57,11 @@ public sealed class PlayerSection : IGameSceneSection
         var finder = player.GameObject.AddComponent<DefectFinder>();
         finder.activationTime = tuning.Finder.ActivationTime;
         finder.defectRaycastFinder = FindingViews.DefectRaycastFinder();
-        finder.defectsCounter = parts.Screens.DefectsCounter;
-        finder.findingHapticFeedback = UiSection.Haptic(player.Transform, "Finding Haptic", parts.Haptics, HapticPattern.Selection);
+        finder.defectsCounter = screens.DefectsCounter;
+        finder.findingHapticFeedback = UiSection.Haptic(player.Transform, "Finding Haptic", build.Get<HapticsManager>(), HapticPattern.Selection);
         player.UseDefectFinder(finder);
-        parts.Screens.Aim.defectFinder = finder;
-        parts.Environment.Player = player;
+        screens.Aim.defectFinder = finder;
+        build.Get<EnvironmentHolder>().Player = player;
     }
 
     /// <summary>The control settings of <paramref name="controls"/>, with the default easing.</summary>

@@ -1,8 +1,10 @@
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Flow;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
 using Snaglist.Game.Repair.Views;
+using Snaglist.Game.Services;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.Views;
 
@@ -15,20 +17,20 @@ namespace Snaglist.Game.Composition.Sections;
 /// </summary>
 public sealed class RepairSection : IGameSceneSection
 {
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var screens = parts.Screens;
+        var screens = build.Get<GameScreens>();
+        var states = build.Get<GameStatesManager>();
+        var game = states.GameObject;
         var victory = FindPanel(screens, PanelName.Victory);
         var controller = RepairViews.Build(screens.Canvas.Transform, victory.Transform);
-        parts.Game.AddComponent<RepairInstaller>().repairController = controller;
-        parts.Runtime.Status.Register(new RepairStatus(controller, parts.Environment));
+        game.AddComponent<RepairInstaller>().repairController = controller;
+        build.Runtime.Status.Register(new RepairStatus(controller, build.Get<EnvironmentHolder>()));
 
-        var game = parts.Game;
         Require(game.GetComponent<TransitionToRepairState>()).victoryFeedback =
-            UiSection.Haptic(controller.Transform, "Victory Haptic", parts.Haptics, HapticPattern.Success);
+            UiSection.Haptic(controller.Transform, "Victory Haptic", build.Get<HapticsManager>(), HapticPattern.Success);
         var repair = Require(game.GetComponent<RepairState>());
         var win = Require(game.GetComponent<VictoryState>());
-        var states = parts.States;
         // The room's overlay serves the repair phase and the shortcut's victory alike: the one running leads on.
         Button(victory).Clicked += () =>
         {

@@ -12,14 +12,14 @@ namespace Snaglist.Game.Composition.Sections;
 /// </summary>
 public sealed class ServicesSection : IGameSceneSection
 {
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var haptics = new GameObject(parts.Runtime, "Services").AddComponent<HapticsManager>();
-        haptics.minDelay = parts.Content.Tuning.Haptics.MinDelay;
+        var haptics = new GameObject(build.Runtime, "Services").AddComponent<HapticsManager>();
+        haptics.minDelay = build.Content.Tuning.Haptics.MinDelay;
         haptics.eventChannel = new HapticFeedbackEventChannel { Name = "Haptic Feedback Requests" };
         haptics.hapticStateEventChannel = new HapticStateEventChannel { Name = "Haptic State" };
-        parts.Haptics = haptics;
-        new GameObject(parts.Runtime, "Pool").AddComponent<PoolManager>();
-        parts.Game.AddComponent<ServicesInstaller>().analyticsManager = AnalyticsServices.Build(parts.Runtime);
+        build.Bind(haptics);
+        build.Bind(new GameObject(build.Runtime, "Pool").AddComponent<PoolManager>());
+        build.Get<GameStatesManager>().GameObject.AddComponent<ServicesInstaller>().analyticsManager = AnalyticsServices.Build(build.Runtime);
     }
 }

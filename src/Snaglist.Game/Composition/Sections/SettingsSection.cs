@@ -3,6 +3,8 @@ using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Services;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.Views;
 
@@ -27,17 +29,18 @@ public sealed class SettingsSection : IGameSceneSection
     private static readonly Vector2 s_switchSize = new(220f, 104f);
     private static readonly Color s_dim = new(0.08f, 0.12f, 0.2f, 0.5f);
 
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var screens = parts.Screens;
+        var screens = build.Get<GameScreens>();
+        var desktop = build.Get<DesktopKeys>();
         var view = BuildDrawer(screens.Canvas.Transform, screens.Curtain.Transform);
-        view.audioEventChannel = parts.Audio.audioEventChannel;
-        view.hapticStateEventChannel = parts.Haptics.hapticStateEventChannel;
-        view.desktopKeys = parts.Desktop;
-        parts.Desktop.settings = view;
+        view.audioEventChannel = build.Get<AudioController>().audioEventChannel;
+        view.hapticStateEventChannel = build.Get<HapticsManager>().hapticStateEventChannel;
+        view.desktopKeys = desktop;
+        desktop.settings = view;
 
         BuildGear(screens.Shared.Transform).Clicked += view.Click;
-        parts.Settings = view;
+        build.Bind(view);
     }
 
     public const string GearName = "Settings Gear";

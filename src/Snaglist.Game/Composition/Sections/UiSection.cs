@@ -1,8 +1,12 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Haptics;
+using Snaglist.Engine.UI;
 using Snaglist.Game.Flow;
+using Snaglist.Game.Levels;
+using Snaglist.Game.Money;
 using Snaglist.Game.Services;
+using Snaglist.Game.UI.ProgressBars;
 using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Composition.Sections;
@@ -17,25 +21,30 @@ public sealed class UiSection : IGameSceneSection
     private static readonly Vector2 s_moneyCounterAnchor = Vector2.One;
     private static readonly Vector2 s_moneyCounterPlace = new(-40f, -95f);
 
-    public void Build(GameSceneParts parts)
+    public void Build(SceneBuild build)
     {
-        var screens = new GameScreens(parts.Runtime, parts.States, parts.Content.Tuning);
+        var states = build.Get<GameStatesManager>();
+        var screens = new GameScreens(build.Runtime, states, build.Content.Tuning);
+        // The canvas's event system, made now rather than when the canvas wakes: the player's input asks it
+        // whether a press is on a button.
+        build.Bind(build.Runtime.Module<EventSystem>());
         var holder = screens.Build();
-        var ui = parts.Game.AddComponent<UiInstaller>();
+        var ui = states.GameObject.AddComponent<UiInstaller>();
         ui.panelsHolder = holder;
         ui.panels = [.. screens.Panels];
         ui.transitionFadePanel = screens.Fade;
-        parts.Steps.defectsCounter = screens.DefectsCounter;
-        parts.Steps.progressPartsBar = screens.StepsBar;
-        parts.Locations.bar = screens.LocationsBar;
+        var steps = build.Get<StepsController>();
+        steps.defectsCounter = screens.DefectsCounter;
+        steps.progressPartsBar = screens.StepsBar;
+        build.Get<LocationsProgressLoader>().bar = screens.LocationsBar;
 
-        var money = parts.Money;
+        var money = build.Get<MoneyHolder>();
         var counter = FindingViews.BuildMoneyCounter(screens.Shared.Transform, s_moneyCounterAnchor, s_moneyCounterPlace, money.moneyCounterEventChannel!);
         // Built after the money holder and in this order, so a found defect's cost is counted before its coins
         // burst and its cost text shows.
-        FindingViews.BuildBursts(screens.Effects, counter.view!, money.moneyExplosionEventChannel!, parts.MoneySpawn);
-        FindingViews.BuildFoundFeedbacks(screens.Effects, Haptic(screens.Effects, "Found Haptic", parts.Haptics, HapticPattern.Success));
-        parts.Screens = screens;
+        FindingViews.BuildBursts(screens.Effects, counter.view!, money.moneyExplosionEventChannel!, build.Get<MoneySpawnEventChannel>());
+        FindingViews.BuildFoundFeedbacks(screens.Effects, Haptic(screens.Effects, "Found Haptic", build.Get<HapticsManager>(), HapticPattern.Success));
+        build.Bind(screens);
     }
 
     /// <summary>A vibration of <paramref name="pattern"/> on its own object under <paramref name="parent"/>, asked for on the haptics' channel.</summary>

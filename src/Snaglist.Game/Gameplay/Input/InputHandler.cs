@@ -1,4 +1,5 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.UI;
 
 namespace Snaglist.Game.Gameplay.Input;
@@ -20,6 +21,12 @@ public sealed class InputHandler : Component
 
     /// <summary>Seconds an unmoved touch takes to count as held.</summary>
     public float startHoldTime = 0.3f;
+
+    [Inject]
+    private readonly InputEventChannel _events = null!;
+
+    [Inject]
+    private readonly EventSystem _eventSystem = null!;
 
     // Run-time state
     private float _heightScaleFactor = 1f;
@@ -122,20 +129,20 @@ public sealed class InputHandler : Component
         _inputResult.Time = new InputTime(now, now);
         _inputResult.Position = new InputPosition(at, at, at);
         SetTouching(true);
-        Runtime.Module<InputEventChannel>().CallDown(_inputResult);
+        _events.CallDown(_inputResult);
     }
 
     private void Drag()
     {
         Advance();
-        Runtime.Module<InputEventChannel>().CallDrag(_inputResult);
+        _events.CallDrag(_inputResult);
     }
 
     private void Release()
     {
         Advance();
         SetTouching(false);
-        Runtime.Module<InputEventChannel>().CallUp(_inputResult);
+        _events.CallUp(_inputResult);
     }
 
     private void Advance()
@@ -166,7 +173,7 @@ public sealed class InputHandler : Component
     private void SetTouching(bool touching)
     {
         _touching = touching;
-        Runtime.Module<InputEventChannel>().IsTouching = touching;
+        _events.IsTouching = touching;
     }
 
     private void RefreshScreen()
@@ -180,8 +187,7 @@ public sealed class InputHandler : Component
     // A press on anything that answers a press or a click (a button) is the UI's, not a look around.
     private bool IsOverButton()
     {
-        var events = Runtime.FindModule<EventSystem>();
-        var hit = events?.CurrentRaycast;
+        var hit = _eventSystem.CurrentRaycast;
         return hit is not null
             && (EventSystem.FindHandler<IPointerDownHandler>(hit) is not null || EventSystem.FindHandler<IPointerClickHandler>(hit) is not null);
     }

@@ -1,4 +1,5 @@
 using Snaglist.Engine.Analytics;
+using Snaglist.Engine.Injection;
 
 namespace Snaglist.Game.Services.Analytics;
 
@@ -9,9 +10,12 @@ namespace Snaglist.Game.Services.Analytics;
 /// </summary>
 public sealed class ByteBrewAnalyticsProvider : AnalyticsProvider
 {
+    [Inject]
+    private readonly AnalyticsJournal _journal = null!;
+
     private ByteBrewSdk? _sdk;
 
-    private ByteBrewSdk Sdk => _sdk ??= new ByteBrewSdk(Runtime.Module<AnalyticsJournal>());
+    private ByteBrewSdk Sdk => _sdk ??= new ByteBrewSdk(_journal);
 
     public override void Initialize() => Sdk.Initialize();
 

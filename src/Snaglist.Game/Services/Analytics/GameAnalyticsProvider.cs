@@ -1,4 +1,5 @@
 using Snaglist.Engine.Analytics;
+using Snaglist.Engine.Injection;
 
 namespace Snaglist.Game.Services.Analytics;
 
@@ -8,9 +9,12 @@ namespace Snaglist.Game.Services.Analytics;
 /// </summary>
 public sealed class GameAnalyticsProvider : AnalyticsProvider
 {
+    [Inject]
+    private readonly AnalyticsJournal _journal = null!;
+
     private GameAnalyticsSdk? _sdk;
 
-    private GameAnalyticsSdk Sdk => _sdk ??= new GameAnalyticsSdk(Runtime.Module<AnalyticsJournal>());
+    private GameAnalyticsSdk Sdk => _sdk ??= new GameAnalyticsSdk(_journal);
 
     public override void Initialize() => Sdk.Initialize();
 

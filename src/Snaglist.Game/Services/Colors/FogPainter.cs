@@ -1,4 +1,5 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 
 namespace Snaglist.Game.Services.Colors;
@@ -19,6 +20,9 @@ public sealed class FogPainter : Component
 
     public ScriptableColors? colors;
 
+    [Inject]
+    private readonly RenderSettings _renderSettings = null!;
+
     /// <summary>Paints the colour at <paramref name="levelIndex"/> (0 for the first level) of the palette, round again past its end.</summary>
     public void Paint(int levelIndex)
     {
@@ -28,7 +32,7 @@ public sealed class FogPainter : Component
         }
         var color = colors.GetSafe(levelIndex);
         fogMaterial?.SetColor(_fogColorId, color);
-        var settings = Runtime.Module<RenderSettings>();
+        var settings = _renderSettings;
         settings.FogColor = color;
         if (settings.BackgroundOverride is not null)
         {

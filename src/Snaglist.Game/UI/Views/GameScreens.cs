@@ -35,7 +35,6 @@ public sealed class GameScreens
         // A window narrower than a phone's shape shrinks the UI to its width, so the top bar and the cards fit.
         Canvas.Scaler.KeepReferenceWidth = true;
         _ui = Canvas.Transform;
-        runtime.Module<EventSystem>();
     }
 
     public Canvas Canvas { get; }

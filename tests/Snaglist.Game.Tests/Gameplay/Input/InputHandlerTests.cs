@@ -21,6 +21,7 @@ public sealed class InputHandlerTests : IDisposable
         {
             h.startMoveShift = 0.1f;
             h.startHoldTime = 0.5f;
+            _world.Services().Inject(h);
         });
         _pointer = new ScriptedPointer(_world);
         InputHandler.OnDown += OnDown;

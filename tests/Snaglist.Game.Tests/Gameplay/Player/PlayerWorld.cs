@@ -5,6 +5,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Sections;
+using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.States;
 using Snaglist.Game.Tests.Gameplay.Input;
@@ -37,6 +38,7 @@ internal sealed class PlayerWorld : IDisposable
 
         Settings = settings ?? new ControlSettings();
         Player = PlayerSection.Build(World.Runtime, Settings);
+        World.Services().Inject(Player.Transform.Parent!.GameObject.GetComponent<InputHandler>()!);
         Finder = Player.GameObject.AddComponent<FakeDefectFinder>();
         Player.UseDefectFinder(Finder);
         Pointer = new ScriptedPointer(World);

@@ -1,5 +1,4 @@
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Injection;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Repair;
 using Snaglist.Game.Repair.Views;
@@ -20,10 +19,8 @@ public sealed class RepairViewsTests : IDisposable
         var screens = _game.Parts.Screens;
         _victory = screens.Panels.Single(panel => panel.Name == PanelName.Victory).Transform;
         _controller = RepairViews.Build(screens.Canvas.Transform, under: _victory);
-        var container = new Container();
-        container.Bind(_game.Parts.Money);
-        container.Bind(_game.Parts.Environment);
-        container.Inject(_controller);
+        // Injected from the scene's own container, which holds the money, the environment and the sound cues.
+        _game.Parts.Container.Inject(_controller);
     }
 
     public void Dispose() => _game.Dispose();

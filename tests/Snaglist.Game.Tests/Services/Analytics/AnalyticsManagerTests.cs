@@ -26,6 +26,11 @@ public sealed class AnalyticsManagerTests : IDisposable
             {
                 manager.GameObject.AddComponent<ByteBrewAnalyticsProvider>();
             }
+            var services = _world.Services();
+            foreach (var component in manager.GameObject.Components)
+            {
+                services.Inject(component);
+            }
         });
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class FogPainterTests : IDisposable
             p.colors = new ScriptableColors { colors = [s_a, s_b] };
             p.camera = camera;
             p.fogMaterial = fogMaterial;
+            _world.Services().Inject(p);
         });
 
         painter.Paint(3);
@@ -53,7 +54,11 @@ public sealed class FogPainterTests : IDisposable
     {
         var settings = _world.Runtime.Module<RenderSettings>();
         var fog = settings.FogColor;
-        var painter = _world.Make<FogPainter>("Fog", p => p.colors = new ScriptableColors());
+        var painter = _world.Make<FogPainter>("Fog", p =>
+        {
+            p.colors = new ScriptableColors();
+            _world.Services().Inject(p);
+        });
 
         painter.Paint(0);
         Assert.Equal(fog, settings.FogColor);
