@@ -39,6 +39,9 @@ public sealed class ContentReader
 
     public void Report(string file, string jsonPath, string message) => _problems.Add(new ContentProblem(file, jsonPath, message));
 
+    /// <summary>Adds problems another reader of the same pass found, in their order.</summary>
+    public void Report(IEnumerable<ContentProblem> problems) => _problems.AddRange(problems);
+
     /// <summary>Whether anything stands at that path, a file or not; <see cref="Read{T}"/> says what is wrong with what is not a file.</summary>
     public bool Exists(string file)
     {

@@ -63,9 +63,6 @@ public static class ReportingContent
         };
     }
 
-    /// <summary>The settings in <paramref name="folder"/>, or null when they cannot be read; the game scene's own load reports why.</summary>
-    public static Settings? TryRead(string folder) => Read(new ContentReader(folder));
-
     private static VersionStruct Version(FieldCheck check, string name, ReportingFile.VersionSection? section)
     {
         if (section is null)

@@ -51,9 +51,6 @@ public static class TuningContent
         return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, finder, money, hand, particles);
     }
 
-    /// <summary>The tuning of <paramref name="folder"/>, or null when it cannot be read; the game scene's own load reports why.</summary>
-    public static GameTuning? TryRead(string folder) => Read(new ContentReader(folder));
-
     private static LoadingTuning? ReadLoading(FieldCheck check, TuningFile.LoadingSection? section)
         => section is not null && check.Number("$.loading.minLoadingTime", section.minLoadingTime, 0f, MaxSeconds) is { } time
             ? new LoadingTuning(time)
