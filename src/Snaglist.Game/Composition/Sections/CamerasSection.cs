@@ -17,6 +17,7 @@ public sealed class CamerasSection : IGameSceneSection
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Palette.Sky;
         parts.Brain = cameraObject.AddComponent<CameraBrain>();
+        parts.Brain.DefaultBlend = parts.Content.Tuning.Cameras.Blend;
         // The rooms and the street are framed for a phone's shape: a narrower window sees as much across, not less.
         parts.Brain.NarrowestAspect = CanvasScaler.DefaultReferenceResolution.X / CanvasScaler.DefaultReferenceResolution.Y;
         parts.Cameras = BuildNamedCameras(runtime);

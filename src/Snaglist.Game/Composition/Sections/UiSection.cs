@@ -30,10 +30,10 @@ public sealed class UiSection : IGameSceneSection
         parts.Locations.bar = screens.LocationsBar;
 
         var money = parts.Money;
-        var counter = FindingViews.BuildMoneyCounter(screens.Shared.Transform, MoneyCounterAnchor, MoneyCounterPlace, money.moneyCounterEventChannel!);
+        var counter = FindingViews.BuildMoneyCounter(screens.Shared.Transform, MoneyCounterAnchor, MoneyCounterPlace, money.moneyCounterEventChannel!, parts.Content.Tuning.Coins);
         // Built after the money holder and in this order, so a found defect's cost is counted before its coins
         // burst and its cost text shows.
-        FindingViews.BuildBursts(screens.Effects, counter.view!, money.moneyExplosionEventChannel!, parts.MoneySpawn);
+        FindingViews.BuildBursts(screens.Effects, counter.view!, money.moneyExplosionEventChannel!, parts.MoneySpawn, parts.Content.Tuning.Coins);
         FindingViews.BuildFoundFeedbacks(screens.Effects, Haptic(screens.Effects, "Found Haptic", parts.Haptics, HapticPattern.Success));
         parts.Screens = screens;
     }

@@ -14,6 +14,7 @@ public static class TuningContent
     private const int MaxBurst = 10000;
     private const int MaxTextLength = 200;
     private const int MaxMoney = 1_000_000_000;
+    private const int MaxCoins = 100;
 
     /// <summary>The checked tuning, or null with every problem reported to <paramref name="reader"/>.</summary>
     public static GameTuning? Read(ContentReader reader)
@@ -37,18 +38,26 @@ public static class TuningContent
             && check.Number("$.finder.activationTime", finderSection.activationTime, 0f, MaxSeconds) is { } activation
             ? new FinderTuning(activation)
             : null;
-        var money = ReadMoney(check, check.Required("$.money", file.money));
+        var money = check.Required("$.money", file.money) is { } moneySection
+            && WholeNumber(check, "$.money.startMoney", moneySection.startMoney, 0, MaxMoney) is { } start
+            ? new MoneyTuning(start)
+            : null;
+        var coins = ReadCoins(check, check.Required("$.coins", file.coins));
         var hand = check.Required("$.hand", file.hand) is { } handSection
             && check.Number("$.hand.slide", handSection.slide, 0f, MaxSeconds) is { } slide
             ? new HandTuning(slide)
             : null;
+        var cameras = check.Required("$.cameras", file.cameras) is { } camerasSection
+            && check.Number("$.cameras.blend", camerasSection.blend, 0f, MaxSeconds) is { } blend
+            ? new CamerasTuning(blend)
+            : null;
         var particles = ReadParticles(check, check.Required("$.particles", file.particles));
         if (reader.Problems.Count != before || loading is null || haptics is null || ui is null || texts is null || rooms is null
-            || controls is null || touch is null || finder is null || money is null || hand is null || particles is null)
+            || controls is null || touch is null || finder is null || money is null || coins is null || hand is null || cameras is null || particles is null)
         {
             return null;
         }
-        return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, finder, money, hand, particles);
+        return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, finder, money, coins, hand, cameras, particles);
     }
 
     private static LoadingTuning? ReadLoading(FieldCheck check, TuningFile.LoadingSection? section)
@@ -102,23 +111,36 @@ public static class TuningContent
         return shift is { } s && hold is { } h ? new TouchTuning(s, h) : null;
     }
 
-    private static MoneyTuning? ReadMoney(FieldCheck check, TuningFile.MoneySection? section)
+    private static CoinsTuning? ReadCoins(FieldCheck check, TuningFile.CoinsSection? section)
     {
         if (section is null)
         {
             return null;
         }
-        if (section.startMoney is not { } start)
+        var count = WholeNumber(check, "$.coins.count", section.count, 1, MaxCoins);
+        var spread = check.Number("$.coins.spreadDuration", section.spreadDuration, 0f, MaxSeconds);
+        var flight = check.Number("$.coins.flightDuration", section.flightDuration, 0f, MaxSeconds);
+        var stagger = check.Number("$.coins.flightStagger", section.flightStagger, 0f, MaxSeconds);
+        var bump = check.Number("$.coins.counterBump", section.counterBump, 1f, 3f);
+        var bumpDuration = check.Number("$.coins.counterBumpDuration", section.counterBumpDuration, 0f, MaxSeconds);
+        return count is { } c && spread is { } s && flight is { } f && stagger is { } st && bump is { } b && bumpDuration is { } bd
+            ? new CoinsTuning(c, s, f, st, b, bd)
+            : null;
+    }
+
+    private static int? WholeNumber(FieldCheck check, string path, int? value, int min, int max)
+    {
+        if (value is not { } number)
         {
-            check.Report("$.money.startMoney", "is missing");
+            check.Report(path, "is missing");
             return null;
         }
-        if (start is < 0 or > MaxMoney)
+        if (number < min || number > max)
         {
-            check.Report("$.money.startMoney", $"must be between 0 and {MaxMoney}, not {start}");
+            check.Report(path, $"must be between {min} and {max}, not {number}");
             return null;
         }
-        return new MoneyTuning(start);
+        return number;
     }
 
     private static UiTexts? ReadTexts(FieldCheck check, TuningFile.TextsSection? section)
