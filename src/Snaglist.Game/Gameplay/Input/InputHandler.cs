@@ -16,10 +16,10 @@ public sealed class InputHandler : Component
 
     // Tuning
     /// <summary>How far, as a fraction of the screen width, a touch travels before it counts as moved.</summary>
-    public float startMoveShift = 0.02f;
+    public float startMoveShift;
 
     /// <summary>Seconds an unmoved touch takes to count as held.</summary>
-    public float startHoldTime = 0.3f;
+    public float startHoldTime;
 
     // Run-time state
     private float _heightScaleFactor = 1f;

@@ -7,6 +7,7 @@ using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.States;
+using Snaglist.Game.Tests.Content.Tuning;
 using Snaglist.Game.Tests.Gameplay.Input;
 
 namespace Snaglist.Game.Tests.Gameplay.Player;
@@ -35,7 +36,7 @@ internal sealed class PlayerWorld : IDisposable
         Tilt.MinValue = -25f;
         Tilt.MaxValue = 35f;
 
-        Settings = settings ?? new ControlSettings();
+        Settings = settings ?? PlayerSection.Settings(ShippedTuning.Value.Controls);
         Player = PlayerSection.Build(World.Runtime, Settings);
         Finder = Player.GameObject.AddComponent<FakeDefectFinder>();
         Player.UseDefectFinder(Finder);

@@ -44,6 +44,7 @@ internal sealed class FindingRig(Runtime runtime, DataSaver saver)
         Counter = FindingViews.BuildMoneyCounter(Canvas.Transform, Vector2.One, new Vector2(-40f, -95f), CounterChannel, ShippedTuning.Value.Coins);
         Bursts = FindingViews.BuildBursts(Canvas.Transform, Counter.view!, Coins, new MoneySpawnEventChannel(), ShippedTuning.Value.Coins);
         Money = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
+        Money.defaultValue = ShippedTuning.Value.Money.StartMoney;
         Money.moneyCounterEventChannel = CounterChannel;
         Money.moneyExplosionEventChannel = Coins;
         var container = new Container();
