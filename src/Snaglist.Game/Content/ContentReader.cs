@@ -80,6 +80,22 @@ public sealed class ContentReader
         }
     }
 
+    /// <summary>
+    /// The record <paramref name="make"/> makes of the file read as a <typeparamref name="TFile"/>, checking
+    /// each field as it goes; the default (null) when the file cannot be read or the making reported any problem.
+    /// </summary>
+    public TRecord? Read<TFile, TRecord>(string file, Func<FieldCheck, TFile, TRecord?> make) where TFile : class
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        if (Read<TFile>(file) is not { } data)
+        {
+            return default;
+        }
+        var before = _problems.Count;
+        var record = make(new FieldCheck(this, file), data);
+        return _problems.Count == before ? record : default;
+    }
+
     // The file's text when it is a regular file of a sane size. A pipe or a device is never opened: reading one
     // could wait for ever or never end. Where the kind of a file cannot be told, such files show no size, and a
     // file of no size is not opened either.

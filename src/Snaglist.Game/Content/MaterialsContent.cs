@@ -24,13 +24,11 @@ public static class MaterialsContent
         {
             return (new ColorsSettings(), null);
         }
-        var file = reader.Read<MaterialsFile>(FileName);
-        if (file is null)
-        {
-            return null;
-        }
-        var check = new FieldCheck(reader, FileName);
-        var before = reader.Problems.Count;
+        return reader.Read<MaterialsFile, (ColorsSettings Colors, ScriptableColors? Fog)?>(FileName, (check, file) => Make(check, file, rooms));
+    }
+
+    private static (ColorsSettings Colors, ScriptableColors? Fog) Make(FieldCheck check, MaterialsFile file, IReadOnlyList<RoomRecord> rooms)
+    {
         var materials = new List<MaterialColorKeyPair>();
         ReadMaterials(check, file.materials, NamedMaterials(rooms), materials);
         var schemes = new List<LevelColorScheme>();
@@ -45,10 +43,6 @@ public static class MaterialsContent
             }
         }
         var fog = ReadFog(check, file.fogColors);
-        if (reader.Problems.Count != before)
-        {
-            return null;
-        }
         return (ColorsSettings.Tidied(materials, schemes), fog);
     }
 

@@ -20,13 +20,11 @@ public static class TuningContent
     public static GameTuning? Read(ContentReader reader)
     {
         ArgumentNullException.ThrowIfNull(reader);
-        var file = reader.Read<TuningFile>(FileName);
-        if (file is null)
-        {
-            return null;
-        }
-        var check = new FieldCheck(reader, FileName);
-        var before = reader.Problems.Count;
+        return reader.Read<TuningFile, GameTuning>(FileName, Make);
+    }
+
+    private static GameTuning? Make(FieldCheck check, TuningFile file)
+    {
         var loading = ReadLoading(check, check.Required("$.loading", file.loading));
         var haptics = ReadHaptics(check, check.Required("$.haptics", file.haptics));
         var ui = ReadUi(check, check.Required("$.ui", file.ui));
@@ -52,7 +50,7 @@ public static class TuningContent
             ? new CamerasTuning(blend)
             : null;
         var particles = ReadParticles(check, check.Required("$.particles", file.particles));
-        if (reader.Problems.Count != before || loading is null || haptics is null || ui is null || texts is null || rooms is null
+        if (loading is null || haptics is null || ui is null || texts is null || rooms is null
             || controls is null || touch is null || finder is null || money is null || coins is null || hand is null || cameras is null || particles is null)
         {
             return null;
