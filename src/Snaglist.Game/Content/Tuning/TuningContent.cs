@@ -25,30 +25,21 @@ public static class TuningContent
 
     private static GameTuning? Make(FieldCheck check, TuningFile file)
     {
-        var loading = ReadLoading(check, check.Required("$.loading", file.loading));
-        var haptics = ReadHaptics(check, check.Required("$.haptics", file.haptics));
+        var loading = Seconds(check, "loading", "minLoadingTime", file.loading, section => section.minLoadingTime, time => new LoadingTuning(time));
+        var haptics = Seconds(check, "haptics", "minDelay", file.haptics, section => section.minDelay, delay => new HapticsTuning(delay));
         var ui = ReadUi(check, check.Required("$.ui", file.ui));
         var texts = ReadTexts(check, check.Required("$.texts", file.texts));
         var rooms = ReadRooms(check, check.Required("$.rooms", file.rooms));
         var controls = ReadControls(check, check.Required("$.controls", file.controls));
         var touch = ReadTouch(check, check.Required("$.touch", file.touch));
-        var finder = check.Required("$.finder", file.finder) is { } finderSection
-            && check.Number("$.finder.activationTime", finderSection.activationTime, 0f, MaxSeconds) is { } activation
-            ? new FinderTuning(activation)
-            : null;
+        var finder = Seconds(check, "finder", "activationTime", file.finder, section => section.activationTime, time => new FinderTuning(time));
         var money = check.Required("$.money", file.money) is { } moneySection
             && WholeNumber(check, "$.money.startMoney", moneySection.startMoney, 0, MaxMoney) is { } start
             ? new MoneyTuning(start)
             : null;
         var coins = ReadCoins(check, check.Required("$.coins", file.coins));
-        var hand = check.Required("$.hand", file.hand) is { } handSection
-            && check.Number("$.hand.slide", handSection.slide, 0f, MaxSeconds) is { } slide
-            ? new HandTuning(slide)
-            : null;
-        var cameras = check.Required("$.cameras", file.cameras) is { } camerasSection
-            && check.Number("$.cameras.blend", camerasSection.blend, 0f, MaxSeconds) is { } blend
-            ? new CamerasTuning(blend)
-            : null;
+        var hand = Seconds(check, "hand", "slide", file.hand, section => section.slide, slide => new HandTuning(slide));
+        var cameras = Seconds(check, "cameras", "blend", file.cameras, section => section.blend, blend => new CamerasTuning(blend));
         var particles = ReadParticles(check, check.Required("$.particles", file.particles));
         if (loading is null || haptics is null || ui is null || texts is null || rooms is null
             || controls is null || touch is null || finder is null || money is null || coins is null || hand is null || cameras is null || particles is null)
@@ -58,14 +49,12 @@ public static class TuningContent
         return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, finder, money, coins, hand, cameras, particles);
     }
 
-    private static LoadingTuning? ReadLoading(FieldCheck check, TuningFile.LoadingSection? section)
-        => section is not null && check.Number("$.loading.minLoadingTime", section.minLoadingTime, 0f, MaxSeconds) is { } time
-            ? new LoadingTuning(time)
-            : null;
-
-    private static HapticsTuning? ReadHaptics(FieldCheck check, TuningFile.HapticsSection? section)
-        => section is not null && check.Number("$.haptics.minDelay", section.minDelay, 0f, MaxSeconds) is { } delay
-            ? new HapticsTuning(delay)
+    // A section of one time, in seconds: the section and the time are required.
+    private static TRecord? Seconds<TSection, TRecord>(FieldCheck check, string section, string field, TSection? data, Func<TSection, float?> time, Func<float, TRecord> make)
+        where TSection : class
+        where TRecord : class
+        => check.Required("$." + section, data) is { } read && check.Number($"$.{section}.{field}", time(read), 0f, MaxSeconds) is { } seconds
+            ? make(seconds)
             : null;
 
     private static UiTuning? ReadUi(FieldCheck check, TuningFile.UiSection? section)
