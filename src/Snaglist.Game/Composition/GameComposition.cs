@@ -33,11 +33,19 @@ public static class GameComposition
     /// <summary>Starts the game on <paramref name="setup"/>, its scene built of <paramref name="sections"/> (the game's own when null).</summary>
     public static SceneLoadOperation Start(Runtime runtime, GameSetup setup, IReadOnlyList<IGameSceneSection>? sections = null)
     {
-        TessalySetup.Of(runtime).Settings = ReportingContent.TryRead(setup.ContentFolder);
         var catalog = runtime.Module<SceneCatalog>();
-        catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime, TuningContent.TryRead(setup.ContentFolder)?.Loading));
+        catalog.Register(LoaderIndex, LoaderScene.Name, () => BuildLoader(runtime, setup));
         catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime, setup, sections ?? GameScene.Sections),
             SceneContext.Install, SceneContext.Initialize);
         return catalog.LoadScene(LoaderIndex);
+    }
+
+    // The loader starts the content pass the game scene finishes: the reporter's settings and the loader's
+    // tuning come from its first stage.
+    private static IEnumerable<object?> BuildLoader(Runtime runtime, GameSetup setup)
+    {
+        var pass = runtime.Module<ContentPreload>().Begin(setup.ContentFolder);
+        TessalySetup.Of(runtime).Settings = pass.Reporting;
+        return LoaderScene.Build(runtime, pass.Tuning?.Loading);
     }
 }

@@ -16,18 +16,24 @@ public static class CatalogueContent
     /// <summary>
     /// The catalogue as read, with every problem of it reported to <paramref name="reader"/>; null only when
     /// the file cannot be read at all. The rest of the content is checked against it even when it has faults,
-    /// so that all problems show at once.
+    /// so that all problems show at once. A sound catalogue comes back with lists nobody can change.
     /// </summary>
     public static LevelsSettings? Read(ContentReader reader)
     {
         ArgumentNullException.ThrowIfNull(reader);
         var catalogue = reader.Read<LevelsSettings>(FileName);
-        if (catalogue is not null)
+        if (catalogue is null)
         {
-            Check(new FieldCheck(reader, FileName), catalogue);
+            return null;
         }
-        return catalogue;
+        var before = reader.Problems.Count;
+        Check(new FieldCheck(reader, FileName), catalogue);
+        return reader.Problems.Count == before ? Frozen(catalogue) : catalogue;
     }
+
+    // The reader fills the records' lists with lists of its own; the game gets copies only readable.
+    private static LevelsSettings Frozen(LevelsSettings catalogue)
+        => catalogue with { sets = [.. catalogue.sets.Select(set => set with { levels = [.. set.levels] })] };
 
     private static void Check(FieldCheck check, LevelsSettings catalogue)
     {

@@ -39,6 +39,9 @@ public sealed class ContentReader
 
     public void Report(string file, string jsonPath, string message) => _problems.Add(new ContentProblem(file, jsonPath, message));
 
+    /// <summary>Adds problems another reader of the same pass found, in their order.</summary>
+    public void Report(IEnumerable<ContentProblem> problems) => _problems.AddRange(problems);
+
     /// <summary>Whether anything stands at that path, a file or not; <see cref="Read{T}"/> says what is wrong with what is not a file.</summary>
     public bool Exists(string file)
     {
@@ -75,6 +78,22 @@ public sealed class ContentReader
             Report(file, jsonPath, message + where);
             return null;
         }
+    }
+
+    /// <summary>
+    /// The record <paramref name="make"/> makes of the file read as a <typeparamref name="TFile"/>, checking
+    /// each field as it goes; the default (null) when the file cannot be read or the making reported any problem.
+    /// </summary>
+    public TRecord? Read<TFile, TRecord>(string file, Func<FieldCheck, TFile, TRecord?> make) where TFile : class
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        if (Read<TFile>(file) is not { } data)
+        {
+            return default;
+        }
+        var before = _problems.Count;
+        var record = make(new FieldCheck(this, file), data);
+        return _problems.Count == before ? record : default;
     }
 
     // The file's text when it is a regular file of a sane size. A pipe or a device is never opened: reading one

@@ -1,6 +1,7 @@
 using Snaglist.Game.Content.Rooms;
 using Snaglist.Game.Content.Tuning;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Reporting;
 using Snaglist.Game.Services.Colors;
 using Snaglist.Game.Templates;
 
@@ -15,7 +16,7 @@ public sealed class GameContent
     /// <summary>The content shipped with the game, beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private GameContent(string folder, LevelsSettings catalogue, StreetContent street, GameTuning tuning, RoomContent rooms, TemplateLibrary templates,
+    internal GameContent(string folder, LevelsSettings catalogue, StreetContent street, GameTuning tuning, Settings reporting, RoomContent rooms, TemplateLibrary templates,
         (ColorsSettings Colors, ScriptableColors? Fog) materials)
     {
         Colors = materials.Colors;
@@ -24,6 +25,7 @@ public sealed class GameContent
         Catalogue = catalogue;
         Street = street;
         Tuning = tuning;
+        Reporting = reporting;
         Rooms = rooms.Rooms;
         Repairs = rooms.Repairs;
         Templates = templates;
@@ -38,6 +40,9 @@ public sealed class GameContent
 
     /// <summary>The designer's numbers, colours and texts.</summary>
     public GameTuning Tuning { get; }
+
+    /// <summary>The session reporter's settings; <see cref="Settings.None"/> when the content has no reporting.json.</summary>
+    public Settings Reporting { get; }
 
     /// <summary>Every room the catalogue names, each once, in the catalogue's order.</summary>
     public IReadOnlyList<RoomRecord> Rooms { get; }
@@ -54,34 +59,8 @@ public sealed class GameContent
     /// <summary>The object templates the catalogue names: the street, and the rooms.</summary>
     public TemplateLibrary Templates { get; }
 
-    /// <summary>Reads and checks the folder's content; throws a <see cref="ContentException"/> listing every problem.</summary>
-    public static GameContent Load(string folder)
-    {
-        var reader = new ContentReader(folder);
-        if (!Directory.Exists(folder))
-        {
-            reader.Report(".", "$", "the content folder does not exist");
-            reader.ThrowIfAnyProblem();
-        }
-        var catalogue = CatalogueContent.Read(reader);
-        var street = StreetContent.Read(reader, catalogue);
-        var tuning = TuningContent.Read(reader);
-        var rooms = catalogue is null ? null : RoomContent.Read(reader, catalogue, tuning, street?.TemplateName);
-        var materials = rooms is null ? null : MaterialsContent.Read(reader, rooms.Rooms);
-        // The session reporter reads its settings itself, from the loader on; here they are only checked.
-        ReportingContent.Read(reader);
-        reader.ThrowIfAnyProblem();
-        if (catalogue is null || street is null || tuning is null || rooms is null || materials is null)
-        {
-            // Every way to get here reports a problem first; this guards the claim.
-            throw new InvalidOperationException("The content was not read, yet no problem was reported.");
-        }
-
-        var templates = new TemplateLibrary();
-        templates.Add(street.CreateTemplate());
-        rooms.AddTemplates(templates, tuning);
-        return new GameContent(folder, catalogue, street, tuning, rooms, templates, materials.Value);
-    }
+    /// <summary>Reads and checks the folder's content in one pass; throws a <see cref="ContentException"/> listing every problem.</summary>
+    public static GameContent Load(string folder) => ContentPass.Begin(folder).Finish();
 
     /// <summary>The problems of the folder's content, none when it is sound.</summary>
     public static IReadOnlyList<ContentProblem> Check(string folder)

@@ -24,32 +24,26 @@ public static class MaterialsContent
         {
             return (new ColorsSettings(), null);
         }
-        var file = reader.Read<MaterialsFile>(FileName);
-        if (file is null)
+        return reader.Read<MaterialsFile, (ColorsSettings Colors, ScriptableColors? Fog)?>(FileName, (check, file) => Make(check, file, rooms));
+    }
+
+    private static (ColorsSettings Colors, ScriptableColors? Fog) Make(FieldCheck check, MaterialsFile file, IReadOnlyList<RoomRecord> rooms)
+    {
+        var materials = new List<MaterialColorKeyPair>();
+        ReadMaterials(check, file.materials, NamedMaterials(rooms), materials);
+        var schemes = new List<LevelColorScheme>();
+        if (file.levelsColorSchemes is { } entries)
         {
-            return null;
-        }
-        var check = new FieldCheck(reader, FileName);
-        var before = reader.Problems.Count;
-        var settings = new ColorsSettings();
-        ReadMaterials(check, file.materials, NamedMaterials(rooms), settings.materials);
-        if (file.levelsColorSchemes is { } schemes)
-        {
-            for (var i = 0; i < schemes.Count; i++)
+            for (var i = 0; i < entries.Count; i++)
             {
-                if (ReadScheme(check, $"$.levelsColorSchemes[{i}]", schemes[i], settings.materials) is { } scheme)
+                if (ReadScheme(check, $"$.levelsColorSchemes[{i}]", entries[i], materials) is { } scheme)
                 {
-                    settings.levelsColorSchemes.Add(scheme);
+                    schemes.Add(scheme);
                 }
             }
         }
         var fog = ReadFog(check, file.fogColors);
-        if (reader.Problems.Count != before)
-        {
-            return null;
-        }
-        settings.Tidy();
-        return (settings, fog);
+        return (ColorsSettings.Tidied(materials, schemes), fog);
     }
 
     private static HashSet<string> NamedMaterials(IReadOnlyList<RoomRecord> rooms)
@@ -107,39 +101,39 @@ public static class MaterialsContent
         {
             return null;
         }
-        var scheme = new LevelColorScheme { name = entry.name ?? "" };
+        var given = new List<MaterialColorsPair>();
         // A faulty entry is reported once: the colour it meant to give is not reported missing besides.
         var faulty = false;
         for (var i = 0; i < colors.Count; i++)
         {
             var colorPath = $"{path}.materialsColors[{i}]";
-            if (check.Required(colorPath, colors[i]) is not { } given || check.Required(colorPath + ".material", given.material) is not { } name)
+            if (check.Required(colorPath, colors[i]) is not { } colorEntry || check.Required(colorPath + ".material", colorEntry.material) is not { } name)
             {
                 faulty = true;
                 continue;
             }
-            var pair = Listed(check, colorPath, name, given.colorKey, materials);
-            var color = Hex(check, colorPath + ".color", given.color);
+            var pair = Listed(check, colorPath, name, colorEntry.colorKey, materials);
+            var color = Hex(check, colorPath + ".color", colorEntry.color);
             if (pair is null || color is null)
             {
                 faulty = true;
                 continue;
             }
-            if (scheme.materialsColors.Exists(known => known.material == pair))
+            if (given.Exists(known => known.material == pair))
             {
                 check.Report(colorPath, $"'{name}' with {pair.colorKey} is given a colour twice");
                 continue;
             }
-            scheme.materialsColors.Add(new MaterialColorsPair { material = pair, color = color.Value });
+            given.Add(new MaterialColorsPair { material = pair, color = color.Value });
         }
         foreach (var material in materials)
         {
-            if (!faulty && !scheme.materialsColors.Exists(known => known.material == material))
+            if (!faulty && !given.Exists(known => known.material == material))
             {
                 check.Report(path + ".materialsColors", $"gives no colour for '{material.material}' ({material.colorKey})");
             }
         }
-        return scheme;
+        return new LevelColorScheme { name = entry.name ?? "", materialsColors = given };
     }
 
     // The listed material a scheme's colour goes to: its property may be left out when the material is listed once.

@@ -21,13 +21,11 @@ public static class ReportingContent
         {
             return Settings.None;
         }
-        var file = reader.Read<ReportingFile>(FileName);
-        if (file is null)
-        {
-            return null;
-        }
-        var check = new FieldCheck(reader, FileName);
-        var before = reader.Problems.Count;
+        return reader.Read<ReportingFile, Settings>(FileName, Make);
+    }
+
+    private static Settings Make(FieldCheck check, ReportingFile file)
+    {
         var facebookId = Text(check, "facebookId", file.facebookId);
         var appId = Text(check, "appId", file.appId);
         var apiKey = Text(check, "apiKey", file.apiKey, secret: true);
@@ -48,10 +46,6 @@ public static class ReportingContent
                 Version(check, "engine", file.versions.engine),
                 Version(check, "fbSdk", file.versions.fbSdk),
                 Version(check, "tessalySdk", file.versions.tessalySdk));
-        if (reader.Problems.Count != before)
-        {
-            return null;
-        }
         return new Settings
         {
             FacebookId = facebookId!,
@@ -62,9 +56,6 @@ public static class ReportingContent
             Versions = versions,
         };
     }
-
-    /// <summary>The settings in <paramref name="folder"/>, or null when they cannot be read; the game scene's own load reports why.</summary>
-    public static Settings? TryRead(string folder) => Read(new ContentReader(folder));
 
     private static VersionStruct Version(FieldCheck check, string name, ReportingFile.VersionSection? section)
     {

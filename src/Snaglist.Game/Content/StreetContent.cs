@@ -44,12 +44,11 @@ public sealed class StreetContent
     public static StreetContent? Read(ContentReader reader, LevelsSettings? catalogue)
     {
         ArgumentNullException.ThrowIfNull(reader);
-        var file = reader.Read<StreetFile>(FileName);
-        if (file is null)
-        {
-            return null;
-        }
-        var before = reader.Problems.Count;
+        return reader.Read<StreetFile, StreetContent>(FileName, (_, file) => Make(reader, file, catalogue));
+    }
+
+    private static StreetContent? Make(ContentReader reader, StreetFile file, LevelsSettings? catalogue)
+    {
         var name = file.name?.Trim() ?? "";
         if (name.Length == 0)
         {
@@ -60,7 +59,7 @@ public sealed class StreetContent
         {
             CheckAgainstCatalogue(reader, catalogue, name, look.Houses.Count);
         }
-        return reader.Problems.Count == before && look is not null ? new StreetContent(name, look) : null;
+        return look is not null ? new StreetContent(name, look) : null;
     }
 
     private static StreetLook? ReadLook(ContentReader reader, StreetFile file)

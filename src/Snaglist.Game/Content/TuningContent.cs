@@ -15,54 +15,47 @@ public static class TuningContent
     private const int MaxBurst = 10000;
     private const int MaxTextLength = 200;
     private const int MaxMoney = 1_000_000_000;
+    private const int MaxCoins = 100;
 
     /// <summary>The checked tuning, or null with every problem reported to <paramref name="reader"/>.</summary>
     public static GameTuning? Read(ContentReader reader)
     {
         ArgumentNullException.ThrowIfNull(reader);
-        var file = reader.Read<TuningFile>(FileName);
-        if (file is null)
-        {
-            return null;
-        }
-        var check = new FieldCheck(reader, FileName);
-        var before = reader.Problems.Count;
-        var loading = ReadLoading(check, check.Required("$.loading", file.loading));
-        var haptics = ReadHaptics(check, check.Required("$.haptics", file.haptics));
+        return reader.Read<TuningFile, GameTuning>(FileName, Make);
+    }
+
+    private static GameTuning? Make(FieldCheck check, TuningFile file)
+    {
+        var loading = Seconds(check, "loading", "minLoadingTime", file.loading, section => section.minLoadingTime, time => new LoadingTuning(time));
+        var haptics = Seconds(check, "haptics", "minDelay", file.haptics, section => section.minDelay, delay => new HapticsTuning(delay));
         var ui = ReadUi(check, check.Required("$.ui", file.ui));
         var texts = ReadTexts(check, check.Required("$.texts", file.texts));
         var rooms = ReadRooms(check, check.Required("$.rooms", file.rooms));
         var controls = ReadControls(check, check.Required("$.controls", file.controls));
         var touch = ReadTouch(check, check.Required("$.touch", file.touch));
-        var finder = check.Required("$.finder", file.finder) is { } finderSection
-            && check.Number("$.finder.activationTime", finderSection.activationTime, 0f, MaxSeconds) is { } activation
-            ? new FinderTuning(activation)
+        var finder = Seconds(check, "finder", "activationTime", file.finder, section => section.activationTime, time => new FinderTuning(time));
+        var money = check.Required("$.money", file.money) is { } moneySection
+            && WholeNumber(check, "$.money.startMoney", moneySection.startMoney, 0, MaxMoney) is { } start
+            ? new MoneyTuning(start)
             : null;
-        var money = ReadMoney(check, check.Required("$.money", file.money));
-        var hand = check.Required("$.hand", file.hand) is { } handSection
-            && check.Number("$.hand.slide", handSection.slide, 0f, MaxSeconds) is { } slide
-            ? new HandTuning(slide)
-            : null;
+        var coins = ReadCoins(check, check.Required("$.coins", file.coins));
+        var hand = Seconds(check, "hand", "slide", file.hand, section => section.slide, slide => new HandTuning(slide));
+        var cameras = Seconds(check, "cameras", "blend", file.cameras, section => section.blend, blend => new CamerasTuning(blend));
         var particles = ReadParticles(check, check.Required("$.particles", file.particles));
-        if (reader.Problems.Count != before || loading is null || haptics is null || ui is null || texts is null || rooms is null
-            || controls is null || touch is null || finder is null || money is null || hand is null || particles is null)
+        if (loading is null || haptics is null || ui is null || texts is null || rooms is null
+            || controls is null || touch is null || finder is null || money is null || coins is null || hand is null || cameras is null || particles is null)
         {
             return null;
         }
-        return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, finder, money, hand, particles);
+        return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, finder, money, coins, hand, cameras, particles);
     }
 
-    /// <summary>The tuning of <paramref name="folder"/>, or null when it cannot be read; the game scene's own load reports why.</summary>
-    public static GameTuning? TryRead(string folder) => Read(new ContentReader(folder));
-
-    private static LoadingTuning? ReadLoading(FieldCheck check, TuningFile.LoadingSection? section)
-        => section is not null && check.Number("$.loading.minLoadingTime", section.minLoadingTime, 0f, MaxSeconds) is { } time
-            ? new LoadingTuning(time)
-            : null;
-
-    private static HapticsTuning? ReadHaptics(FieldCheck check, TuningFile.HapticsSection? section)
-        => section is not null && check.Number("$.haptics.minDelay", section.minDelay, 0f, MaxSeconds) is { } delay
-            ? new HapticsTuning(delay)
+    // A section of one time, in seconds: the section and the time are required.
+    private static TRecord? Seconds<TSection, TRecord>(FieldCheck check, string section, string field, TSection? data, Func<TSection, float?> time, Func<float, TRecord> make)
+        where TSection : class
+        where TRecord : class
+        => check.Required("$." + section, data) is { } read && check.Number($"$.{section}.{field}", time(read), 0f, MaxSeconds) is { } seconds
+            ? make(seconds)
             : null;
 
     private static UiTuning? ReadUi(FieldCheck check, TuningFile.UiSection? section)
@@ -106,23 +99,36 @@ public static class TuningContent
         return shift is { } s && hold is { } h ? new TouchTuning(s, h) : null;
     }
 
-    private static MoneyTuning? ReadMoney(FieldCheck check, TuningFile.MoneySection? section)
+    private static CoinsTuning? ReadCoins(FieldCheck check, TuningFile.CoinsSection? section)
     {
         if (section is null)
         {
             return null;
         }
-        if (section.startMoney is not { } start)
+        var count = WholeNumber(check, "$.coins.count", section.count, 1, MaxCoins);
+        var spread = check.Number("$.coins.spreadDuration", section.spreadDuration, 0f, MaxSeconds);
+        var flight = check.Number("$.coins.flightDuration", section.flightDuration, 0f, MaxSeconds);
+        var stagger = check.Number("$.coins.flightStagger", section.flightStagger, 0f, MaxSeconds);
+        var bump = check.Number("$.coins.counterBump", section.counterBump, 1f, 3f);
+        var bumpDuration = check.Number("$.coins.counterBumpDuration", section.counterBumpDuration, 0f, MaxSeconds);
+        return count is { } c && spread is { } s && flight is { } f && stagger is { } st && bump is { } b && bumpDuration is { } bd
+            ? new CoinsTuning(c, s, f, st, b, bd)
+            : null;
+    }
+
+    private static int? WholeNumber(FieldCheck check, string path, int? value, int min, int max)
+    {
+        if (value is not { } number)
         {
-            check.Report("$.money.startMoney", "is missing");
+            check.Report(path, "is missing");
             return null;
         }
-        if (start is < 0 or > MaxMoney)
+        if (number < min || number > max)
         {
-            check.Report("$.money.startMoney", $"must be between 0 and {MaxMoney}, not {start}");
+            check.Report(path, $"must be between {min} and {max}, not {number}");
             return null;
         }
-        return new MoneyTuning(start);
+        return number;
     }
 
     private static UiTexts? ReadTexts(FieldCheck check, TuningFile.TextsSection? section)

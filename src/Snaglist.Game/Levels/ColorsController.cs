@@ -57,8 +57,10 @@ public sealed class ColorsController : Component
         {
             return;
         }
-        foreach (var entry in settings.levelsColorSchemes[index].materialsColors)
+        var colors = settings.levelsColorSchemes[index].materialsColors;
+        for (var i = 0; i < colors.Count; i++)
         {
+            var entry = colors[i];
             if (_materials.TryGetValue(entry.material.material, out var named))
             {
                 foreach (var material in named)

@@ -61,7 +61,7 @@ public sealed class LevelsManager : Component, IInitializable
     /// <summary>The house before the current one; the last before the first.</summary>
     public LevelsSet PreviousSet => Sets[(_setIndex - 1 + Sets.Count) % Sets.Count];
 
-    private List<LevelsSet> Sets => settings is { sets.Count: > 0 } catalogue
+    private IReadOnlyList<LevelsSet> Sets => settings is { sets.Count: > 0 } catalogue
         ? catalogue.sets
         : throw new InvalidOperationException("The level catalogue has no houses: LevelsManager.settings must list at least one.");
 

@@ -2,16 +2,16 @@ namespace Snaglist.Game.Levels;
 
 /// <summary>
 /// The level catalogue: the houses in play order, each with its rooms, and the step every room starts at.
-/// Designer data, filled from content and only read by the game.
+/// Designer data, made by the content pass and only read by the game.
 /// </summary>
-public sealed class LevelsSettings
+public sealed record LevelsSettings
 {
     /// <summary>1-based number of the step at which every room starts (1 to 3).</summary>
-    public int step = 1;
+    public int step { get; init; } = 1;
 
     /// <summary>When true, the realtor's talk before a step is skipped.</summary>
-    public bool skipRealtorTransition;
+    public bool skipRealtorTransition { get; init; }
 
     /// <summary>The houses, in play order.</summary>
-    public List<LevelsSet> sets = new();
+    public IReadOnlyList<LevelsSet> sets { get; init; } = [];
 }

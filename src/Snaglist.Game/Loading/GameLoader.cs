@@ -14,8 +14,8 @@ public sealed class GameLoader : Component
     /// <summary>The build index of the game scene.</summary>
     public const int GameSceneIndex = 1;
 
-    /// <summary>Designer-set: seconds the loader shows its progress for at least.</summary>
-    public float minLoadingTime = 2f;
+    /// <summary>Designer-set (the tuning's loading.minLoadingTime): seconds the loader shows its progress for at least.</summary>
+    public float minLoadingTime;
 
     /// <summary>Designer-set: all must finish before the game scene may activate.</summary>
     public WaitOperation[] waitOperations = [];

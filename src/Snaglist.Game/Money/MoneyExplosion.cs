@@ -25,25 +25,25 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
     /// <summary>Where <see cref="Activate"/> sends the coins.</summary>
     public Transform? targetPoint;
 
-    // Tuning
-    public int count = 10;
+    // Tuning: the count, durations and stagger come from the tuning's coins section.
+    public int count;
 
     public FloatRange initialScale = new(0.8f, 1.1f);
 
     public FloatRange spawnRadius = new(0f, 40f);
 
-    public float spreadDuration = 0.35f;
+    public float spreadDuration;
 
     public FloatRange spreadRadius = new(120f, 260f);
 
     public Ease spreadEase = Ease.OutCubic;
 
-    public float moveDuration = 0.55f;
+    public float moveDuration;
 
     public Ease moveEase = Ease.InQuad;
 
     /// <summary>Seconds between one coin's flight and the next's, so the coins land as a jingle and the counter ticks up.</summary>
-    public float flightStagger = 0.04f;
+    public float flightStagger;
 
     // Run-time state
     private readonly List<PoolObjectUI> _items = new();

@@ -27,8 +27,8 @@ public sealed class MoneyHolder : Component
     private readonly DataSaver _dataSaver = null!;
 
     // Tuning
-    /// <summary>The money of a first start, with nothing saved: enough to buy the first house outright.</summary>
-    public int defaultValue = 500;
+    /// <summary>The money of a first start, with nothing saved (the tuning's money.startMoney).</summary>
+    public int defaultValue;
 
     // Run-time state
     private int _valueToAdd;

@@ -16,8 +16,8 @@ public sealed class TransitionPanel : Panel
     /// <summary>The height of each bar when closed, in canvas units: more than half the canvas, so the bars overlap.</summary>
     public const float ClosedHeight = 1228f;
 
-    /// <summary>Designer-set: seconds one close or open movement takes.</summary>
-    public float duration = 0.5f;
+    /// <summary>Designer-set (the tuning's ui.curtain): seconds one close or open movement takes.</summary>
+    public float duration;
 
     /// <summary>Designer-set: the easing of the whole movement.</summary>
     public Ease ease = Ease.InOutQuad;

@@ -87,9 +87,8 @@ public sealed class ReportingContentTests : IDisposable
     [Fact]
     public void TheShippedSettings_AreSound_AndSendNothing()
     {
-        var settings = ReportingContent.TryRead(GameContent.DefaultFolder);
+        var settings = GameContent.Load(GameContent.DefaultFolder).Reporting;
 
-        Assert.NotNull(settings);
         Assert.False(settings.HasServer);
         Assert.Equal("snaglist", settings.AppId);
     }

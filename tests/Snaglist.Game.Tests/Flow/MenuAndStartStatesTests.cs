@@ -177,7 +177,7 @@ public sealed class MenuAndStartStatesTests
     public void WithTheRealtorSkipped_TheFindViewIsOnAsTheStepStarts()
     {
         using var game = GameHarness.StartShipped(s_inProcess);
-        game.Parts.LevelsManager.settings!.skipRealtorTransition = true;
+        game.Parts.LevelsManager.settings = game.Parts.LevelsManager.settings! with { skipRealtorTransition = true };
         var step = game.Parts.Steps.CurrentStep!;
 
         game.Parts.States.StartTransitionToGame();

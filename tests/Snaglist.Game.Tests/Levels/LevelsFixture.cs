@@ -22,7 +22,8 @@ internal sealed class LevelsFixture : IDisposable
 
     public SaveFolder Folder { get; }
 
-    public LevelsSettings Settings { get; }
+    /// <summary>The catalogue <see cref="Start"/> hands the manager; a test that needs another replaces it before starting.</summary>
+    public LevelsSettings Settings { get; set; }
 
     public LevelsManager Start()
     {
@@ -43,6 +44,16 @@ internal sealed class LevelsFixture : IDisposable
 
     public LevelInfo Room(int house, int room) => Settings.sets[house].levels[room];
 
+    /// <summary>Replaces <see cref="Settings"/> with a catalogue whose given room is <paramref name="change"/> of the old one.</summary>
+    public void ChangeRoom(int house, int room, Func<LevelInfo, LevelInfo> change)
+    {
+        var sets = Settings.sets.ToArray();
+        var levels = sets[house].levels.ToArray();
+        levels[room] = change(levels[room]);
+        sets[house] = sets[house] with { levels = levels };
+        Settings = Settings with { sets = sets };
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();
@@ -51,20 +62,21 @@ internal sealed class LevelsFixture : IDisposable
 
     public static LevelsSettings Catalogue(int[] roomsPerHouse)
     {
-        var settings = new LevelsSettings { step = 1 };
+        var sets = new LevelsSet[roomsPerHouse.Length];
         for (var house = 0; house < roomsPerHouse.Length; house++)
         {
-            var set = new LevelsSet
+            var levels = new LevelInfo[roomsPerHouse[house]];
+            for (var room = 0; room < levels.Length; room++)
+            {
+                levels[room] = new LevelInfo { Room = $"house{house}-room{room}" };
+            }
+            sets[house] = new LevelsSet
             {
                 icon = $"house{house}",
                 houseInfo = new HouseInfo { Index = house, BuyPrice = 100 * (house + 1), SellPrice = 300 * (house + 1), Outdoor = "Street" },
+                levels = levels,
             };
-            for (var room = 0; room < roomsPerHouse[house]; room++)
-            {
-                set.levels.Add(new LevelInfo { Room = $"house{house}-room{room}" });
-            }
-            settings.sets.Add(set);
         }
-        return settings;
+        return new LevelsSettings { step = 1, sets = sets };
     }
 }

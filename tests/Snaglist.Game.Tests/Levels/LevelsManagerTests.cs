@@ -247,7 +247,7 @@ public sealed class LevelsManagerTests : IDisposable
     [Fact]
     public void StepIndex_IsTheCataloguesStartingStepLessOne()
     {
-        _fixture.Settings.step = 3;
+        _fixture.Settings = _fixture.Settings with { step = 3 };
 
         Assert.Equal(2, _fixture.Start().StepIndex);
     }
@@ -256,7 +256,7 @@ public sealed class LevelsManagerTests : IDisposable
     public void Initialize_OfAnEmptyCatalogue_LeavesNoCurrentRoom()
     {
         using var fixture = new LevelsFixture();
-        fixture.Settings.sets.Clear();
+        fixture.Settings = fixture.Settings with { sets = [] };
 
         var manager = fixture.Start();
         manager.NextLevel();

@@ -107,12 +107,5 @@ public sealed class LocationsProgressLoaderTests : IDisposable
         => ProgressBarViews.BuildLocationsBar(_screen.Canvas.Transform, System.Numerics.Vector2.Zero);
 
     private static LevelsSet House(string icon, params LevelType[] rooms)
-    {
-        var set = new LevelsSet { icon = icon };
-        foreach (var type in rooms)
-        {
-            set.levels.Add(new LevelInfo { Type = type, Room = $"{icon}-{set.levels.Count}" });
-        }
-        return set;
-    }
+        => new() { icon = icon, levels = [.. rooms.Select((type, i) => new LevelInfo { Type = type, Room = $"{icon}-{i}" })] };
 }

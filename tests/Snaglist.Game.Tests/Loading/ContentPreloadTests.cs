@@ -38,4 +38,23 @@ public sealed class ContentPreloadTests : IDisposable
         Assert.Equal(2, first.Catalogue.sets.Count);
         Assert.NotSame(first, second);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task TheLoadersStage_AndTheGamesContent_AreOnePass_WhetherReadAheadOrNot(bool ahead)
+    {
+        var preload = _runtime.Module<ContentPreload>();
+        if (ahead)
+        {
+            preload.Start(null);
+        }
+
+        var begun = preload.Begin(GameContent.DefaultFolder);
+        var content = await preload.Take(GameContent.DefaultFolder);
+
+        Assert.NotNull(begun.Tuning);
+        Assert.Same(begun.Tuning, content.Tuning);
+        Assert.Same(begun.Reporting, content.Reporting);
+    }
 }

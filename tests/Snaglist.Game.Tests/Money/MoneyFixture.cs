@@ -3,6 +3,7 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Money;
+using Snaglist.Game.Tests.Content.Tuning;
 using Snaglist.Game.Tests.Levels;
 using Snaglist.Game.UI.ProgressBars;
 
@@ -57,6 +58,7 @@ internal sealed class MoneyFixture : IDisposable
             Presenter.animation = new TweenScaleAnimation { Duration = 0.1f, from = 1f, target = 1.3f };
 
             Holder = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
+            Holder.defaultValue = ShippedTuning.Value.Money.StartMoney;
             Holder.changeValueEventChannel = ChangeChannel;
             Holder.moneyExplosionEventChannel = BurstChannel;
             Holder.moneyCounterEventChannel = CounterChannel;

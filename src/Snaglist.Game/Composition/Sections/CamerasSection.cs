@@ -17,6 +17,7 @@ public sealed class CamerasSection : IGameSceneSection
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Palette.Sky;
         var brain = cameraObject.AddComponent<CameraBrain>();
+        brain.DefaultBlend = build.Content.Tuning.Cameras.Blend;
         // The rooms and the street are framed for a phone's shape: a narrower window sees as much across, not less.
         brain.NarrowestAspect = CanvasScaler.DefaultReferenceResolution.X / CanvasScaler.DefaultReferenceResolution.Y;
         build.Bind(brain);

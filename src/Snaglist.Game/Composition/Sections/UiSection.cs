@@ -39,10 +39,10 @@ public sealed class UiSection : IGameSceneSection
         build.Get<LocationsProgressLoader>().bar = screens.LocationsBar;
 
         var money = build.Get<MoneyHolder>();
-        var counter = FindingViews.BuildMoneyCounter(screens.Shared.Transform, s_moneyCounterAnchor, s_moneyCounterPlace, money.moneyCounterEventChannel!);
+        var counter = FindingViews.BuildMoneyCounter(screens.Shared.Transform, s_moneyCounterAnchor, s_moneyCounterPlace, money.moneyCounterEventChannel!, build.Content.Tuning.Coins);
         // Built after the money holder and in this order, so a found defect's cost is counted before its coins
         // burst and its cost text shows.
-        FindingViews.BuildBursts(screens.Effects, counter.view!, money.moneyExplosionEventChannel!, build.Get<MoneySpawnEventChannel>());
+        FindingViews.BuildBursts(screens.Effects, counter.view!, money.moneyExplosionEventChannel!, build.Get<MoneySpawnEventChannel>(), build.Content.Tuning.Coins);
         FindingViews.BuildFoundFeedbacks(screens.Effects, Haptic(screens.Effects, "Found Haptic", build.Get<HapticsManager>(), HapticPattern.Success));
         build.Bind(screens);
     }

@@ -11,5 +11,7 @@ public sealed record GameTuning(
     TouchTuning Touch,
     FinderTuning Finder,
     MoneyTuning Money,
+    CoinsTuning Coins,
     HandTuning Hand,
+    CamerasTuning Cameras,
     IReadOnlyDictionary<string, ParticlePreset> Particles);

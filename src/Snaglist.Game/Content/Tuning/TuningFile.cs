@@ -28,7 +28,11 @@ public sealed class TuningFile
 
     public MoneySection? money;
 
+    public CoinsSection? coins;
+
     public HandSection? hand;
+
+    public CamerasSection? cameras;
 
     public Dictionary<string, ParticleSection?>? particles;
 
@@ -139,6 +143,30 @@ public sealed class TuningFile
     {
         /// <summary>The money of a first start.</summary>
         public int? startMoney;
+    }
+
+    /// <summary>A burst of coins flying into the money counter, and the counter's bump as they land.</summary>
+    public sealed class CoinsSection
+    {
+        public int? count;
+
+        public float? spreadDuration;
+
+        public float? flightDuration;
+
+        public float? flightStagger;
+
+        /// <summary>The scale the counter grows to and back when money lands.</summary>
+        public float? counterBump;
+
+        public float? counterBumpDuration;
+    }
+
+    /// <summary>The game's views.</summary>
+    public sealed class CamerasSection
+    {
+        /// <summary>Seconds a change of view takes to blend.</summary>
+        public float? blend;
     }
 
     public sealed class HandSection

@@ -35,8 +35,8 @@ public sealed class DefectFinder : Component, IDefectFinder
     public event Action? Activated;
 
     // Tuning
-    /// <summary>Seconds the aim must rest on a defect to find it.</summary>
-    public float activationTime = 1f;
+    /// <summary>Seconds the aim must rest on a defect to find it (the tuning's finder.activationTime).</summary>
+    public float activationTime;
 
     // References
     public RaycastFinder? defectRaycastFinder;

@@ -17,10 +17,10 @@ public sealed class InputHandler : Component
 
     // Tuning
     /// <summary>How far, as a fraction of the screen width, a touch travels before it counts as moved.</summary>
-    public float startMoveShift = 0.02f;
+    public float startMoveShift;
 
     /// <summary>Seconds an unmoved touch takes to count as held.</summary>
-    public float startHoldTime = 0.3f;
+    public float startHoldTime;
 
     [Inject]
     private readonly InputEventChannel _events = null!;

@@ -5,29 +5,30 @@ namespace Snaglist.Game.Gameplay.Player;
 /// <summary>
 /// The look and movement tuning of the player: how strongly a drag turns the view, the soft zones at the ends
 /// of the view's range and how hard they push back, and the easing and lengths of the recentring and path move.
+/// The numbers come from the tuning's controls section.
 /// </summary>
 public sealed class ControlSettings
 {
     /// <summary>Multiplier from finger travel to axis input, authored in 0…5.</summary>
-    public float sensitivity = 1f;
+    public float sensitivity;
 
     /// <summary>Degrees of the soft zone inside each end of the horizontal range.</summary>
-    public float horizontalLimit = 8f;
+    public float horizontalLimit;
 
     /// <summary>Degrees of the soft zone inside each end of the vertical range.</summary>
-    public float verticalLimit = 5f;
+    public float verticalLimit;
 
     /// <summary>Strength of the push back out of a soft zone, authored in 0.1…1.</summary>
-    public float stableSpeed = 0.5f;
+    public float stableSpeed;
 
     /// <summary>Easing (normalised time to progress) of the path move and of the look recentring.</summary>
     public AnimationCurve moveCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
 
     /// <summary>Seconds the look recentring takes.</summary>
-    public float recenteringCamTime = 0.6f;
+    public float recenteringCamTime;
 
     /// <summary>Seconds the path move takes.</summary>
-    public float moveDuration = 2f;
+    public float moveDuration;
 
     public float Sensitivity => sensitivity;
 

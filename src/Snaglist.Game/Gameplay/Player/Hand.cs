@@ -8,8 +8,8 @@ namespace Snaglist.Game.Gameplay.Player;
 public sealed class Hand : Component
 {
     // Tuning
-    /// <summary>Seconds each slide takes.</summary>
-    public float animationDuration = 0.35f;
+    /// <summary>Seconds each slide takes (the tuning's hand.slide).</summary>
+    public float animationDuration;
 
     public Ease animationEasing = Ease.OutQuint;
 

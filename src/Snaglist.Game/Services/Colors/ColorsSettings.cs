@@ -6,52 +6,51 @@ namespace Snaglist.Game.Services.Colors;
 /// The levels' colour schemes: the shared materials every scheme colours (by the name the rooms give them,
 /// with the colour property to set), and one scheme per level in level order, used round again past the last.
 /// </summary>
-public sealed class ColorsSettings
+public sealed record ColorsSettings
 {
-    public List<LevelColorScheme> levelsColorSchemes = new();
+    public IReadOnlyList<LevelColorScheme> levelsColorSchemes { get; init; } = [];
 
-    public List<MaterialColorKeyPair> materials = new();
+    public IReadOnlyList<MaterialColorKeyPair> materials { get; init; } = [];
 
     /// <summary>
-    /// Gives every scheme exactly one entry per listed material, in the order of <see cref="materials"/>: each
-    /// keeps its first entry for that material and property, a material it lacks is added in white, and
-    /// entries of materials no longer listed are dropped.
+    /// The schemes over <paramref name="materials"/>, each with exactly one entry per listed material, in the
+    /// order of <paramref name="materials"/>: each keeps its first entry for that material and property, a
+    /// material it lacks gets white, and entries of materials not listed are left out.
     /// </summary>
-    public void Tidy()
+    public static ColorsSettings Tidied(IReadOnlyList<MaterialColorKeyPair> materials, IEnumerable<LevelColorScheme> schemes)
     {
-        foreach (var scheme in levelsColorSchemes)
+        ArgumentNullException.ThrowIfNull(materials);
+        ArgumentNullException.ThrowIfNull(schemes);
+        IReadOnlyList<MaterialColorKeyPair> listed = [.. materials];
+        IReadOnlyList<LevelColorScheme> tidied = [.. schemes.Select(scheme => scheme with
         {
-            var tidy = new List<MaterialColorsPair>(materials.Count);
-            foreach (var material in materials)
-            {
-                tidy.Add(scheme.materialsColors.Find(entry => entry.material == material)
-                    ?? new MaterialColorsPair { material = material, color = Color.White });
-            }
-            scheme.materialsColors = tidy;
-        }
+            materialsColors = [.. listed.Select(material => scheme.materialsColors.FirstOrDefault(entry => entry.material == material)
+                ?? new MaterialColorsPair { material = material, color = Color.White })],
+        })];
+        return new ColorsSettings { materials = listed, levelsColorSchemes = tidied };
     }
 
     /// <summary>A shared material, named as the rooms name it, and the colour property a scheme sets on it.</summary>
     public sealed record MaterialColorKeyPair
     {
-        public string material = "";
+        public string material { get; init; } = "";
 
-        public string colorKey = MaterialHashes.Color;
+        public string colorKey { get; init; } = MaterialHashes.Color;
     }
 
     /// <summary>One colour of a scheme: the material and property it goes to.</summary>
-    public sealed class MaterialColorsPair
+    public sealed record MaterialColorsPair
     {
-        public MaterialColorKeyPair material = new();
+        public MaterialColorKeyPair material { get; init; } = new();
 
-        public Color color = Color.White;
+        public Color color { get; init; } = Color.White;
     }
 
     /// <summary>The colours of one level.</summary>
-    public sealed class LevelColorScheme
+    public sealed record LevelColorScheme
     {
-        public string name = "";
+        public string name { get; init; } = "";
 
-        public List<MaterialColorsPair> materialsColors = new();
+        public IReadOnlyList<MaterialColorsPair> materialsColors { get; init; } = [];
     }
 }

@@ -6,6 +6,7 @@ using Snaglist.Engine.Physics;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Common;
+using Snaglist.Game.Content.Tuning;
 using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Money;
 using Snaglist.Game.Pool;
@@ -127,11 +128,12 @@ internal static class FindingViews
 
     /// <summary>
     /// The money counter: a dark pill with a coin and the amount, at <paramref name="position"/> from
-    /// <paramref name="anchor"/> of <paramref name="parent"/>. The whole pill bounces when money lands; the coin
-    /// is where the coins fly to (<see cref="CounterView.icon"/>).
+    /// <paramref name="anchor"/> of <paramref name="parent"/>. The whole pill bounces as the tuning's
+    /// <paramref name="coins"/> say when money lands; the coin is where the coins fly to (<see cref="CounterView.icon"/>).
     /// </summary>
-    public static CounterPresenter BuildMoneyCounter(Transform parent, Vector2 anchor, Vector2 position, CounterEventChannel channel)
+    public static CounterPresenter BuildMoneyCounter(Transform parent, Vector2 anchor, Vector2 position, CounterEventChannel channel, CoinsTuning coins)
     {
+        ArgumentNullException.ThrowIfNull(coins);
         var size = new Vector2(340f, 110f);
         UiKit.DropShadow(parent, anchor, position, size, 55f);
         var pill = UiKit.Node(parent, "Money Counter", anchor, position, size);
@@ -153,7 +155,7 @@ internal static class FindingViews
         presenter.eventChannel = channel;
         presenter.animate = true;
         presenter.counterScaleItem = CounterScaleItem.Container;
-        presenter.animation = new TweenScaleAnimation { Duration = 0.09f, ease = Ease.OutQuad, from = 1f, target = 1.14f };
+        presenter.animation = new TweenScaleAnimation { Duration = coins.CounterBumpDuration, ease = Ease.OutQuad, from = 1f, target = coins.CounterBump };
         return presenter;
     }
 
@@ -169,22 +171,22 @@ internal static class FindingViews
     });
 
     /// <summary>
-    /// The burst of ten coins: they pop within 50 units of its centre, spread out by 150 to 320 units in a
-    /// third of a second, and swoop into the counter one after another, 0.04 s apart, faster and faster.
+    /// A burst of the tuning's coins: they pop within 50 units of its centre, spread out by 150 to 320 units,
+    /// and swoop into the counter one after another, faster and faster.
     /// </summary>
-    public static Prefab<MoneyExplosion> Burst(MoneyExplosionEventChannel channel, Prefab<PoolObjectUI> coin) => new(BurstName, root =>
+    public static Prefab<MoneyExplosion> Burst(MoneyExplosionEventChannel channel, Prefab<PoolObjectUI> coin, CoinsTuning coins) => new(BurstName, root =>
     {
         RectTransform.Of(root).Set(UiKit.Center, UiKit.Center, UiKit.Center, Vector2.Zero, Vector2.Zero);
         var burst = root.AddComponent<MoneyExplosion>();
-        burst.count = 10;
+        burst.count = coins.Count;
         burst.initialScale = new FloatRange(0.75f, 1.1f);
         burst.spawnRadius = new FloatRange(0f, 50f);
-        burst.spreadDuration = 0.32f;
+        burst.spreadDuration = coins.SpreadDuration;
         burst.spreadRadius = new FloatRange(150f, 320f);
         burst.spreadEase = Ease.OutCubic;
-        burst.moveDuration = 0.55f;
+        burst.moveDuration = coins.FlightDuration;
         burst.moveEase = Ease.InQuad;
-        burst.flightStagger = 0.04f;
+        burst.flightStagger = coins.FlightStagger;
         burst.moneyEventChannel = channel;
         burst.moneyItem = coin;
         return burst;
@@ -193,16 +195,17 @@ internal static class FindingViews
     /// <summary>
     /// The layer the bursts fly in, over the whole of <paramref name="parent"/> and taking no touches: the
     /// found defects' bursts in its middle, the sold houses' where their plates stand; the coins fly to
-    /// <paramref name="counter"/>'s coin.
+    /// <paramref name="counter"/>'s coin, as the tuning's <paramref name="coins"/> say.
     /// </summary>
     public static MoneyExplosionsSpawner BuildBursts(Transform parent, CounterView counter, MoneyExplosionEventChannel channel,
-        MoneySpawnEventChannel spawnChannel)
+        MoneySpawnEventChannel spawnChannel, CoinsTuning coins)
     {
+        ArgumentNullException.ThrowIfNull(coins);
         var layer = UiKit.Fill(parent, "Money Bursts");
         var room = UiKit.Node(layer.Transform, "Room Bursts", UiKit.Center, Vector2.Zero, Vector2.Zero);
         var outdoor = UiKit.Fill(layer.Transform, "Outdoor Bursts");
         var spawner = layer.AddComponent<MoneyExplosionsSpawner>();
-        spawner.moneyExplosion = Burst(channel, Coin());
+        spawner.moneyExplosion = Burst(channel, Coin(), coins);
         spawner.roomContainer = room.Transform;
         spawner.outdoorContainer = outdoor.Transform;
         spawner.targetPoint = counter.icon ?? counter.Transform;

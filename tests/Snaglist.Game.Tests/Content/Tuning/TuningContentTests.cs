@@ -82,6 +82,10 @@ public sealed class TuningContentTests : IDisposable
     [InlineData("money", """{ "startMoney": -5 }""", "tuning.json $.money.startMoney: must be between 0 and 1000000000, not -5")]
     [InlineData("money", """{ "startMoney": 1.5 }""", "tuning.json $.money.startMoney:")]
     [InlineData("hand", """{ "slide": -1 }""", "tuning.json $.hand.slide: must be between 0 and 60, not -1")]
+    [InlineData("coins", """{ "count": 0, "spreadDuration": 0.3, "flightDuration": 0.5, "flightStagger": 0.04, "counterBump": 1.1, "counterBumpDuration": 0.1 }""", "tuning.json $.coins.count: must be between 1 and 100, not 0")]
+    [InlineData("coins", """{ "count": 10, "spreadDuration": 0.3, "flightDuration": 0.5, "flightStagger": 0.04, "counterBump": 0.5, "counterBumpDuration": 0.1 }""", "tuning.json $.coins.counterBump: must be between 1 and 3, not 0.5")]
+    [InlineData("coins", """{ "count": 10 }""", "tuning.json $.coins.spreadDuration: is missing")]
+    [InlineData("cameras", null, "tuning.json $.cameras: is missing")]
     public void AFaultInASection_IsReportedAtItsPath(string section, string? json, string expected)
     {
         WriteTuning(tuning => tuning[section] = json is null ? null : JsonNode.Parse(json));

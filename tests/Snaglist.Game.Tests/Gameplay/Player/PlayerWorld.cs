@@ -8,6 +8,7 @@ using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.States;
+using Snaglist.Game.Tests.Content.Tuning;
 using Snaglist.Game.Tests.Gameplay.Input;
 
 namespace Snaglist.Game.Tests.Gameplay.Player;
@@ -36,7 +37,7 @@ internal sealed class PlayerWorld : IDisposable
         Tilt.MinValue = -25f;
         Tilt.MaxValue = 35f;
 
-        Settings = settings ?? new ControlSettings();
+        Settings = settings ?? PlayerSection.Settings(ShippedTuning.Value.Controls);
         Player = PlayerSection.Build(World.Runtime, Settings);
         World.Services().Inject(Player.Transform.Parent!.GameObject.GetComponent<InputHandler>()!);
         Finder = Player.GameObject.AddComponent<FakeDefectFinder>();

@@ -35,8 +35,7 @@ public sealed class LevelRecordsTests : IDisposable
     {
         _levels.Folder.Store.SetString(SaveKeys.TotalGamesCountKey, "7");
         _levels.Folder.Store.SetString(SaveKeys.LevelsLoopKey, "2");
-        _levels.Settings.sets[1].levels[1].Difficult = LevelDifficult.Hard;
-        _levels.Settings.sets[1].levels[1].Type = LevelType.Boss;
+        _levels.ChangeRoom(1, 1, room => room with { Difficult = LevelDifficult.Hard, Type = LevelType.Boss });
         var holder = MakeHolder(_levels.StartAtLevel(4));
 
         _world.RunFrames(2);

@@ -18,14 +18,11 @@ public sealed class ColorsControllerTests : IDisposable
 
     // Three schemes over the "wall" material: red, green, blue.
     private static ColorsSettings ThreeSchemes()
-    {
-        var settings = new ColorsSettings { materials = [Pair("wall")] };
-        foreach (var color in s_schemeColors)
+        => new()
         {
-            settings.levelsColorSchemes.Add(new LevelColorScheme { materialsColors = [new MaterialColorsPair { material = Pair("wall"), color = color }] });
-        }
-        return settings;
-    }
+            materials = [Pair("wall")],
+            levelsColorSchemes = [.. s_schemeColors.Select(color => new LevelColorScheme { materialsColors = [new MaterialColorsPair { material = Pair("wall"), color = color }] })],
+        };
 
     // A room of three walls sharing one material, and a floor of its own.
     private (ColorsController Controller, Material Wall, Material Floor) Room(ColorsSettings settings)
@@ -81,12 +78,15 @@ public sealed class ColorsControllerTests : IDisposable
     [Fact]
     public void AShadeKey_SetsOnlyThatShade_AndAFlatMaterialStaysFlat()
     {
-        var settings = new ColorsSettings { materials = [Pair("wall", MaterialHashes.TopColor), Pair("floor")] };
         var red = s_schemeColors[0];
-        settings.levelsColorSchemes.Add(new LevelColorScheme
+        var settings = new ColorsSettings
         {
-            materialsColors = [new() { material = Pair("wall", MaterialHashes.TopColor), color = red }, new() { material = Pair("floor"), color = red }],
-        });
+            materials = [Pair("wall", MaterialHashes.TopColor), Pair("floor")],
+            levelsColorSchemes = [new LevelColorScheme
+            {
+                materialsColors = [new() { material = Pair("wall", MaterialHashes.TopColor), color = red }, new() { material = Pair("floor"), color = red }],
+            }],
+        };
         var (controller, wall, floor) = Room(settings);
         var wallFront = wall.Front;
         foreach (var key in (string[])[MaterialProperty.TopColor, MaterialProperty.RightColor, MaterialProperty.BottomColor])
@@ -113,14 +113,15 @@ public sealed class ColorsControllerTests : IDisposable
     }
 
     [Fact]
-    public void Tidy_GivesEverySchemeOneEntryPerMaterial_AddingWhite_AndDroppingTheUnlisted()
+    public void Tidied_GivesEverySchemeOneEntryPerMaterial_AddingWhite_AndDroppingTheUnlisted()
     {
-        var settings = ThreeSchemes();
-        settings.levelsColorSchemes[0].materialsColors.Add(new MaterialColorsPair { material = Pair("old"), color = s_schemeColors[2] });
-        settings.levelsColorSchemes[0].materialsColors.Add(new MaterialColorsPair { material = Pair("wall"), color = s_schemeColors[2] });
-        settings.materials = [Pair("trim"), Pair("wall")];
+        var schemes = ThreeSchemes().levelsColorSchemes.ToList();
+        schemes[0] = schemes[0] with
+        {
+            materialsColors = [.. schemes[0].materialsColors, new MaterialColorsPair { material = Pair("old"), color = s_schemeColors[2] }, new MaterialColorsPair { material = Pair("wall"), color = s_schemeColors[2] }],
+        };
 
-        settings.Tidy();
+        var settings = ColorsSettings.Tidied([Pair("trim"), Pair("wall")], schemes);
 
         foreach (var (scheme, i) in settings.levelsColorSchemes.Select((s, i) => (s, i)))
         {

@@ -5,6 +5,7 @@ using Snaglist.Engine.UI;
 using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Money;
+using Snaglist.Game.Tests.Content.Tuning;
 using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Game.Tests.UI.Views;
@@ -40,9 +41,10 @@ internal sealed class FindingRig(Runtime runtime, DataSaver saver)
         Finder.defectRaycastFinder = FindingViews.DefectRaycastFinder();
         Aim = FindingViews.BuildAim(Canvas.Transform, Finder);
         Feedbacks = FindingViews.BuildFoundFeedbacks(Canvas.Transform, null);
-        Counter = FindingViews.BuildMoneyCounter(Canvas.Transform, Vector2.One, new Vector2(-40f, -95f), CounterChannel);
-        Bursts = FindingViews.BuildBursts(Canvas.Transform, Counter.view!, Coins, new MoneySpawnEventChannel());
+        Counter = FindingViews.BuildMoneyCounter(Canvas.Transform, Vector2.One, new Vector2(-40f, -95f), CounterChannel, ShippedTuning.Value.Coins);
+        Bursts = FindingViews.BuildBursts(Canvas.Transform, Counter.view!, Coins, new MoneySpawnEventChannel(), ShippedTuning.Value.Coins);
         Money = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
+        Money.defaultValue = ShippedTuning.Value.Money.StartMoney;
         Money.moneyCounterEventChannel = CounterChannel;
         Money.moneyExplosionEventChannel = Coins;
         var container = new Container();
