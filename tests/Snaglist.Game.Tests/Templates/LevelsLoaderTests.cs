@@ -3,7 +3,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Harness;
 
-namespace Snaglist.Game.Tests.Levels;
+namespace Snaglist.Game.Tests.Templates;
 
 public sealed class LevelsLoaderTests : IDisposable
 {

@@ -6,7 +6,7 @@ using Snaglist.Game.Flow;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 
-namespace Snaglist.Game.Tests.Services;
+namespace Snaglist.Game.Tests.UI;
 
 /// <summary>The desktop's keys in the running game, over a stand-in window that records what it was asked.</summary>
 public sealed class DesktopKeysTests : IDisposable

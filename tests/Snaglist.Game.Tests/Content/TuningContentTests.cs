@@ -6,7 +6,7 @@ using Snaglist.Engine.Rendering;
 using Snaglist.Game.Content;
 using Snaglist.Game.Levels;
 
-namespace Snaglist.Game.Tests.Content.Tuning;
+namespace Snaglist.Game.Tests.Content;
 
 public sealed class TuningContentTests : IDisposable
 {

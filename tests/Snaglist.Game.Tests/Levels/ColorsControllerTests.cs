@@ -4,7 +4,7 @@ using Snaglist.Game.Levels;
 using Snaglist.Game.Services.Colors;
 using static Snaglist.Game.Services.Colors.ColorsSettings;
 
-namespace Snaglist.Game.Tests.Services.Colors;
+namespace Snaglist.Game.Tests.Levels;
 
 public sealed class ColorsControllerTests : IDisposable
 {

@@ -2,11 +2,11 @@ using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Levels;
-using Snaglist.Game.Tests.UI.ProgressBars;
+using Snaglist.Game.Tests.Levels;
 using Snaglist.Game.UI.ProgressBars;
 using Snaglist.Game.UI.Views;
 
-namespace Snaglist.Game.Tests.Levels;
+namespace Snaglist.Game.Tests.UI.ProgressBars;
 
 public sealed class LocationsProgressLoaderTests : IDisposable
 {

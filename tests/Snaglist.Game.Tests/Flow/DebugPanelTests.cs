@@ -7,7 +7,7 @@ using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.ProgressBars;
 
-namespace Snaglist.Game.Tests.UI;
+namespace Snaglist.Game.Tests.Flow;
 
 /// <summary>The debug overlay of a debug run, over the fixture's two-step room (Crack and Stain, then Hole), tapped as a developer would.</summary>
 public sealed class DebugPanelTests : IDisposable

@@ -1,7 +1,8 @@
 using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Tests.Levels;
 
-namespace Snaglist.Game.Tests.Levels;
+namespace Snaglist.Game.Tests.Common;
 
 public sealed class DataSaverTests : IDisposable
 {
