@@ -241,6 +241,7 @@ public sealed class RaylibHost : IGameHost, IDesktopWindow
             _window.Close();
         }
         _raylibCaptures.Remove();
+        _input.Close();
         X11Watch.Unwatch(_loss);
         RaylibLogBridge.Release(_runtime.Log);
     }

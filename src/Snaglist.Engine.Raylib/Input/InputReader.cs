@@ -14,6 +14,9 @@ internal sealed class InputReader
     private readonly List<Key> _pressed = new();
     private readonly List<Key> _held = new();
     private readonly PointerTracker _pointer = new();
+    private readonly LostClickCatcher _lostClicks = new();
+    private X11RawButtons? _rawButtons;
+    private bool _rawButtonsTried;
 
     public InputReader(InputState input) => _input = input;
 
@@ -23,7 +26,7 @@ internal sealed class InputReader
         var touching = GetTouchPointCount() > 0;
         var held = touching || IsMouseButtonDown(MouseButton.Left);
         var raw = touching ? GetTouchPosition(0) : GetMousePosition();
-        var pointer = _pointer.Next(held, raw.X, raw.Y, surfaceHeight);
+        var pointer = _pointer.Next(held, LostClick(held), raw.X, raw.Y, surfaceHeight);
 
         _pressed.Clear();
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
@@ -49,5 +52,30 @@ internal sealed class InputReader
             _pressed.Count > 0 ? _pressed : null,
             _held.Count > 0 ? _held : null,
             GetMouseWheelMove());
+    }
+
+    /// <summary>Lets go of the connection that hears the button; the next read opens it again.</summary>
+    public void Close()
+    {
+        _rawButtons?.Dispose();
+        _rawButtons = null;
+        _rawButtonsTried = false;
+    }
+
+    // Whether a press and release came between the last frame and this one, unseen by Raylib, which looks at the
+    // button once a frame. The window exists by the first read, and the connection is opened then.
+    private bool LostClick(bool held)
+    {
+        if (!_rawButtonsTried)
+        {
+            _rawButtonsTried = true;
+            _rawButtons = X11RawButtons.TryOpen();
+        }
+        if (_rawButtons is null)
+        {
+            return false;
+        }
+        _rawButtons.Drain(_lostClicks, IsCursorOnScreen());
+        return _lostClicks.TakeLostClick(held || IsMouseButtonPressed(MouseButton.Left));
     }
 }

@@ -11,10 +11,15 @@ internal sealed class PointerTracker
 {
     private bool _wasHeld;
 
-    public PointerState Next(bool held, float x, float topDownY, int screenHeight)
+    /// <param name="clicked">
+    /// A press and a release both came between the last frame and this one, so <paramref name="held"/> never
+    /// changed: the frame reports the press and the release together.
+    /// </param>
+    public PointerState Next(bool held, bool clicked, float x, float topDownY, int screenHeight)
     {
         var position = new Vector3(x, screenHeight - topDownY, 0f);
-        var state = new PointerState(held && !_wasHeld, held, !held && _wasHeld, position);
+        var quick = clicked && !held && !_wasHeld;
+        var state = new PointerState((held && !_wasHeld) || quick, held, (!held && _wasHeld) || quick, position);
         _wasHeld = held;
         return state;
     }

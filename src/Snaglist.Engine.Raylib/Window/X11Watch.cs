@@ -18,6 +18,8 @@ internal static unsafe partial class X11Watch
     // Xlib's handlers are process-wide; they speak to the one window open now, if any.
     private static WindowLoss? s_window;
     private static bool s_installed;
+    // A connection of the game's own beside the window's (the raw button events): its errors are not the window's.
+    private static nint s_quiet;
 
     /// <summary>Makes <paramref name="window"/> the one told of X errors; installs the handlers the first time. Linux only.</summary>
     public static void Watch(WindowLoss window)
@@ -43,6 +45,9 @@ internal static unsafe partial class X11Watch
         }
     }
 
+    /// <summary>Names a connection whose errors are ignored, as they say nothing of the window; 0 for none.</summary>
+    public static void Quiet(nint display) => s_quiet = display;
+
     public static void Unwatch(WindowLoss window)
     {
         if (s_window == window)
@@ -54,6 +59,10 @@ internal static unsafe partial class X11Watch
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnError(nint display, XErrorEvent* error)
     {
+        if (display == s_quiet)
+        {
+            return 0;
+        }
         try
         {
             var buffer = new byte[256];

@@ -7,7 +7,8 @@ namespace Snaglist.Engine.Net;
 /// <summary>
 /// HTTP GETs with a time-out on one shared <see cref="HttpClient"/>. A request runs off the main thread; its
 /// completion is posted to the runtime's main-thread queue, so it runs at the start of a later frame, on the
-/// thread that steps the runtime. Only http and https addresses are fetched.
+/// thread that steps the runtime. Only http and https addresses are fetched, and a redirect is not followed: it
+/// ends the request as an error, so nothing the request carries is sent on to an address it was not made for.
 /// </summary>
 public sealed class HttpGetter : IRuntimeModule, IDisposable
 {
@@ -69,6 +70,10 @@ public sealed class HttpGetter : IRuntimeModule, IDisposable
             using var response = await s_client.GetAsync(uri, deadline.Token).ConfigureAwait(false);
             var body = await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
             var code = (int)response.StatusCode;
+            if (code is >= 300 and < 400)
+            {
+                return HttpResult.HttpError(code, $"HTTP {code} {response.ReasonPhrase}".TrimEnd() + ": redirects are not followed", body);
+            }
             return response.IsSuccessStatusCode
                 ? HttpResult.Success(code, body)
                 : HttpResult.HttpError(code, $"HTTP {code} {response.ReasonPhrase}".TrimEnd(), body);
@@ -95,6 +100,7 @@ public sealed class HttpGetter : IRuntimeModule, IDisposable
         {
             // Re-resolve names now and then instead of holding one connection for the whole run.
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            AllowAutoRedirect = false,
         };
         var client = new HttpClient(handler)
         {

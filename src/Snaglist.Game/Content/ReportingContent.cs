@@ -4,8 +4,8 @@ namespace Snaglist.Game.Content;
 
 /// <summary>
 /// Reads reporting.json, the session reporter's settings, and checks them: the server root is empty or an
-/// absolute http or https address without a query or fragment, and the application id is given. A content
-/// folder without the file reports nothing.
+/// absolute http or https address without a query or fragment, and the application id is given and is not
+/// "." or ".." (a dot segment would move every report's path). A content folder without the file reports nothing.
 /// </summary>
 public static class ReportingContent
 {
@@ -34,6 +34,10 @@ public static class ReportingContent
         if (appId is { Length: 0 })
         {
             check.Report("$.appId", "is empty; every report is filed under it");
+        }
+        else if (appId is "." or "..")
+        {
+            check.Report("$.appId", $"'{appId}' is a dot segment, which would take the report out of its folder on the server");
         }
         var root = "";
         if (url is { Length: > 0 } && !Settings.TryParseRoot(url, out root, out var error))

@@ -71,7 +71,7 @@ public sealed class TessalySender
         foreach (var tessalyEvent in events)
         {
             var uri = tessalyEvent.GenerateEventPath(apiRoot);
-            LastRequestPath = new Uri(_settings.Url).AbsolutePath + "event/" + Uri.EscapeDataString(_settings.AppId) + uri[apiRoot.Length..];
+            LastRequestPath = Shown(uri);
             PingUri(uri, kind, static _ => { });
         }
     }
@@ -80,7 +80,7 @@ public sealed class TessalySender
     public void PingUri(string uri, TessalyReportKind kind, Action<bool> complete)
     {
         ArgumentNullException.ThrowIfNull(complete);
-        var shown = Settings.Redact(uri);
+        var shown = Shown(uri);
         Log.Info("Sending ping to " + shown);
         _inFlight[(int)kind]++;
         _http.Get(uri, _timeout, result =>
@@ -108,5 +108,17 @@ public sealed class TessalySender
             _failing = true;
             complete(false);
         });
+    }
+
+    // A report's address as the log and the status show it: its path, without the server (logged once at the
+    // start) and without the device identifier, which stays between the game and the server.
+    private string Shown(string uri)
+    {
+        var apiRoot = ApiRoot();
+        if (!uri.StartsWith(apiRoot, StringComparison.Ordinal))
+        {
+            return Settings.Redact(uri);
+        }
+        return new Uri(_settings.Url).AbsolutePath + "event/" + Uri.EscapeDataString(_settings.AppId) + uri[apiRoot.Length..];
     }
 }

@@ -38,6 +38,19 @@ public sealed class HttpGetterTests : IDisposable
     }
 
     [Fact]
+    public void Get_ARedirect_IsNotFollowed_AndEndsAsAnErrorWithItsCode()
+    {
+        using var elsewhere = new LoopbackServer(200, "OK", "followed");
+        using var server = new LoopbackServer(302, "Found", "", location: elsewhere.Url);
+
+        var result = GetAndStep(server.Url, _generous);
+
+        Assert.Equal(HttpResultKind.HttpError, result.Kind);
+        Assert.Equal(302, result.StatusCode);
+        Assert.Equal("HTTP 302 Found: redirects are not followed", result.Error);
+    }
+
+    [Fact]
     public void Get_ServerSlowerThanTheTimeOut_EndsAsNetworkErrorInTime()
     {
         using var server = new LoopbackServer(200, "OK", "late", delay: TimeSpan.FromSeconds(8));

@@ -6,7 +6,7 @@ namespace Snaglist.Engine.Tests.Net;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 that answers every request with one fixed response, optionally after a
-/// delay. It stops when disposed, and on its own after 20 seconds whatever happens.
+/// delay or pointing elsewhere (a Location header). It stops when disposed, and on its own after 20 seconds whatever happens.
 /// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
@@ -16,9 +16,11 @@ internal sealed class LoopbackServer : IDisposable
     private readonly string _reason;
     private readonly string _body;
     private readonly TimeSpan _delay;
+    private readonly string _location;
 
-    public LoopbackServer(int status, string reason, string body, TimeSpan delay = default)
+    public LoopbackServer(int status, string reason, string body, TimeSpan delay = default, string? location = null)
     {
+        _location = location is null ? "" : $"Location: {location}\r\n";
         _status = status;
         _reason = reason;
         _body = body;
@@ -91,7 +93,7 @@ internal sealed class LoopbackServer : IDisposable
                 var body = Encoding.UTF8.GetBytes(_body);
                 var head = Encoding.ASCII.GetBytes(
                     $"HTTP/1.1 {_status} {_reason}\r\nContent-Type: text/plain; charset=utf-8\r\n" +
-                    $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n");
+                    $"{_location}Content-Length: {body.Length}\r\nConnection: close\r\n\r\n");
                 await stream.WriteAsync(head, _stop.Token);
                 await stream.WriteAsync(body, _stop.Token);
             }

@@ -88,6 +88,19 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void APressAndReleaseInOneFrame_IsAClick_OnTheElementUnderIt_AndLeavesNothingPressed()
+    {
+        using var ui = new UIFixture();
+        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", Middle, Size), logEnterExit: true);
+
+        ui.QuickTap(Middle);
+        ui.Hold(Middle);
+
+        Assert.Equal("enter down up click exit ", panel.Log);
+        Assert.Same(panel.GameObject, ui.Events.CurrentSelected);
+    }
+
+    [Fact]
     public void DragOut_ExitsWhileHeld_DragBackIn_EntersAndStillClicks()
     {
         using var ui = new UIFixture();

@@ -42,6 +42,9 @@ internal sealed class UIFixture : IDisposable
 
     public void Release(Vector2 at) => Frame(new PointerState(false, false, true, Pixel(at)));
 
+    /// <summary>A press and a release that both reach the window within one frame.</summary>
+    public void QuickTap(Vector2 at) => Frame(new PointerState(true, false, true, Pixel(at)));
+
     public void Tap(Vector2 at)
     {
         Press(at);

@@ -40,6 +40,8 @@ public sealed class ReportingContentTests : IDisposable
     [InlineData("""{ "url": "" }""", "reporting.json $.appId: is missing")]
     [InlineData("""{ "appId": "", "url": "" }""", "reporting.json $.appId: is empty; every report is filed under it")]
     [InlineData("""{ "appId": " a", "url": "" }""", "reporting.json $.appId: ' a' has spaces at its ends")]
+    [InlineData("""{ "appId": ".", "url": "" }""", "reporting.json $.appId: '.' is a dot segment, which would take the report out of its folder on the server")]
+    [InlineData("""{ "appId": "..", "url": "" }""", "reporting.json $.appId: '..' is a dot segment, which would take the report out of its folder on the server")]
     [InlineData("""{ "appId": "a", "server": "" }""", "reporting.json $.server: unknown field 'server' (line 1)")]
     public void AFaultyFile_IsReportedAtItsField(string json, string expected)
     {

@@ -91,6 +91,19 @@ public sealed class MenuAndStartStatesTests
     }
 
     [Fact]
+    public void AOneFrameTapOnBuy_BuysTheHouse()
+    {
+        using var game = GameHarness.StartShipped();
+        var money = game.Parts.Money.Value;
+
+        game.Seconds(0.6f);
+        game.QuickTap(game.Get<PanelsHolder>().GetConcretePanel<MenuPanel>(PanelName.MenuOutdoor)!.menuButton.button);
+
+        Assert.Equal(GameStateName.OutdoorStartGameTransition, Top(game));
+        Assert.Equal(money - game.Parts.LevelsManager.CurrentSet.houseInfo.BuyPrice, game.Parts.Money.Value);
+    }
+
+    [Fact]
     public void BuyingWithTooLittleMoney_GoesAhead_AndTheCounterShowsTheMinusSign()
     {
         using var game = GameHarness.StartShipped(new Dictionary<string, string> { [SaveKeys.MoneyKey] = DataSaver.Encrypt("120") });

@@ -156,6 +156,18 @@ internal sealed class GameHarness : IDisposable
         Up();
     }
 
+    /// <summary>Presses and releases at <paramref name="screen"/> within one frame, as a quick tap or a scripted click reaches the window.</summary>
+    public void QuickTap(Vector2 screen)
+    {
+        _pointer = new Vector3(screen, 0f);
+        _pressed = true;
+        _released = true;
+        Host.RunFrame();
+    }
+
+    /// <summary>Taps the middle of a UI element within one frame.</summary>
+    public void QuickTap(Component element) => QuickTap(RectTransform.Of(element.GameObject).GetScreenRect().Center);
+
     /// <summary>Presses <paramref name="key"/> and runs the frame.</summary>
     public void Press(Key key)
     {

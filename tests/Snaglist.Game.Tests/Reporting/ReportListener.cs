@@ -7,7 +7,8 @@ namespace Snaglist.Game.Tests.Reporting;
 
 /// <summary>
 /// A reporting server on 127.0.0.1 that records the request target of every GET it receives, exactly as sent,
-/// and answers 200, or, when silent, holds the connection open without ever answering. It stops when
+/// and answers 200, or a redirect to another address, or, when silent, holds the connection open without ever
+/// answering. It stops when
 /// disposed, and on its own after 60 seconds whatever happens.
 /// </summary>
 internal sealed class ReportListener : IDisposable
@@ -16,10 +17,12 @@ internal sealed class ReportListener : IDisposable
     private readonly CancellationTokenSource _stop = new(TimeSpan.FromSeconds(60));
     private readonly ConcurrentQueue<string> _targets = new();
     private readonly bool _silent;
+    private readonly string? _redirectTo;
 
-    public ReportListener(bool silent = false)
+    public ReportListener(bool silent = false, string? redirectTo = null)
     {
         _silent = silent;
+        _redirectTo = redirectTo;
         _listener.Start();
         Root = $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
         _ = Task.Run(AcceptLoopAsync);
@@ -70,7 +73,9 @@ internal sealed class ReportListener : IDisposable
                 {
                     await Task.Delay(Timeout.Infinite, _stop.Token);
                 }
-                var answer = Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+                var answer = Encoding.ASCII.GetBytes(_redirectTo is null
+                    ? "HTTP/1.1 200 OK\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"
+                    : $"HTTP/1.1 302 Found\r\nLocation: {_redirectTo}{requestLine.Split(' ')[1].TrimStart('/')}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
                 await stream.WriteAsync(answer, _stop.Token);
             }
             catch (Exception ex) when (ex is OperationCanceledException or IOException or SocketException or ObjectDisposedException or ArgumentOutOfRangeException)

@@ -82,6 +82,39 @@ public sealed class TessalyReportingTests
     }
 
     [Fact]
+    public void ARedirectToAnotherHost_IsNotFollowed_TheReportFailsWithOneLine_AndTheDeviceIdStaysHome()
+    {
+        using var elsewhere = new ReportListener();
+        using var server = new ReportListener(redirectTo: elsewhere.Root.Replace("127.0.0.1", "localhost", StringComparison.Ordinal));
+        using var run = new ReportingRun(new Settings { AppId = "snaglist", Url = server.Root });
+
+        run.Start();
+        run.WaitUntil(() => run.Sender.FailedCount == 1, "the start-up report to fail");
+
+        Assert.Equal(1, server.Count);
+        Assert.Equal(0, elsewhere.Count);
+        var failure = Assert.Single(run.Runtime.Log.Entries, e => e.Message.StartsWith("Failed to ping tessaly ", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, failure.Level);
+        Assert.EndsWith(": HTTP 302 Found: redirects are not followed", failure.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(run.Runtime.Log.Entries, e => e.Message.Contains(run.Setup.DeviceId, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APingsLogLine_NamesThePathAsTheStatusDoes_WithoutTheDeviceId()
+    {
+        using var server = new ReportListener();
+        using var run = new ReportingRun(new Settings { AppId = "snaglist", Url = server.Root + "tessaly/" });
+
+        run.Start();
+        run.WaitUntil(() => run.Sender.SentCount == 1, "the start-up report");
+
+        Assert.Contains(run.Setup.DeviceId, server.Targets[0], StringComparison.Ordinal);
+        Assert.Single(run.Runtime.Log.Entries, e => e.Message == "Sending ping to " + run.Sender.LastRequestPath);
+        Assert.StartsWith("/tessaly/event/snaglist/", run.Sender.LastRequestPath, StringComparison.Ordinal);
+        Assert.DoesNotContain(run.Runtime.Log.Entries, e => e.Message.Contains(run.Setup.DeviceId, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void NoServer_SaysSoOnce_AndSendsNothing()
     {
         using var run = new ReportingRun(new Settings { AppId = "snaglist", ApiKey = Key });
