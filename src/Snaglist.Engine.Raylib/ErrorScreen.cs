@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Logging;
 using Snaglist.Engine.Raylib.Screenshots;
 using Snaglist.Engine.Raylib.Window;
 using static Raylib_cs.Raylib;
@@ -35,6 +36,7 @@ internal sealed class ErrorScreen
     /// <summary>Shows <paramref name="fatal"/> frame after frame, counting on from the run's <paramref name="frames"/> and <paramref name="clock"/>; the closing screenshot, if asked for, is of its last frame.</summary>
     public void Show(Exception fatal, RunLimits limits, int frames, Stopwatch clock)
     {
+        var shown = false;
         while (true)
         {
             frames++;
@@ -61,6 +63,12 @@ internal sealed class ErrorScreen
                 _screenshots.Capture(path);
             }
             EndDrawing();
+            if (!shown)
+            {
+                // Said once the screen is up, so that whoever watches the log knows the window now waits on the player.
+                _runtime.Log.Write(LogLevel.Info, "The error is on screen until the window is closed or Esc is pressed.", toConsole: false);
+                shown = true;
+            }
             if (last)
             {
                 return;

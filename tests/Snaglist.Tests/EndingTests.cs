@@ -59,7 +59,7 @@ public sealed class EndingTests : IDisposable
         using var game = AppProcess.Start(null, "--content", content, "--data-dir", DataDir);
         // The error screen stays until the player closes it.
         Assert.True(game.WaitForText(LogPath, "catalogue.json", s_patience), "the content error was not reported");
-        Thread.Sleep(500);
+        Assert.True(game.WaitForText(LogPath, "The error is on screen", s_patience), "the error screen did not come up");
 
         game.Terminate();
         var (exitCode, error) = game.WaitForExit(s_patience);

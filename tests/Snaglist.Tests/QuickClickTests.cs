@@ -16,47 +16,30 @@ public sealed class QuickClickTests : IDisposable
     [SkippableFact]
     public void AQuickClickOnBuy_BuysTheHouse()
     {
-        Skip.IfNot(OperatingSystem.IsLinux() && OnPath("Xvfb") && OnPath("xdotool"), "needs Xvfb and xdotool");
+        Skip.IfNot(VirtualScreen.OnPath("xdotool"), "needs xdotool");
         // A display of its own, so that no other test's window lies over the button.
-        var number = Enumerable.Range(200, 700).First(n => !File.Exists($"/tmp/.X{n}-lock"));
-        var display = $":{number}";
-        using var server = Process.Start(new ProcessStartInfo("Xvfb", [display, "-screen", "0", "600x1000x24"]) { RedirectStandardError = true })!;
-        try
-        {
-            for (var wait = 0; wait < 200 && !File.Exists($"/tmp/.X11-unix/X{number}"); wait++)
-            {
-                Thread.Sleep(50);
-            }
-            var log = Path.Combine(_folder, "data", "snaglist.log");
-            var status = Path.Combine(_folder, "s.json");
-            using var game = AppProcess.Start(display, "--size", "540x960", "--seconds", "100000", "--status-out", status, "--data-dir", Path.Combine(_folder, "data"));
-            Assert.True(game.WaitForText(log, "Initializing advertising", s_patience), "the game did not finish starting");
+        using var server = VirtualScreen.Start("600x1000x24");
+        Skip.If(server is null, "needs Xvfb");
+        var display = server.Display;
+        var log = Path.Combine(_folder, "data", "snaglist.log");
+        var status = Path.Combine(_folder, "s.json");
+        using var game = AppProcess.Start(display, "--size", "540x960", "--seconds", "100000", "--status-out", status, "--data-dir", Path.Combine(_folder, "data"));
+        Assert.True(game.WaitForText(log, "Initializing advertising", s_patience), "the game did not finish starting");
 
-            // The street menu's BUY button, in the window's top-down pixels; a few clicks a second apart leave
-            // the button time to slide in on a slow machine.
-            for (var i = 0; i < 3; i++)
-            {
-                Thread.Sleep(1000);
-                Run("sh", "-c", $"DISPLAY={display} xdotool search --name '^Snaglist$' mousemove --window %1 270 785 click 1");
-            }
-            Thread.Sleep(500);
-            game.Terminate();
-            Assert.Equal(0, game.WaitForExit(s_patience).ExitCode);
-
-            using var state = JsonDocument.Parse(File.ReadAllText(status));
-            Assert.Equal("InProcess", state.RootElement.GetProperty("houseStatus").GetString());
-        }
-        finally
+        // The street menu's BUY button, in the window's top-down pixels; a few clicks a second apart leave
+        // the button time to slide in on a slow machine.
+        for (var i = 0; i < 3; i++)
         {
-            if (!server.HasExited)
-            {
-                server.Kill();
-            }
+            Thread.Sleep(1000);
+            Run("sh", "-c", $"DISPLAY={display} xdotool search --name '^Snaglist$' mousemove --window %1 270 785 click 1");
         }
+        Thread.Sleep(500);
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit(s_patience).ExitCode);
+
+        using var state = JsonDocument.Parse(File.ReadAllText(status));
+        Assert.Equal("InProcess", state.RootElement.GetProperty("houseStatus").GetString());
     }
-
-    private static bool OnPath(string program)
-        => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
 
     private static void Run(string program, params string[] args)
     {

@@ -43,7 +43,7 @@ public sealed class HttpGetterTests : IDisposable
         using var elsewhere = new LoopbackServer(200, "OK", "followed");
         using var server = new LoopbackServer(302, "Found", "", location: elsewhere.Url);
 
-        var result = GetAndStep(server.Url, _generous);
+        var result = GetAndStep(server.Url, s_generous);
 
         Assert.Equal(HttpResultKind.HttpError, result.Kind);
         Assert.Equal(302, result.StatusCode);

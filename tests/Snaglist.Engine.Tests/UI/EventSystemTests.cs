@@ -91,10 +91,10 @@ public class EventSystemTests
     public void APressAndReleaseInOneFrame_IsAClick_OnTheElementUnderIt_AndLeavesNothingPressed()
     {
         using var ui = new UIFixture();
-        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", Middle, Size), logEnterExit: true);
+        var panel = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Panel", s_middle, s_size), logEnterExit: true);
 
-        ui.QuickTap(Middle);
-        ui.Hold(Middle);
+        ui.QuickTap(s_middle);
+        ui.Hold(s_middle);
 
         Assert.Equal("enter down up click exit ", panel.Log);
         Assert.Same(panel.GameObject, ui.Events.CurrentSelected);
