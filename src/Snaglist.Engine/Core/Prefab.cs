@@ -35,22 +35,31 @@ public class Prefab
     /// </summary>
     public PrefabBuild BeginInstantiate(Transform parent) => Begin(parent.GameObject.Runtime, parent);
 
-    /// <summary>As <see cref="BeginInstantiate(Transform)"/>, the tree at the root of the runtime's active scene.</summary>
-    public PrefabBuild BeginInstantiate(Runtime runtime) => Begin(runtime, null);
+    /// <summary>As <see cref="BeginInstantiate(Transform)"/> in <paramref name="runtime"/>: under <paramref name="parent"/>, or at the root of its active scene.</summary>
+    public PrefabBuild BeginInstantiate(Runtime runtime, Transform? parent = null) => Begin(runtime, parent);
 
     public GameObject Instantiate(Transform parent) => Build(parent.GameObject.Runtime, null, null, parent);
 
-    /// <summary>Builds a fresh tree at the root of the runtime's active scene.</summary>
-    public GameObject Instantiate(Runtime runtime) => Build(runtime, null, null, null);
+    /// <summary>Builds a fresh tree in <paramref name="runtime"/>: under <paramref name="parent"/>, or at the root of its active scene.</summary>
+    public GameObject Instantiate(Runtime runtime, Transform? parent = null) => Build(runtime, null, null, parent);
 
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform parent)
         => Build(parent.GameObject.Runtime, position, rotation, parent);
 
-    public GameObject Instantiate(Runtime runtime, Vector3 position, Quaternion rotation)
-        => Build(runtime, position, rotation, null);
+    public GameObject Instantiate(Runtime runtime, Vector3 position, Quaternion rotation, Transform? parent = null)
+        => Build(runtime, position, rotation, parent);
+
+    private static void RequireSameRuntime(Runtime runtime, Transform? parent)
+    {
+        if (parent is not null && parent.GameObject.Runtime != runtime)
+        {
+            throw new ArgumentException($"'{parent.GameObject.Name}' belongs to another runtime.", nameof(parent));
+        }
+    }
 
     private PrefabBuild Begin(Runtime runtime, Transform? parent)
     {
+        RequireSameRuntime(runtime, parent);
         GameObject root;
         using (runtime.SuspendActivation())
         {
@@ -66,6 +75,7 @@ public class Prefab
 
     private GameObject Build(Runtime runtime, Vector3? position, Quaternion? rotation, Transform? parent)
     {
+        RequireSameRuntime(runtime, parent);
         using (runtime.SuspendActivation())
         {
             var root = new GameObject(runtime, Name);
@@ -111,13 +121,13 @@ public sealed class Prefab<T> : Prefab where T : Component
 
     public new T Instantiate(Transform parent) => RootOf(base.Instantiate(parent));
 
-    public new T Instantiate(Runtime runtime) => RootOf(base.Instantiate(runtime));
+    public new T Instantiate(Runtime runtime, Transform? parent = null) => RootOf(base.Instantiate(runtime, parent));
 
     public new T Instantiate(Vector3 position, Quaternion rotation, Transform parent)
         => RootOf(base.Instantiate(position, rotation, parent));
 
-    public new T Instantiate(Runtime runtime, Vector3 position, Quaternion rotation)
-        => RootOf(base.Instantiate(runtime, position, rotation));
+    public new T Instantiate(Runtime runtime, Vector3 position, Quaternion rotation, Transform? parent = null)
+        => RootOf(base.Instantiate(runtime, position, rotation, parent));
 
     private T RootOf(GameObject root) => root.GetComponent<T>()
         ?? throw new InvalidOperationException($"The template '{Name}' did not put a {typeof(T).Name} on its root.");

@@ -37,6 +37,9 @@ public sealed class PreferenceStore
 
     public string FilePath { get; }
 
+    /// <summary>Where the store tells what goes wrong, for the code that reads through it.</summary>
+    public LogBook Log => _log;
+
     /// <summary>
     /// Runs with the temporary file's path after it is written and flushed, just before it replaces the
     /// store's file: lets a test stand in for a crash at that moment.

@@ -1,6 +1,5 @@
 using System.Collections;
 using Snaglist.Engine.Animation;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Routines;
 
 namespace Snaglist.Game.Pool;
@@ -46,7 +45,7 @@ public class PoolAnimation : PoolObject
         StopHideWaiter();
         if (!IsActiveAndEnabled)
         {
-            Log.Warning($"The animated object '{GameObject.Name}' is shown under a hidden parent; it will not hide itself.");
+            Runtime.Log.Warning($"The animated object '{GameObject.Name}' is shown under a hidden parent; it will not hide itself.");
             return;
         }
         StartCoroutine(HideAfterAnimation());

@@ -1,6 +1,5 @@
 using System.Collections;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Routines;
 
@@ -54,7 +53,7 @@ public class PoolEffect : PoolObject
         StopHideWaiter();
         if (!IsActiveAndEnabled)
         {
-            Log.Warning($"The effect '{GameObject.Name}' is shown under a hidden parent; it will not hide itself.");
+            Runtime.Log.Warning($"The effect '{GameObject.Name}' is shown under a hidden parent; it will not hide itself.");
             return;
         }
         _waiter = StartCoroutine(HideAfterDuration());

@@ -37,6 +37,6 @@ public sealed class DefectsCounter : Component
     public void StartHiding()
     {
         _hideTween?.Kill();
-        _hideTween = Tweens.DelayedCall(HideDelay, () => GameObject.SetActive(false), ignoreTimeScale: true);
+        _hideTween = Tweens.DelayedCall(Runtime, HideDelay, () => GameObject.SetActive(false), ignoreTimeScale: true);
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Levels;
-using GameTime = Snaglist.Engine.Timing.Time;
 
 namespace Snaglist.Game.Services.Analytics;
 
@@ -17,6 +16,9 @@ public sealed class LevelProgressionHolder
 
     private float _startGameTime;
 
+    // The game's clock, read through the level manager's runtime.
+    private float GameTime => _levelsManager.Runtime.Time.Time;
+
     public StartLevelProgressionData? StartLevelProgressionData { get; private set; }
 
     public FinishLevelProgressionData? FinishLevelProgressionData { get; private set; }
@@ -24,7 +26,7 @@ public sealed class LevelProgressionHolder
     /// <summary>Notes the start time and builds the start record.</summary>
     public void StartGame()
     {
-        _startGameTime = GameTime.time;
+        _startGameTime = GameTime;
         StartLevelProgressionData = Fill(new StartLevelProgressionData());
     }
 
@@ -34,7 +36,7 @@ public sealed class LevelProgressionHolder
         FinishLevelProgressionData = (FinishLevelProgressionData)Fill(new FinishLevelProgressionData
         {
             LevelResult = result.ToString(),
-            Time = GameTime.time - _startGameTime,
+            Time = GameTime - _startGameTime,
             Progress = progress,
             Continue = 0,
         });
