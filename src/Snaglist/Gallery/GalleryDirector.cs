@@ -1,7 +1,6 @@
 using System.Collections;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Tweening;
@@ -68,7 +67,7 @@ internal sealed class GalleryDirector : Component
                     step.SetupAndShowLookNextStepCamera(room.steps[i + 1]);
                     yield return Shoot(step.LookNextStepCamera, $"{name}-step{i + 1}-next.png");
                     // A long way on flies the camera; the picture is of where it sets off, so the flight is dropped.
-                    Tweens.KillAll(Runtime, Runtime);
+                    Tweens.KillAll(Runtime);
                 }
             }
             ShowOnly(room, null);

@@ -67,7 +67,7 @@ public sealed class TweensTests : IDisposable
         _host.RunFrame();
         Assert.Equal(3, _runtime.Module<TweenRunner>().Count);
 
-        Tweens.KillAll(_runtime, _runtime);
+        Tweens.KillAll(_runtime);
         _host.RunSeconds(1f);
 
         Assert.False(tween.IsActive);

@@ -47,7 +47,7 @@ public sealed class FindingWindowTests : IDisposable
         using (var host = new RaylibHost(scene.Runtime, new RaylibHostOptions { Size = new WindowSize(Width, Height) }))
         {
             host.AddPass(new SceneRenderer());
-            using var canvases = new CanvasRenderer();
+            using var canvases = new CanvasRenderer(scene.Runtime.Log);
             host.AddPass(canvases);
             host.AddPass(pass);
             host.Run(new RunLimits(Seconds: 10.0));
