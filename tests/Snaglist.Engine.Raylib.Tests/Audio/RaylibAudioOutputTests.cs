@@ -12,7 +12,7 @@ public sealed class RaylibAudioOutputTests
     {
         using var runtime = new Runtime();
         var clips = SoundSynth.CreateAll();
-        using var output = new RaylibAudioOutput();
+        using var output = new RaylibAudioOutput(runtime.Log);
 
         var shot = output.Play(clips[SoundSynth.Coin], AudioMixer.SoundGroup, 0.5f, loop: false);
         var music = output.Play(clips[SoundSynth.MusicLoop], AudioMixer.MusicGroup, 0.5f, loop: true);

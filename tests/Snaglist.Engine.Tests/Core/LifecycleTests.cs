@@ -273,7 +273,7 @@ public sealed class LifecycleTests : IDisposable
     {
         public Probe? Spawned { get; private set; }
 
-        protected override void Update() => Spawned ??= new GameObject(_runtime, "spawned").AddComponent<Probe>();
+        protected override void Update() => Spawned ??= new GameObject(Runtime, "spawned").AddComponent<Probe>();
     }
 
     private sealed class Thrower : Component

@@ -22,7 +22,7 @@ public sealed class PrefabTests : IDisposable
             return marker;
         });
 
-        var lamp = prefab.Instantiate(new Vector3(1f, 2f, 3f), Quaternion.Identity);
+        var lamp = prefab.Instantiate(_runtime, new Vector3(1f, 2f, 3f), Quaternion.Identity);
 
         Assert.Equal("Lamp", lamp.GameObject.Name);
         Assert.Equal(new Vector3(1f, 2f, 3f), lamp.Transform.Position);
@@ -100,7 +100,7 @@ public sealed class PrefabTests : IDisposable
     {
         var prefab = new Prefab("Door", root => root.AddComponent<Marker>().Label = "door");
 
-        var build = prefab.BeginInstantiate();
+        var build = prefab.BeginInstantiate(_runtime);
         Assert.False(build.Step());
         build.Root.SetActive(true);
 

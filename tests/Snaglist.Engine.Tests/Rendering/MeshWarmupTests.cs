@@ -54,7 +54,7 @@ public sealed class MeshWarmupTests : IDisposable
 
     private static GameObject Child(GameObject parent, string name, Mesh mesh)
     {
-        var child = new GameObject(name);
+        var child = new GameObject(parent.Runtime, name);
         child.Transform.SetParent(parent.Transform, worldPositionStays: false);
         child.AddComponent<MeshRenderer>().Mesh = mesh;
         return child;

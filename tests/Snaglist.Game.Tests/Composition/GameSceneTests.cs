@@ -18,7 +18,7 @@ public sealed class GameSceneTests : IDisposable
     public void ASectionBuiltBeforeThePartsItWiresTo_FailsNamingTheMissingPart()
     {
         using var world = new GameWorld();
-        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder)));
+        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder, world.Runtime.Log)));
 
         // The levels section puts its installer on the state machine's object, which the flow section makes.
         var error = Assert.Throws<InvalidOperationException>(() => GameScene.Build(world.Runtime, setup, [new CamerasSection(), new LevelsSection()]).ToList());
@@ -30,7 +30,7 @@ public sealed class GameSceneTests : IDisposable
     public void TheBuild_EndsWithTheStreetBuiltAsleep_UnderTheLevelContainer()
     {
         using var world = new GameWorld();
-        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder)));
+        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder, world.Runtime.Log)));
         var capture = new Capture();
 
         var load = world.Runtime.LoadSceneAsync(GameScene.Name, GameScene.Build(world.Runtime, setup, [.. GameScene.Sections, capture]));

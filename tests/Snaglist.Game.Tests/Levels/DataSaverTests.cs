@@ -1,3 +1,4 @@
+using Snaglist.Engine.Logging;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Tests.Levels;
@@ -6,7 +7,7 @@ public sealed class DataSaverTests : IDisposable
 {
     private const int Default = 77;
 
-    private readonly SaveFolder _folder = new();
+    private readonly SaveFolder _folder = new(Log.Fallback);
 
     public void Dispose() => _folder.Dispose();
 

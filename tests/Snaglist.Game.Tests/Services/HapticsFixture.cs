@@ -1,5 +1,6 @@
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Logging;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Services;
@@ -15,7 +16,7 @@ internal sealed class HapticsFixture : IDisposable
     {
         _folder = Path.Combine(Path.GetTempPath(), "snaglist-haptics-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        Store = new PreferenceStore(_folder);
+        Store = new PreferenceStore(_folder, Log.Fallback);
         if (savedSwitch is not null)
         {
             Store.SetString(HapticsManager.HapticAvailableKey, savedSwitch);
@@ -52,7 +53,7 @@ internal sealed class HapticsFixture : IDisposable
     public List<bool> Announced { get; } = new();
 
     /// <summary>The switch as a fresh store reads it from the file.</summary>
-    public string SavedOnDisk => new PreferenceStore(_folder).GetString(HapticsManager.HapticAvailableKey);
+    public string SavedOnDisk => new PreferenceStore(_folder, World.Runtime.Log).GetString(HapticsManager.HapticAvailableKey);
 
     public void Dispose()
     {

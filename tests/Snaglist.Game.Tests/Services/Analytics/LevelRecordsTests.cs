@@ -102,7 +102,7 @@ public sealed class LevelRecordsTests : IDisposable
     [Fact]
     public void ALostAttempt_IsCountedAndKeptUnderItsKey()
     {
-        var folder = new SaveFolder();
+        var folder = new SaveFolder(_world.Runtime.Log);
         try
         {
             var container = new Container();
@@ -113,7 +113,7 @@ public sealed class LevelRecordsTests : IDisposable
             facebook.OnLose(3);
             folder.Reopen();
 
-            Assert.Equal("{\"Attempts\":2,\"Goals\":5,\"CompleteTime\":0}", new PreferenceStore(folder.Path).GetString(SaveKeys.AttemptsData));
+            Assert.Equal("{\"Attempts\":2,\"Goals\":5,\"CompleteTime\":0}", new PreferenceStore(folder.Path, _world.Runtime.Log).GetString(SaveKeys.AttemptsData));
         }
         finally
         {
