@@ -22,6 +22,8 @@ internal sealed class HapticsFixture : IDisposable
             Store.SetString(HapticsManager.HapticAvailableKey, savedSwitch);
         }
         World = new GameWorld(step);
+        Requests.Runtime = World.Runtime;
+        StateChannel.Runtime = World.Runtime;
         var container = new Container();
         container.Bind(new DataSaver(Store));
         Player = new RecordingHapticsPlayer(World.Runtime.Time);

@@ -18,7 +18,7 @@ public sealed class AudioSection : IGameSceneSection
         var runtime = parts.Runtime;
         // Synthesising takes tens of milliseconds; a worker thread does it while the rest of the scene is built.
         var synthesis = Task.Run(SoundSynth.CreateAll);
-        var channel = new AudioEventChannel { Name = "Audio" };
+        var channel = new AudioEventChannel { Name = "Audio", Runtime = runtime };
 
         var audio = new GameObject(runtime, "Audio");
         var effects = audio.AddComponent<AudioSource>();

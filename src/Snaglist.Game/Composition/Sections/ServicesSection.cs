@@ -16,8 +16,8 @@ public sealed class ServicesSection : IGameSceneSection
     {
         var haptics = new GameObject(parts.Runtime, "Services").AddComponent<HapticsManager>();
         haptics.minDelay = parts.Content.Tuning.Haptics.MinDelay;
-        haptics.eventChannel = new HapticFeedbackEventChannel { Name = "Haptic Feedback Requests" };
-        haptics.hapticStateEventChannel = new HapticStateEventChannel { Name = "Haptic State" };
+        haptics.eventChannel = new HapticFeedbackEventChannel { Name = "Haptic Feedback Requests", Runtime = parts.Runtime };
+        haptics.hapticStateEventChannel = new HapticStateEventChannel { Name = "Haptic State", Runtime = parts.Runtime };
         parts.Haptics = haptics;
         new GameObject(parts.Runtime, "Pool").AddComponent<PoolManager>();
         parts.Game.AddComponent<ServicesInstaller>().analyticsManager = AnalyticsServices.Build(parts.Runtime);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Timing;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Services.Analytics;
@@ -14,10 +15,11 @@ public sealed class LevelProgressionHolder
 
     [Inject] private readonly LevelsManager _levelsManager = null!;
 
+    private readonly GameClock _clock;
     private float _startGameTime;
 
-    // The game's clock, read through the level manager's runtime.
-    private float GameTime => _levelsManager.Runtime.Time.Time;
+    /// <param name="clock">The game's clock, which times a level.</param>
+    public LevelProgressionHolder(GameClock clock) => _clock = clock ?? throw new ArgumentNullException(nameof(clock));
 
     public StartLevelProgressionData? StartLevelProgressionData { get; private set; }
 
@@ -26,7 +28,7 @@ public sealed class LevelProgressionHolder
     /// <summary>Notes the start time and builds the start record.</summary>
     public void StartGame()
     {
-        _startGameTime = GameTime;
+        _startGameTime = _clock.Time;
         StartLevelProgressionData = Fill(new StartLevelProgressionData());
     }
 
@@ -36,7 +38,7 @@ public sealed class LevelProgressionHolder
         FinishLevelProgressionData = (FinishLevelProgressionData)Fill(new FinishLevelProgressionData
         {
             LevelResult = result.ToString(),
-            Time = GameTime - _startGameTime,
+            Time = _clock.Time - _startGameTime,
             Progress = progress,
             Continue = 0,
         });

@@ -26,6 +26,7 @@ public sealed class LevelRecordsTests : IDisposable
     {
         var container = new Container();
         container.Bind(manager);
+        container.Bind(_world.Runtime.Time);
         container.BindLazy<LevelProgressionHolder>();
         return container.Resolve<LevelProgressionHolder>();
     }
