@@ -1,4 +1,5 @@
 using Snaglist.Engine.Raylib;
+using Snaglist.Engine.Logging;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Levels;
 
@@ -16,19 +17,19 @@ internal sealed class AntialiasSetting
 
     private readonly PreferenceStore _store;
 
-    public AntialiasSetting(string dataFolder) => _store = new PreferenceStore(dataFolder);
+    public AntialiasSetting(string dataFolder, LogBook log) => _store = new PreferenceStore(dataFolder, log);
 
     /// <summary>
     /// Adds antialiasing to the window's options: the gallery's pictures are smoothed unless the command line
     /// says otherwise and change no setting; the game and the showcase follow the player's setting.
     /// </summary>
-    public static RaylibHostOptions ForWindow(RaylibHostOptions window, LaunchOptions options, string dataFolder)
+    public static RaylibHostOptions ForWindow(RaylibHostOptions window, LaunchOptions options, string dataFolder, LogBook log)
     {
         if (options.GalleryDir is not null)
         {
             return window with { Antialias = options.Antialias ?? true };
         }
-        var setting = new AntialiasSetting(dataFolder);
+        var setting = new AntialiasSetting(dataFolder, log);
         return setting.Apply(window, options.Antialias) with { RendererFound = setting.Remember };
     }
 

@@ -36,7 +36,7 @@ internal static class GameBootstrap
         if (context.Window is { } window)
         {
             var scene = new SceneRenderer();
-            var canvases = new CanvasRenderer();
+            var canvases = new CanvasRenderer(runtime.Log);
             window.AddPass(scene);
             window.AddPass(canvases);
             var warmup = runtime.Module<ShaderWarmup>();
@@ -46,7 +46,7 @@ internal static class GameBootstrap
             // A desktop has no vibration motor: haptic patterns become small shakes of the view.
             runtime.Module<HapticsSystem>().UseViewShake();
             // Sound through the speakers; without an audio device the output says so once and stays silent.
-            runtime.Module<AudioSystem>().UseOutput(new RaylibAudioOutput());
+            runtime.Module<AudioSystem>().UseOutput(new RaylibAudioOutput(runtime.Log));
         }
         InteractiveWatch.Start(runtime);
         GameComposition.Start(runtime, context.DataFolder, context.ContentFolder, debug: context.Debug);

@@ -153,7 +153,7 @@ internal sealed class GameLauncher
                     ScreenshotFolder = Path.Combine(dataFolder, ScreenshotsFolderName),
                     // The gallery's pictures are compared run to run: its clock steps as the headless one does.
                     FixedStep = options.GalleryDir is null ? null : HeadlessHost.DefaultStep,
-                }, options, dataFolder));
+                }, options, dataFolder, runtime.Log));
             if (host is RaylibHost window)
             {
                 // Xlib ends the process once the display connection is lost; the run's end is written first.

@@ -4,6 +4,7 @@ using Snaglist.Bench.Scenes;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Input;
+using Snaglist.Engine.Logging;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay.Player.States;
@@ -32,7 +33,7 @@ internal sealed class GameLookBenchmark : IBenchmark
     public BenchmarkResult Run()
     {
         using var data = new TempFolder("snaglist-bench-");
-        var store = new PreferenceStore(data.Path);
+        var store = new PreferenceStore(data.Path, Log.Fallback);
         store.SetString(SaveKeys.HouseStatusKey, ((int)HouseStatus.InProcess).ToString(System.Globalization.CultureInfo.InvariantCulture));
         store.Save();
         using var runtime = new Runtime { RethrowCallbackExceptions = true };

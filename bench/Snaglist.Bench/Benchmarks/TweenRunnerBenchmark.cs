@@ -29,11 +29,11 @@ internal sealed class TweenRunnerBenchmark : IBenchmark
         for (var i = 0; i < Groups; i++)
         {
             var target = new GameObject(runtime, $"Box {i}").Transform;
-            Tweens.To(() => value, v => value = v, 1f, 5f).SetLoops(-1, LoopType.Yoyo).OnUpdate(() => callbacks++);
+            Tweens.To(runtime, () => value, v => value = v, 1f, 5f).SetLoops(-1, LoopType.Yoyo).OnUpdate(() => callbacks++);
             target.TweenPosition(new Vector3(i, 0f, 0f), 5f).SetLoops(-1);
             target.TweenRotation(MathUtil.Euler(0f, i * 10f, 0f), 5f).SetEase(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f)).SetLoops(-1);
-            Tweens.Sequence()
-                .Append(Tweens.To(() => value, v => value = v, 1f, 0.2f))
+            Tweens.Sequence(runtime)
+                .Append(Tweens.To(runtime, () => value, v => value = v, 1f, 0.2f))
                 .AppendCallback(() => callbacks++)
                 .Join(target.TweenScale(2f, 0.3f))
                 .SetLoops(-1, LoopType.Yoyo);

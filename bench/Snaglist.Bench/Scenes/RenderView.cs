@@ -46,7 +46,7 @@ internal static class RenderView
         if (view == Menu)
         {
             var content = GameContent.Load(GameContent.DefaultFolder);
-            var street = content.Templates.Get(content.Street.TemplateName).Instantiate(null).GetComponent<Outdoor>()!;
+            var street = content.Templates.Get(content.Street.TemplateName).Instantiate(runtime).GetComponent<Outdoor>()!;
             var first = content.Catalogue.sets[0].houseInfo;
             street.ActivateStartHouse(first.Index, first.BuyPrice, isFirstHouse: true);
             built = street.GameObject;

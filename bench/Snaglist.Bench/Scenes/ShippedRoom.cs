@@ -55,7 +55,7 @@ internal sealed class ShippedRoom
     public static ShippedRoom Build(Runtime runtime, string name)
     {
         var content = GameContent.Load(GameContent.DefaultFolder);
-        return Ready(((Prefab<Room>)content.Templates.Get(name)).Instantiate(null));
+        return Ready(((Prefab<Room>)content.Templates.Get(name)).Instantiate(runtime));
     }
 
     /// <summary>Builds the shipped room that draws the most meshes, under the scene's root.</summary>
@@ -69,7 +69,7 @@ internal sealed class ShippedRoom
             foreach (var level in set.levels)
             {
                 var template = (Prefab<Room>)content.Templates.Get(level.Room);
-                var trial = template.Instantiate(null);
+                var trial = template.Instantiate(runtime);
                 var meshes = trial.GetComponentsInChildren<MeshRenderer>(includeInactive: false).Count;
                 EngineObject.DestroyImmediate(trial.GameObject);
                 if (meshes > most)
@@ -78,7 +78,7 @@ internal sealed class ShippedRoom
                 }
             }
         }
-        return Ready(heaviest?.Instantiate(null) ?? throw new InvalidOperationException("The shipped catalogue names no room."));
+        return Ready(heaviest?.Instantiate(runtime) ?? throw new InvalidOperationException("The shipped catalogue names no room."));
     }
 
     private static ShippedRoom Ready(Room room)

@@ -27,8 +27,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     // Held for the life of the process, so the audio library that Raylib opens later is this one, quietened.
     private static nint s_alsa;
 
-    public RaylibAudioOutput()
+    /// <param name="log">Where whether sound plays is told.</param>
+    public RaylibAudioOutput(LogBook log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         QuietAlsa();
         // Raylib's own lines on a missing device are a warning and a few more; the one line below says it all.
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Error);
@@ -41,7 +43,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             RaylibApi.SetTraceLogLevel(TraceLogLevel.Info);
         }
         IsReady = RaylibApi.IsAudioDeviceReady();
-        Log.Info(IsReady ? "Sound plays through the audio device." : "No audio device is available: the game runs without sound.");
+        log.Info(IsReady ? "Sound plays through the audio device." : "No audio device is available: the game runs without sound.");
     }
 
     /// <summary>False when there is no audio device; everything is then silent.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Logging;
 using Snaglist.Engine.UI;
 using RL = Raylib_cs.Raylib;
 
@@ -16,6 +17,7 @@ public sealed class CanvasRenderer : IRenderPass, IDisposable
     // Frames a newly active scene draws before the fonts it has not drawn with are released.
     private const int FontSettleFrames = 30;
 
+    private readonly LogBook _log;
     private ShapeShader? _shapes;
     private FontLibrary? _fonts;
     private TextDrawer? _text;
@@ -25,6 +27,9 @@ public sealed class CanvasRenderer : IRenderPass, IDisposable
     private Scene? _scene;
     private long _sceneFontMark;
     private int _sceneFrames;
+
+    /// <param name="log">Where a missing or unreadable font is told.</param>
+    public CanvasRenderer(LogBook log) => _log = log ?? throw new ArgumentNullException(nameof(log));
 
     public int Order => 100;
 
@@ -76,7 +81,7 @@ public sealed class CanvasRenderer : IRenderPass, IDisposable
             return;
         }
         _shapes = new ShapeShader();
-        _fonts = new FontLibrary();
+        _fonts = new FontLibrary(_log);
         _text = new TextDrawer(_fonts);
         _textures = new TextureCache();
         _white = new Texture2D

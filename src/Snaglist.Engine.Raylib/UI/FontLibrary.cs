@@ -35,14 +35,17 @@ internal sealed class FontLibrary : IDisposable
     private readonly int[] _wideCodepoints = BuildCodepoints(wide: true);
     private readonly byte[]? _regular;
     private readonly byte[]? _bold;
+    private readonly LogBook _log;
     private long _useCounter;
 
-    public FontLibrary()
+    /// <param name="log">Where a missing or unreadable font is told.</param>
+    public FontLibrary(LogBook log)
     {
-        var regularPath = FindRegular();
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+        var regularPath = FindRegular(log);
         if (regularPath is null)
         {
-            Log.Warning("No scalable font was found; UI text uses Raylib's built-in font. Set SNAGLIST_FONT to a .ttf file to choose one.");
+            log.Warning("No scalable font was found; UI text uses Raylib's built-in font. Set SNAGLIST_FONT to a .ttf file to choose one.");
             return;
         }
         _regular = File.ReadAllBytes(regularPath);
@@ -112,7 +115,7 @@ internal sealed class FontLibrary : IDisposable
         {
             EvictOldest();
         }
-        var font = Rasterise(face, size, wide ? _wideCodepoints : _basicCodepoints);
+        var font = Rasterise(face, size, wide ? _wideCodepoints : _basicCodepoints, _log);
         _loaded[key] = new Entry(font, wide, _useCounter);
         return font;
     }
@@ -151,7 +154,7 @@ internal sealed class FontLibrary : IDisposable
     // Raylib's LoadFontFromMemory in its steps, less the copy of every glyph's image it keeps beside the atlas
     // (for drawing text into images, which the game never does): the glyphs are rasterised, packed into the
     // atlas and uploaded, and then only the atlas on the GPU, the glyphs' rectangles and metrics are kept.
-    private static unsafe Font Rasterise(byte[] face, int size, int[] codepoints)
+    private static unsafe Font Rasterise(byte[] face, int size, int[] codepoints, LogBook log)
     {
         GlyphInfo* glyphs;
         fixed (byte* data = face)
@@ -161,7 +164,7 @@ internal sealed class FontLibrary : IDisposable
         }
         if (glyphs is null)
         {
-            Log.Warning($"The font could not be rasterised at {size} px; that text uses Raylib's built-in font.");
+            log.Warning($"The font could not be rasterised at {size} px; that text uses Raylib's built-in font.");
             return RL.GetFontDefault();
         }
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs };
@@ -224,7 +227,7 @@ internal sealed class FontLibrary : IDisposable
         return codepoints.ToArray();
     }
 
-    private static string? FindRegular()
+    private static string? FindRegular(LogBook log)
     {
         var named = Environment.GetEnvironmentVariable(FontVariable);
         if (!string.IsNullOrWhiteSpace(named))
@@ -233,7 +236,7 @@ internal sealed class FontLibrary : IDisposable
             {
                 return named;
             }
-            Log.Warning($"{FontVariable} names '{named}', which does not exist; looking for a system font instead.");
+            log.Warning($"{FontVariable} names '{named}', which does not exist; looking for a system font instead.");
         }
         return FindFirst(s_regularNames);
     }

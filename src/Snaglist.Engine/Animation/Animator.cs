@@ -1,5 +1,4 @@
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Engine.Animation;
 
@@ -283,7 +282,7 @@ public sealed class Animator : Component
         if (state is null)
         {
             var named = stateName is null ? $"with the hash {stateNameHash}" : $"named '{stateName}'";
-            Log.Warning($"Animator on '{GameObject.Name}': the controller '{_controller?.Name ?? "(none)"}' has no state {named}.");
+            Runtime.Log.Warning($"Animator on '{GameObject.Name}': the controller '{_controller?.Name ?? "(none)"}' has no state {named}.");
             return;
         }
         if (_current is not null && _currentEntered)
@@ -528,7 +527,7 @@ public sealed class Animator : Component
     private void ReportFailure(Exception exception, string what)
     {
         Runtime.CallbackErrors++;
-        Log.Exception(exception, $"Animator on '{GameObject.Name}': {what} failed");
+        Runtime.Log.Exception(exception, $"Animator on '{GameObject.Name}': {what} failed");
     }
 
     private ClipBinding BindingFor(AnimationClip clip)
@@ -591,7 +590,7 @@ public sealed class Animator : Component
         {
             var named = name is null ? $"with the hash {nameHash}" : $"named '{name}'";
             var found = parameter is null ? "none" : $"'{parameter.Name}' is a {parameter.Type}";
-            Log.Warning($"Animator on '{GameObject.Name}': the controller '{_controller?.Name ?? "(none)"}' has no {type} parameter {named} ({found}).");
+            Runtime.Log.Warning($"Animator on '{GameObject.Name}': the controller '{_controller?.Name ?? "(none)"}' has no {type} parameter {named} ({found}).");
         }
         return null;
     }

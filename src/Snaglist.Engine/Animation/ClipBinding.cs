@@ -1,6 +1,5 @@
 using System.Reflection;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Engine.Animation;
 
@@ -79,7 +78,7 @@ internal sealed class ClipBinding
     }
 
     private void Warn(AnimationTrack track, string reason)
-        => Log.Warning($"Animation clip '{_clip.Name}' on '{_animator.GameObject.Name}': skipping the track at path '{track.Path}', "
+        => _animator.Runtime.Log.Warning($"Animation clip '{_clip.Name}' on '{_animator.GameObject.Name}': skipping the track at path '{track.Path}', "
             + $"property {track.ComponentType}.{track.Property}: {reason}.");
 
     private static Component? FindComponent(GameObject gameObject, string typeName)
@@ -123,7 +122,7 @@ internal sealed class ClipBinding
                 return receiver;
             }
         }
-        Log.Warning($"Animation clip '{_clip.Name}' on '{_animator.GameObject.Name}': no component has a public method "
+        _animator.Runtime.Log.Warning($"Animation clip '{_clip.Name}' on '{_animator.GameObject.Name}': no component has a public method "
             + $"'{animationEvent.FunctionName}' for the event at {animationEvent.Time}s.");
         return null;
     }

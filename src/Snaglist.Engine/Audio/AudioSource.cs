@@ -1,5 +1,4 @@
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Engine.Audio;
 
@@ -89,7 +88,7 @@ public sealed class AudioSource : Component
         }
         if (!IsActiveAndEnabled)
         {
-            Log.Warning($"Cannot play {clip.Name} on '{GameObject.Name}': the audio source is disabled or its object is inactive.");
+            Runtime.Log.Warning($"Cannot play {clip.Name} on '{GameObject.Name}': the audio source is disabled or its object is inactive.");
             return false;
         }
         if (MixerGroup.Length > 0 && !Runtime.Module<AudioSystem>().Mixer.HasGroup(MixerGroup))

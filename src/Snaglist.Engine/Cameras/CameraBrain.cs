@@ -1,5 +1,4 @@
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Rendering;
 
 namespace Snaglist.Engine.Cameras;
@@ -141,7 +140,7 @@ public sealed class CameraBrain : Component
             if (!_warnedNoCamera)
             {
                 _warnedNoCamera = true;
-                Log.Warning($"The CameraBrain on '{GameObject.Name}' has no Camera beside it to pose.");
+                Runtime.Log.Warning($"The CameraBrain on '{GameObject.Name}' has no Camera beside it to pose.");
             }
             return;
         }

@@ -77,7 +77,7 @@ public abstract class Component : EngineObject
 
     internal override Runtime OwningRuntime => GameObject.Runtime;
 
-    protected Runtime Runtime => GameObject.Runtime;
+    public Runtime Runtime => GameObject.Runtime;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -48,18 +48,6 @@ public abstract class EngineObject
         target.OwningRuntime.DestroyNow(target);
     }
 
-    /// <summary>Builds a fresh tree from a template and poses it; see <see cref="Prefab"/>.</summary>
-    public static GameObject Instantiate(Prefab prefab, Transform? parent = null) => prefab.Instantiate(parent);
-
-    public static GameObject Instantiate(Prefab prefab, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
-        => prefab.Instantiate(position, rotation, parent);
-
-    public static T Instantiate<T>(Prefab<T> prefab, Transform? parent = null) where T : Component
-        => prefab.Instantiate(parent);
-
-    public static T Instantiate<T>(Prefab<T> prefab, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) where T : Component
-        => prefab.Instantiate(position, rotation, parent);
-
     internal abstract Runtime OwningRuntime { get; }
 
 }

@@ -12,10 +12,6 @@ public sealed class GameObject : EngineObject
     private int _layer;
 
     /// <summary>Makes an empty, active object at the root of the runtime's active scene.</summary>
-    public GameObject(string name = "GameObject") : this(Runtime.Current, name)
-    {
-    }
-
     public GameObject(Runtime runtime, string name = "GameObject")
     {
         Runtime = runtime;
@@ -175,9 +171,6 @@ public sealed class GameObject : EngineObject
     }
 
     public bool CompareTag(string tag) => Tag == tag;
-
-    /// <summary>The first active object with the tag in any loaded scene, or null.</summary>
-    public static GameObject? FindWithTag(string tag) => Runtime.Current.FindWithTag(tag);
 
     internal void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Engine.Core;
 
@@ -157,7 +156,7 @@ internal sealed class Lifecycle
         catch (Exception ex)
         {
             _runtime.CallbackErrors++;
-            Log.Exception(ex, $"{component.GetType().Name}.{name} on '{component.GameObject.Name}' failed");
+            _runtime.Log.Exception(ex, $"{component.GetType().Name}.{name} on '{component.GameObject.Name}' failed");
             if (_runtime.RethrowCallbackExceptions)
             {
                 throw;

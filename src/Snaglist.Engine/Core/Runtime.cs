@@ -9,13 +9,13 @@ namespace Snaglist.Engine.Core;
 
 /// <summary>
 /// One running engine: its scenes, clock, input, routines, modules and log. A host (the window, the headless
-/// runner or a test) feeds it input and calls <see cref="Step"/> once per frame. Code that runs inside the
-/// frame reaches it as <see cref="Current"/>, the runtime most recently made or stepped on this thread.
+/// runner or a test) feeds it input and calls <see cref="Step"/> once per frame. Engine code reaches its runtime
+/// through the object it works on (a game object's or component's <c>Runtime</c>) or takes it as an argument;
+/// only the game's few fixed static names, whose callers hold no object, read the <see cref="Ambient"/> one.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    [ThreadStatic]
-    private static Runtime? s_current;
+    private static readonly AsyncLocal<Runtime?> s_ambient = new();
 
     private readonly List<Scene> _scenes = new();
     private readonly Dictionary<Type, IRuntimeModule> _modules = new();
@@ -30,7 +30,8 @@ public sealed class Runtime : IDisposable
 
     public Runtime()
     {
-        s_current = this;
+        s_ambient.Value = this;
+        MainThread = new MainThreadQueue(Log);
         Routines = new RoutineScheduler(this);
         Lifecycle = new Lifecycle(this);
         _stages = new List<Action>[Enum.GetValues<FrameStage>().Length];
@@ -42,11 +43,18 @@ public sealed class Runtime : IDisposable
         Status.Register(new EngineStatus(this));
     }
 
-    /// <summary>The runtime on this thread; throws when none was made.</summary>
-    public static Runtime Current => s_current
-        ?? throw new InvalidOperationException("No engine runtime exists on this thread; make a Runtime first.");
+    /// <summary>
+    /// The running game's runtime: the one most recently made or stepped in this flow of control (it follows
+    /// awaits and the tasks started from it, so games run side by side each see their own). Used only behind
+    /// the game's fixed static names (the touch handler's events, <c>Defect.Used</c>, the pool and state
+    /// managers' <c>Instance</c>, the analytics hubs and reporting settings); everything else goes through the
+    /// object it works on. Throws when no runtime was made.
+    /// </summary>
+    public static Runtime Ambient => s_ambient.Value
+        ?? throw new InvalidOperationException("No engine runtime exists here; make a Runtime first.");
 
-    public static Runtime? CurrentOrNull => s_current;
+    /// <summary>The <see cref="Ambient"/> runtime, or null when none was made.</summary>
+    public static Runtime? AmbientOrNull => s_ambient.Value;
 
     public GameClock Time { get; } = new();
 
@@ -58,7 +66,7 @@ public sealed class Runtime : IDisposable
 
     public RoutineScheduler Routines { get; }
 
-    public MainThreadQueue MainThread { get; } = new();
+    public MainThreadQueue MainThread { get; }
 
     public StatusBoard Status { get; } = new();
 
@@ -225,7 +233,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
     public void Step(float realDelta)
     {
-        s_current = this;
+        s_ambient.Value = this;
         Time.Advance(realDelta);
 
         MainThread.RunPending();
@@ -318,9 +326,9 @@ public sealed class Runtime : IDisposable
             (module as IDisposable)?.Dispose();
         }
         Log.DetachFile();
-        if (s_current == this)
+        if (s_ambient.Value == this)
         {
-            s_current = null;
+            s_ambient.Value = null;
         }
     }
 

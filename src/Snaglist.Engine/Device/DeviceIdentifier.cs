@@ -16,13 +16,14 @@ public static class DeviceIdentifier
     private const int MaxBytes = 256;
 
     /// <summary>The kept id, made and written when there is none; if it cannot be written it lasts this session.</summary>
-    public static string Get(string dataFolder)
+    public static string Get(string dataFolder, LogBook log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         var path = Path.Combine(dataFolder, FileName);
         var kind = FileProbe.KindOf(path);
         if (kind is not (FileKind.Regular or FileKind.Missing))
         {
-            Log.Warning($"The device id {path} is {FileProbe.Describe(kind)}, not a file; it is left alone and a new id lasts this session.");
+            log.Warning($"The device id {path} is {FileProbe.Describe(kind)}, not a file; it is left alone and a new id lasts this session.");
             return Guid.NewGuid().ToString("N");
         }
         var existed = kind == FileKind.Regular;
@@ -35,15 +36,15 @@ public static class DeviceIdentifier
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cannot read the device id {path}: {ex.Message}");
+            log.Warning($"Cannot read the device id {path}: {ex.Message}");
         }
 
         var id = Guid.NewGuid().ToString("N");
         if (existed)
         {
-            Log.Warning($"The device id in {path} is not valid; a new one replaces it.");
+            log.Warning($"The device id in {path} is not valid; a new one replaces it.");
         }
-        Write(path, id);
+        Write(path, id, log);
         return id;
     }
 
@@ -55,7 +56,7 @@ public static class DeviceIdentifier
         return length > MaxBytes ? "" : System.Text.Encoding.UTF8.GetString(buffer, 0, length);
     }
 
-    private static void Write(string path, string id)
+    private static void Write(string path, string id, LogBook log)
     {
         var temporary = path + ".tmp";
         try
@@ -71,7 +72,7 @@ public static class DeviceIdentifier
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot save the device id to {path}: {ex.Message} It lasts this session only.");
+            log.Error($"Cannot save the device id to {path}: {ex.Message} It lasts this session only.");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Snaglist.Engine.Logging;
 
 namespace Snaglist.Engine.Hosting;
 
@@ -9,6 +10,10 @@ namespace Snaglist.Engine.Hosting;
 public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> _pending = new();
+    private readonly LogBook _log;
+
+    /// <param name="log">Where work that fails is told.</param>
+    public MainThreadQueue(LogBook log) => _log = log ?? throw new ArgumentNullException(nameof(log));
 
     public int PendingCount => _pending.Count;
 
@@ -26,7 +31,7 @@ public sealed class MainThreadQueue
             }
             catch (Exception ex)
             {
-                Logging.Log.Exception(ex, "Work posted to the main thread failed");
+                _log.Exception(ex, "Work posted to the main thread failed");
             }
         }
     }

@@ -31,6 +31,14 @@ public sealed class LogBook
 
     public void Write(LogLevel level, string message) => Write(level, message, toConsole: true);
 
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Exception(Exception exception, string context) => Write(LogLevel.Error, $"{context}: {exception}");
+
     /// <summary>Writes a line; with <paramref name="toConsole"/> false it goes to the book and the file only.</summary>
     public void Write(LogLevel level, string message, bool toConsole)
     {

@@ -6,7 +6,7 @@ namespace Snaglist.Engine.Rendering;
 /// <summary>
 /// The camera the scene is drawn through: a perspective view from its transform along its forward.
 /// Converts between world points, screen pixels (origin bottom-left, y up) and the viewport (0..1).
-/// The camera tagged "MainCamera", else the first enabled one, is <see cref="Main"/>.
+/// The camera tagged "MainCamera", else the first enabled one, is its runtime's <see cref="MainOf"/>.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -27,7 +27,8 @@ public sealed class Camera : Component
     /// <summary>Raised after the camera brain (or anything else) has posed this camera for the frame.</summary>
     public event Action<Camera>? Updated;
 
-    public static Camera? Main => Runtime.CurrentOrNull?.Module<CameraRegistry>().Main;
+    /// <summary>The main camera of <paramref name="runtime"/>; see <see cref="CameraRegistry.Main"/>.</summary>
+    public static Camera? MainOf(Runtime runtime) => runtime.Module<CameraRegistry>().Main;
 
     public float Aspect
     {

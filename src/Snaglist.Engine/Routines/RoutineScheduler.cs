@@ -1,6 +1,5 @@
 using System.Collections;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Engine.Routines;
 
@@ -86,7 +85,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, $"A routine of {handle.Owner.GetType().Name} on '{handle.Owner.GameObject.Name}' failed");
+                _runtime.Log.Exception(ex, $"A routine of {handle.Owner.GetType().Name} on '{handle.Owner.GameObject.Name}' failed");
                 Stop(handle);
                 return;
             }

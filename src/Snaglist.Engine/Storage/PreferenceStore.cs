@@ -24,16 +24,21 @@ public sealed class PreferenceStore
     private readonly object _gate = new();
     private bool _dirty;
     private bool _writeFailing;
+    private readonly LogBook _log;
     private bool _leftAlone;
 
-    /// <summary>Opens the store of <paramref name="folder"/> and reads its file, if there is one.</summary>
-    public PreferenceStore(string folder)
+    /// <summary>Opens the store of <paramref name="folder"/> and reads its file, if there is one; what goes wrong is told to <paramref name="log"/>.</summary>
+    public PreferenceStore(string folder, LogBook log)
     {
+        _log = log ?? throw new ArgumentNullException(nameof(log));
         FilePath = Path.Combine(folder, FileName);
         Load();
     }
 
     public string FilePath { get; }
+
+    /// <summary>Where the store tells what goes wrong, for the code that reads through it.</summary>
+    public LogBook Log => _log;
 
     /// <summary>
     /// Runs with the temporary file's path after it is written and flushed, just before it replaces the
@@ -142,7 +147,7 @@ public sealed class PreferenceStore
                 // One line per run of failures, not one per save.
                 if (!_writeFailing)
                 {
-                    Log.Error($"Cannot save the preferences to {FilePath}: {ex.Message} They are kept for this session only.");
+                    _log.Error($"Cannot save the preferences to {FilePath}: {ex.Message} They are kept for this session only.");
                     _writeFailing = true;
                 }
             }
@@ -161,7 +166,7 @@ public sealed class PreferenceStore
             // Not the game's file: opening a pipe would wait for ever and a device may never end, and saving
             // would replace whatever the player put there. It is neither read nor written.
             _leftAlone = true;
-            Log.Error($"The preferences path {FilePath} is {FileProbe.Describe(kind)}, not a file: it is left alone, play starts from the defaults and progress is kept for this session only.");
+            _log.Error($"The preferences path {FilePath} is {FileProbe.Describe(kind)}, not a file: it is left alone, play starts from the defaults and progress is kept for this session only.");
             return;
         }
         byte[]? bytes = null;
@@ -200,7 +205,7 @@ public sealed class PreferenceStore
             // A plain rename: a move that may not replace links the file under its new name before unlinking
             // the old one, and leaves that link behind when the unlinking is refused (an immutable file).
             File.Move(FilePath, aside, overwrite: true);
-            Log.Error($"The preferences {FilePath} are unreadable ({problem}); moved aside to {aside}, play starts from the defaults.");
+            _log.Error($"The preferences {FilePath} are unreadable ({problem}); moved aside to {aside}, play starts from the defaults.");
             return;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -208,23 +213,23 @@ public sealed class PreferenceStore
             var reason = $"The preferences {FilePath} are unreadable ({problem}) and cannot be moved aside ({ex.Message.TrimEnd('.')})";
             if (bytes is null)
             {
-                Log.Error($"{reason}; play starts from the defaults.");
+                _log.Error($"{reason}; play starts from the defaults.");
                 return;
             }
             if (FindCopy(bytes) is { } copy)
             {
-                Log.Error($"{reason}; a copy was already kept at {copy}, play starts from the defaults.");
+                _log.Error($"{reason}; a copy was already kept at {copy}, play starts from the defaults.");
                 return;
             }
             try
             {
                 aside = FreeAsideName(stamp);
                 File.WriteAllBytes(aside, bytes);
-                Log.Error($"{reason}; copied to {aside}, play starts from the defaults.");
+                _log.Error($"{reason}; copied to {aside}, play starts from the defaults.");
             }
             catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"{reason} nor copied ({copyError.Message.TrimEnd('.')}); play starts from the defaults.");
+                _log.Error($"{reason} nor copied ({copyError.Message.TrimEnd('.')}); play starts from the defaults.");
             }
         }
     }

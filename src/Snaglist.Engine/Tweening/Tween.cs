@@ -181,8 +181,11 @@ public abstract class Tween
     /// <summary>Jumps to the end, runs the completion and stops: the same as <c>Kill(complete: true)</c>.</summary>
     public void Complete() => Kill(complete: true);
 
+    /// <summary>The log of the runtime whose runner drives the tween, where failed callbacks are told.</summary>
+    internal LogBook Log { get; set; } = Logging.Log.Fallback;
+
     /// <summary>Runs a callback; one that throws is logged and the tween goes on.</summary>
-    internal static void RunCallback(Action? callback, string what)
+    internal void RunCallback(Action? callback, string what)
     {
         if (callback is null)
         {

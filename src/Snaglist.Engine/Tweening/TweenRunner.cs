@@ -14,6 +14,7 @@ public sealed class TweenRunner : IRuntimeModule
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
     private GameClock? _clock;
+    private LogBook _log = Log.Fallback;
     private bool _advancing;
 
     /// <summary>The tweens that the runner drives and that are still active (not counting those inside sequences).</summary>
@@ -37,6 +38,7 @@ public sealed class TweenRunner : IRuntimeModule
     public void Attach(Runtime runtime)
     {
         _clock = runtime.Time;
+        _log = runtime.Log;
         runtime.AddStageWork(FrameStage.Tweens, Advance);
     }
 
@@ -56,7 +58,11 @@ public sealed class TweenRunner : IRuntimeModule
         }
     }
 
-    internal void Add(Tween tween) => (_advancing ? _added : _tweens).Add(tween);
+    internal void Add(Tween tween)
+    {
+        tween.Log = _log;
+        (_advancing ? _added : _tweens).Add(tween);
+    }
 
     private static bool IsDriven(Tween tween) => tween.IsActive && tween.Owner is null;
 
@@ -89,7 +95,7 @@ public sealed class TweenRunner : IRuntimeModule
                 }
                 catch (Exception ex)
                 {
-                    Log.Exception(ex, "A tween failed and was killed");
+                    _log.Exception(ex, "A tween failed and was killed");
                     tween.Kill();
                 }
             }

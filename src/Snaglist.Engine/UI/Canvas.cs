@@ -40,8 +40,8 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Applies the layout groups of every enabled canvas now, rather than at the next frame's drawing.</summary>
-    public static void ForceUpdateCanvases() => Core.Runtime.Current.Module<CanvasRegistry>().LayOutAll();
+    /// <summary>Applies the layout groups of every enabled canvas of <paramref name="runtime"/> now, rather than at the next frame's drawing.</summary>
+    public static void ForceUpdateCanvases(Core.Runtime runtime) => runtime.Module<CanvasRegistry>().LayOutAll();
 
     protected override void Awake() => RectTransform.Of(GameObject);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Engine.UI;
 
@@ -31,9 +30,6 @@ public sealed class EventSystem : IRuntimeModule
     private GameObject? _hovered;
     private GameObject? _pressRaycast;
     private GameObject? _clickTarget;
-
-    /// <summary>The event system of the runtime on this thread (made on first use).</summary>
-    public static EventSystem Current => Runtime.Current.Module<EventSystem>();
 
     /// <summary>True when the pointer is over a UI graphic that takes rays this frame, so world input can ignore it.</summary>
     public bool IsPointerOverUI { get; private set; }
@@ -223,7 +219,7 @@ public sealed class EventSystem : IRuntimeModule
             catch (Exception ex)
             {
                 _runtime!.CallbackErrors++;
-                Log.Exception(ex, $"{component.GetType().Name} on '{target.Name}' failed to handle a pointer event");
+                _runtime.Log.Exception(ex, $"{component.GetType().Name} on '{target.Name}' failed to handle a pointer event");
                 if (_runtime.RethrowCallbackExceptions)
                 {
                     throw;

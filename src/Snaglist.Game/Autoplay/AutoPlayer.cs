@@ -3,7 +3,6 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Input;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
@@ -119,7 +118,7 @@ public sealed class AutoPlayer : Component, IStatusSource
         if (_takenOver)
         {
             // Switched off here rather than in the input stage, whose list of work must not change while it runs.
-            Log.Info(TakenOverMessage);
+            Runtime.Log.Info(TakenOverMessage);
             Enabled = false;
             return;
         }
@@ -292,7 +291,7 @@ public sealed class AutoPlayer : Component, IStatusSource
             Press(middle - new Vector2(0f, middle.Y * 0.4f));
             return;
         }
-        if (Camera.Main is not { } camera)
+        if (Camera.MainOf(Runtime) is not { } camera)
         {
             return;
         }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Storage;
 
 namespace Snaglist.Game.Common;
@@ -88,7 +87,7 @@ public sealed class DataSaver
         }
         catch (JsonException ex)
         {
-            Log.Warning($"The saved \"{key}\" is unreadable ({ex.Message}); its default is used.");
+            _store.Log.Warning($"The saved \"{key}\" is unreadable ({ex.Message}); its default is used.");
             return defaultValue;
         }
     }

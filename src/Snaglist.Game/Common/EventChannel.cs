@@ -7,7 +7,8 @@ namespace Snaglist.Game.Common;
 /// The base of every event channel: a shared asset that producers raise events on and consumers subscribe
 /// to, made once by the scene's composition and handed to both sides. Each channel declares its own events
 /// and a raiser beside each; raising calls the subscribers in the order they subscribed, and does nothing
-/// when there are none. A subscriber that throws is logged and the others still hear the event.
+/// when there are none. A subscriber that throws is logged to the channel's runtime and the others still hear
+/// the event.
 /// </summary>
 public abstract class EventChannel
 {
@@ -16,10 +17,19 @@ public abstract class EventChannel
     /// <summary>The asset's name, for messages.</summary>
     public string Name { get; init; }
 
+    /// <summary>
+    /// The runtime whose log hears of a failing subscriber (and which may ask for the failure to be thrown);
+    /// a channel given none logs to the process-wide book.
+    /// </summary>
+    public Runtime? Runtime { get; set; }
+
+    /// <summary>Where the channel tells what goes wrong: its runtime's log, else the process-wide book.</summary>
+    protected LogBook Log => Runtime?.Log ?? Engine.Logging.Log.Fallback;
+
     public override string ToString() => Name;
 
     /// <summary>Calls each subscriber of <paramref name="handlers"/> in order; one that throws is logged and skipped.</summary>
-    public static void Invoke(Action? handlers, string eventName)
+    public static void Invoke(Runtime? runtime, Action? handlers, string eventName)
     {
         if (handlers is null)
         {
@@ -27,17 +37,17 @@ public abstract class EventChannel
         }
         if (handlers.HasSingleTarget)
         {
-            Run(handlers, eventName);
+            Run(runtime, handlers, eventName);
             return;
         }
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
-            Run(handler, eventName);
+            Run(runtime, handler, eventName);
         }
     }
 
-    /// <summary>Calls each subscriber of <paramref name="handlers"/> with <paramref name="argument"/>, in order.</summary>
-    public static void Invoke<T>(Action<T>? handlers, T argument, string eventName)
+    /// <summary>Calls each subscriber of <paramref name="handlers"/> with <paramref name="argument"/>, in order; failures go to <paramref name="runtime"/>.</summary>
+    public static void Invoke<T>(Runtime? runtime, Action<T>? handlers, T argument, string eventName)
     {
         if (handlers is null)
         {
@@ -45,17 +55,17 @@ public abstract class EventChannel
         }
         if (handlers.HasSingleTarget)
         {
-            Run(handlers, argument, eventName);
+            Run(runtime, handlers, argument, eventName);
             return;
         }
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
-            Run(handler, argument, eventName);
+            Run(runtime, handler, argument, eventName);
         }
     }
 
     /// <summary>Calls each subscriber of <paramref name="handlers"/> with two arguments, in order.</summary>
-    public static void Invoke<T1, T2>(Action<T1, T2>? handlers, T1 first, T2 second, string eventName)
+    public static void Invoke<T1, T2>(Runtime? runtime, Action<T1, T2>? handlers, T1 first, T2 second, string eventName)
     {
         if (handlers is null)
         {
@@ -69,13 +79,13 @@ public abstract class EventChannel
             }
             catch (Exception ex) when (ex is not FatalEngineException)
             {
-                Report(ex, eventName);
+                Report(runtime, ex, eventName);
             }
         }
     }
 
     /// <summary>Calls each subscriber of <paramref name="handlers"/> with three arguments, in order.</summary>
-    public static void Invoke<T1, T2, T3>(Action<T1, T2, T3>? handlers, T1 first, T2 second, T3 third, string eventName)
+    public static void Invoke<T1, T2, T3>(Runtime? runtime, Action<T1, T2, T3>? handlers, T1 first, T2 second, T3 third, string eventName)
     {
         if (handlers is null)
         {
@@ -89,12 +99,12 @@ public abstract class EventChannel
             }
             catch (Exception ex) when (ex is not FatalEngineException)
             {
-                Report(ex, eventName);
+                Report(runtime, ex, eventName);
             }
         }
     }
 
-    private static void Run(Action handler, string eventName)
+    private static void Run(Runtime? runtime, Action handler, string eventName)
     {
         try
         {
@@ -102,11 +112,11 @@ public abstract class EventChannel
         }
         catch (Exception ex) when (ex is not FatalEngineException)
         {
-            Report(ex, eventName);
+            Report(runtime, ex, eventName);
         }
     }
 
-    private static void Run<T>(Action<T> handler, T argument, string eventName)
+    private static void Run<T>(Runtime? runtime, Action<T> handler, T argument, string eventName)
     {
         try
         {
@@ -114,15 +124,15 @@ public abstract class EventChannel
         }
         catch (Exception ex) when (ex is not FatalEngineException)
         {
-            Report(ex, eventName);
+            Report(runtime, ex, eventName);
         }
     }
 
     // Logged like a failing component callback; a runtime that asks for callback errors to surface (tests) gets it thrown.
-    private static void Report(Exception error, string eventName)
+    private static void Report(Runtime? runtime, Exception error, string eventName)
     {
-        Log.Exception(error, $"A subscriber of {eventName} failed");
-        if (Runtime.CurrentOrNull is { RethrowCallbackExceptions: true })
+        (runtime?.Log ?? Engine.Logging.Log.Fallback).Exception(error, $"A subscriber of {eventName} failed");
+        if (runtime is { RethrowCallbackExceptions: true })
         {
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
         }

@@ -6,18 +6,18 @@ namespace Snaglist.Game.Common;
 public static class PrefabExtension
 {
     /// <summary>
-    /// Builds one copy of <paramref name="template"/> that never wakes (no Awake, no OnEnable), hands its
-    /// root component to <paramref name="read"/>, then destroys the copy.
+    /// Builds one copy of <paramref name="template"/> in <paramref name="runtime"/> that never wakes (no Awake,
+    /// no OnEnable), hands its root component to <paramref name="read"/>, then destroys the copy.
     /// </summary>
-    public static TResult Inspect<T, TResult>(this Prefab<T> template, Func<T, TResult> read) where T : Component
+    public static TResult Inspect<T, TResult>(this Prefab<T> template, Runtime runtime, Func<T, TResult> read) where T : Component
     {
         ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(read);
-        var runtime = Runtime.Current;
         T sample;
         using (runtime.SuspendActivation())
         {
-            sample = template.Instantiate();
+            sample = template.Instantiate(runtime);
             // Switched off before activation resumes, so the copy's components never hear of it.
             sample.GameObject.SetActive(false);
         }

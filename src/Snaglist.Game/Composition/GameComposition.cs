@@ -26,7 +26,7 @@ public static class GameComposition
     {
         runtime.Module<AnalyticsJournal>().Open(dataFolder);
         TessalySetup.Of(runtime).DataFolder = dataFolder;
-        var setup = new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder)), debug);
+        var setup = new GameSetup(contentFolder ?? GameContent.DefaultFolder, new DataSaver(new PreferenceStore(dataFolder, runtime.Log)), debug);
         return Start(runtime, setup, sections);
     }
 

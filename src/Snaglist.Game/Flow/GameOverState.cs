@@ -18,7 +18,7 @@ public sealed class GameOverState : GameState
     public override void Enter(GameState? from)
     {
         _show?.Kill();
-        _show = Tweens.DelayedCall(ShowDelay, Show, ignoreTimeScale: true);
+        _show = Tweens.DelayedCall(Runtime, ShowDelay, Show, ignoreTimeScale: true);
     }
 
     // A panel still waiting to show is not shown over the state that came next.

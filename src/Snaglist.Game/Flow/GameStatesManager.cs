@@ -1,7 +1,6 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Logging;
 using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Flow;
@@ -35,7 +34,7 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
     private int _shortestStack = int.MaxValue;
 
     /// <summary>The running game's manager, set when it initialises; each runtime keeps its own.</summary>
-    public static GameStatesManager? Instance => GameService<GameStatesManager>.Of(Runtime.CurrentOrNull);
+    public static GameStatesManager? Instance => GameService<GameStatesManager>.Of(Runtime.AmbientOrNull);
 
     /// <summary>The active state, or null while the stack is empty.</summary>
     public GameState? TopState => _stateStack.Count > 0 ? _stateStack[^1] : null;
@@ -99,7 +98,7 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
     {
         if (_stateStack.Count <= 1)
         {
-            Log.Error(PopSingleMessage);
+            Runtime.Log.Error(PopSingleMessage);
             return;
         }
         var index = _stateStack.Count - 1;
@@ -168,7 +167,7 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
             state = found;
             return true;
         }
-        Log.Error(MissingStateMessage + name);
+        Runtime.Log.Error(MissingStateMessage + name);
         state = null!;
         return false;
     }

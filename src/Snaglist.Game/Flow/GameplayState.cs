@@ -1,7 +1,6 @@
 using System.Collections;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Routines;
-using Snaglist.Engine.Logging;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Services.Analytics;
 using Snaglist.Game.UI;
@@ -44,7 +43,7 @@ public sealed class GameplayState : GameState
         }
         if (_stepsController.CurrentStep is not { } step)
         {
-            Log.Error("Play cannot start: the room has no step at the current index.");
+            Runtime.Log.Error("Play cannot start: the room has no step at the current index.");
             return;
         }
         _stepsController.StartFinding();

@@ -1,6 +1,5 @@
 using System.Collections;
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Routines;
 using Snaglist.Game.Levels;
 
@@ -50,7 +49,7 @@ public sealed class GameplayStepTransitionState : GameState
     {
         if (_stepsController.CurrentStep is not { } finished)
         {
-            Log.Error("The step transition has no finished step: the room has no step at the current index.");
+            Runtime.Log.Error("The step transition has no finished step: the room has no step at the current index.");
             yield break;
         }
         _environmentHolder.Player?.Recenter();

@@ -1,5 +1,4 @@
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Logging;
 using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Flow;
@@ -36,7 +35,7 @@ public sealed class InitialState : GameState
                 Manager.SwitchState(GameStateName.VictoryOutdoor);
                 break;
             default:
-                Log.Error($"The house status {_levelsManager.HouseStatus} has no first screen; the game stays in its initial state.");
+                Runtime.Log.Error($"The house status {_levelsManager.HouseStatus} has no first screen; the game stays in its initial state.");
                 break;
         }
     }

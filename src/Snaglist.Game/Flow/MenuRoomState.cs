@@ -22,7 +22,7 @@ public sealed class MenuRoomState : GameState
         if (from is not InitialState)
         {
             // The next room is built behind the curtain: its first view is cut to, not flown to from the last room.
-            Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
+            Camera.MainOf(Runtime)?.GetComponent<CameraBrain>()?.CutToNext();
         }
         _levelsLoader.LoadRoom();
         // At start-up the screen was never closed, so there is nothing to open.

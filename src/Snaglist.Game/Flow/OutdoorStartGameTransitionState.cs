@@ -27,7 +27,7 @@ public sealed class OutdoorStartGameTransitionState : GameState
         _environmentHolder.House?.Sold();
         // The room is built while the view goes to the door and the curtain closes, a little each frame.
         _levelsLoader.PrepareRoom();
-        Tweens.DelayedCall(DoorDelay, GoToDoor, ignoreTimeScale: true);
+        Tweens.DelayedCall(Runtime, DoorDelay, GoToDoor, ignoreTimeScale: true);
     }
 
     public override void Exit(GameState? to)

@@ -51,7 +51,7 @@ public sealed class RepairState : GameState
         AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Started, LevelPartType.Repair, _levelsManager.Level);
         _stepsController.DeactivateStep();
         // The screen opens on the room through its repair camera, cut to while the curtain covers it.
-        Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
+        Camera.MainOf(Runtime)?.GetComponent<CameraBrain>()?.CutToNext();
         _environmentHolder.Room?.repairCamera?.GameObject.SetActive(true);
         _repairController.Load();
         PanelsHolder.transitionPanel.Deactivate(null);

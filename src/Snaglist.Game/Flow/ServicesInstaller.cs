@@ -4,7 +4,7 @@ using Snaglist.Game.Services.Analytics;
 
 namespace Snaglist.Game.Flow;
 
-/// <summary>Binds the analytics: the manager that reaches every provider, and the level records' builder, made when first asked for.</summary>
+/// <summary>Binds the analytics: the manager that reaches every provider, and the level records' builder (on the game's clock), made when first asked for.</summary>
 public sealed class ServicesInstaller : Installer
 {
     /// <summary>Designer-set.</summary>
@@ -12,6 +12,7 @@ public sealed class ServicesInstaller : Installer
 
     public override void InstallBindings(Container container)
     {
+        container.Bind(Runtime.Time);
         container.BindLazy<LevelProgressionHolder>();
         container.BindWithInterfaces(analyticsManager);
     }

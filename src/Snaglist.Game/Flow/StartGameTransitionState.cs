@@ -1,7 +1,6 @@
 using System.Collections;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Templates;
@@ -33,7 +32,7 @@ public sealed class StartGameTransitionState : GameState
         if (from is OutdoorStartGameTransitionState)
         {
             // From the street's door straight into the room as the curtain opens, not flying through the house.
-            Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
+            Camera.MainOf(Runtime)?.GetComponent<CameraBrain>()?.CutToNext();
             _levelsLoader.LoadRoom();
         }
         _environmentHolder.HideOutdoor();
@@ -49,7 +48,7 @@ public sealed class StartGameTransitionState : GameState
         }
         else
         {
-            Log.Error(NoStepMessage);
+            Runtime.Log.Error(NoStepMessage);
         }
     }
 
@@ -65,7 +64,7 @@ public sealed class StartGameTransitionState : GameState
         }
         if (_stepsController.CurrentStep is not { } step)
         {
-            Log.Error(NoStepMessage);
+            Runtime.Log.Error(NoStepMessage);
             return;
         }
         step.LookCamera.GameObject.SetActive(false);

@@ -65,7 +65,7 @@ public sealed class VictoryOutdoorState : GameState
         var street = _environmentHolder.Outdoor!;
         street.GameObject.SetActive(true);
         // The screen opens on the street at once, not on a flight from the room the player was in.
-        Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
+        Camera.MainOf(Runtime)?.GetComponent<CameraBrain>()?.CutToNext();
         var sold = _levelsManager.PreviousSet.houseInfo;
         street.ActivateStartHouse(sold.Index, sold.SellPrice, false);
     }
@@ -140,7 +140,7 @@ public sealed class VictoryOutdoorState : GameState
     {
         ArgumentNullException.ThrowIfNull(house);
         PanelsHolder.transitionPanel.Deactivate(null);
-        Camera.Main?.GetComponent<CameraBrain>()?.CutToNext();
+        Camera.MainOf(Runtime)?.GetComponent<CameraBrain>()?.CutToNext();
         house.DeactivateHouseCamera();
         OfferCurrentHouse(isFirstHouse: true);
         _selling = false;

@@ -32,7 +32,7 @@ public sealed class VictoryState : GameState
         _levelsManager.NextLevel();
         _levelsLoader.NextLevel();
         TessalyAnalytics.SetLevel(_levelsManager.Level);
-        _show = Tweens.DelayedCall(ShowDelay, Show, ignoreTimeScale: true);
+        _show = Tweens.DelayedCall(Runtime, ShowDelay, Show, ignoreTimeScale: true);
     }
 
     public override void Exit(GameState? to)

@@ -26,7 +26,7 @@ public sealed class Activator : Component
 
     protected override void Awake()
     {
-        var target = toActivate.Exists() ? toActivate : GameObject.FindWithTag(DefectTag);
+        var target = toActivate.Exists() ? toActivate : Runtime.FindWithTag(DefectTag);
         _activatable = target?.GetComponent<IActivatable>();
         if (_activatable is not null && activateOnAwake)
         {

@@ -42,8 +42,8 @@ public sealed class Defect : Component, IActivatable
     /// </summary>
     public static event Action<Defect>? Used
     {
-        add => Runtime.Current.Module<DefectUsedEventChannel>().Used += value;
-        remove => Runtime.Current.Module<DefectUsedEventChannel>().Used -= value;
+        add => Runtime.Ambient.Module<DefectUsedEventChannel>().Used += value;
+        remove => Runtime.Ambient.Module<DefectUsedEventChannel>().Used -= value;
     }
 
     public int Cost => DefectCost;

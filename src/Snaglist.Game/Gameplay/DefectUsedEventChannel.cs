@@ -12,9 +12,7 @@ public sealed class DefectUsedEventChannel : EventChannel, IRuntimeModule
     /// <summary>Raised once per defect, with it, when it is activated.</summary>
     public event Action<Defect>? Used;
 
-    public void Attach(Runtime runtime)
-    {
-    }
+    public void Attach(Runtime runtime) => Runtime = runtime;
 
     /// <summary>
     /// Subscribes <paramref name="handler"/> ahead of every listener so far, for the steps: a room's steps are
@@ -23,5 +21,5 @@ public sealed class DefectUsedEventChannel : EventChannel, IRuntimeModule
     /// </summary>
     public void SubscribeFirst(Action<Defect> handler) => Used = handler + Used;
 
-    public void RaiseUsed(Defect defect) => Invoke(Used, defect, "Defect.Used");
+    public void RaiseUsed(Defect defect) => Invoke(Runtime, Used, defect, "Defect.Used");
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Game.Pool;
 
 namespace Snaglist.Game.Gameplay;
@@ -52,7 +51,7 @@ public sealed class EffectFeedback : Component
         {
             return true;
         }
-        Log.Error($"{GameObject.Name} has an effect feedback without an effect template; nothing is spawned.");
+        Runtime.Log.Error($"{GameObject.Name} has an effect feedback without an effect template; nothing is spawned.");
         return false;
     }
 
@@ -62,7 +61,7 @@ public sealed class EffectFeedback : Component
     {
         if (_rotationOf != effect)
         {
-            var probe = effect!.Instantiate();
+            var probe = effect!.Instantiate(Runtime);
             _templateRotation = probe.Transform.Rotation;
             _rotationOf = effect;
             probe.Push();

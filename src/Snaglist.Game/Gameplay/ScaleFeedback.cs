@@ -16,7 +16,7 @@ public sealed class ScaleFeedback : Component
     public Sequence Execute(Transform transform)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        return Tweens.Sequence()
+        return Tweens.Sequence(Runtime)
             .Append(transform.TweenScale(targetScale, duration))
             .Append(transform.TweenScale(1f, duration));
     }

@@ -67,7 +67,7 @@ public sealed class HouseSellPlate : Component
         _shownValue = sellPrice;
         Show(Dollars(sellPrice));
         Runtime.Module<SoundCueEventChannel>().CallSale();
-        _countDown = Tweens.To(() => _countedValue, value => _countedValue = value, 0f, sellDuration)
+        _countDown = Tweens.To(Runtime, () => _countedValue, value => _countedValue = value, 0f, sellDuration)
             .SetEase(sellEase)
             .OnUpdate(ShowCountedValue)
             .OnComplete(() =>

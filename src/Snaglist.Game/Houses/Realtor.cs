@@ -1,5 +1,4 @@
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Houses;
@@ -34,7 +33,7 @@ public sealed class Realtor : Component
         _animationCallback = finishCallback;
         if (FindAnimation() is not { } animation)
         {
-            Log.Error($"{this} has no animation controller; its talk ends at once.");
+            Runtime.Log.Error($"{this} has no animation controller; its talk ends at once.");
             OnTalkingFinished();
             return;
         }
@@ -47,7 +46,7 @@ public sealed class Realtor : Component
         AnimationFinished = false;
         if (FindAnimation() is not { } animation)
         {
-            Log.Error($"{this} has no animation controller; its despair ends at once.");
+            Runtime.Log.Error($"{this} has no animation controller; its despair ends at once.");
             OnFinished();
             return;
         }

@@ -50,10 +50,10 @@ public sealed class RealtorAnimationController : Component
     }
 
     /// <summary>Called by the event at the end of the talking clip.</summary>
-    public void CallTalkingFinished() => EventChannel.Invoke(TalkingFinished, nameof(TalkingFinished));
+    public void CallTalkingFinished() => EventChannel.Invoke(Runtime, TalkingFinished, nameof(TalkingFinished));
 
     /// <summary>Called by the event at the end of the despair clip.</summary>
-    public void CallFinished() => EventChannel.Invoke(Finished, nameof(Finished));
+    public void CallFinished() => EventChannel.Invoke(Runtime, Finished, nameof(Finished));
 
     protected override void Awake() => animator ??= GetComponent<Animator>();
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Services.Analytics;
-using GameTime = Snaglist.Engine.Timing.Time;
+using Snaglist.Engine.Timing;
 
 namespace Snaglist.Game.Levels;
 
@@ -15,7 +15,11 @@ public sealed class LevelProgressionHolder
 
     [Inject] private readonly LevelsManager _levelsManager = null!;
 
+    private readonly GameClock _clock;
     private float _startGameTime;
+
+    /// <param name="clock">The game's clock, which times a level.</param>
+    public LevelProgressionHolder(GameClock clock) => _clock = clock ?? throw new ArgumentNullException(nameof(clock));
 
     public StartLevelProgressionData? StartLevelProgressionData { get; private set; }
 
@@ -24,7 +28,7 @@ public sealed class LevelProgressionHolder
     /// <summary>Notes the start time and builds the start record.</summary>
     public void StartGame()
     {
-        _startGameTime = GameTime.time;
+        _startGameTime = _clock.Time;
         StartLevelProgressionData = Fill(new StartLevelProgressionData());
     }
 
@@ -34,7 +38,7 @@ public sealed class LevelProgressionHolder
         FinishLevelProgressionData = (FinishLevelProgressionData)Fill(new FinishLevelProgressionData
         {
             LevelResult = result.ToString(),
-            Time = GameTime.time - _startGameTime,
+            Time = _clock.Time - _startGameTime,
             Progress = progress,
             Continue = 0,
         });

@@ -1,6 +1,5 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Logging;
 using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Levels;
@@ -155,7 +154,7 @@ public sealed class LevelsManager : Component, IInitializable
             return value;
         }
         var shown = text.Length <= 24 ? text : text[..24] + "…";
-        Log.Warning($"The saved {meaning} {shown} is {problem}; it reads as {defaultValue}.");
+        Runtime.Log.Warning($"The saved {meaning} {shown} is {problem}; it reads as {defaultValue}.");
         return defaultValue;
     }
 

@@ -11,7 +11,7 @@ public sealed class StepsProgressionEventsChannel : EventChannel
     /// <summary>A step was completed; the argument is its index.</summary>
     public event Action<int>? StepCompleted;
 
-    public void CallLoaded(int stepsCount) => Invoke(Loaded, stepsCount, nameof(Loaded));
+    public void CallLoaded(int stepsCount) => Invoke(Runtime, Loaded, stepsCount, nameof(Loaded));
 
-    public void CallStepCompleted(int stepIndex) => Invoke(StepCompleted, stepIndex, nameof(StepCompleted));
+    public void CallStepCompleted(int stepIndex) => Invoke(Runtime, StepCompleted, stepIndex, nameof(StepCompleted));
 }

@@ -8,5 +8,5 @@ public sealed class ChangeValueEventChannel : EventChannel
     public event Action<int, bool, bool>? InitiateIntValueChange;
 
     public void CallInitiateIntValueChange(int value, bool save, bool waitForAnimation)
-        => Invoke(InitiateIntValueChange, value, save, waitForAnimation, nameof(InitiateIntValueChange));
+        => Invoke(Runtime, InitiateIntValueChange, value, save, waitForAnimation, nameof(InitiateIntValueChange));
 }

@@ -16,11 +16,11 @@ public sealed class CounterEventChannel : EventChannel
 
     public event Action<string>? StringValueChanged;
 
-    public void CallValueLoaded(int value) => Invoke(ValueLoaded, value, nameof(ValueLoaded));
+    public void CallValueLoaded(int value) => Invoke(Runtime, ValueLoaded, value, nameof(ValueLoaded));
 
-    public void CallValueChanged(int value) => Invoke(ValueChanged, value, nameof(ValueChanged));
+    public void CallValueChanged(int value) => Invoke(Runtime, ValueChanged, value, nameof(ValueChanged));
 
-    public void CallStringValueLoaded(string value) => Invoke(StringValueLoaded, value, nameof(StringValueLoaded));
+    public void CallStringValueLoaded(string value) => Invoke(Runtime, StringValueLoaded, value, nameof(StringValueLoaded));
 
-    public void CallStringValueChanged(string value) => Invoke(StringValueChanged, value, nameof(StringValueChanged));
+    public void CallStringValueChanged(string value) => Invoke(Runtime, StringValueChanged, value, nameof(StringValueChanged));
 }

@@ -63,7 +63,7 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
         Deactivate();
         Fill();
         var target = new Vector2(targetPosition.X, targetPosition.Y);
-        var sequence = Tweens.Sequence();
+        var sequence = Tweens.Sequence(Runtime);
         for (var i = 0; i < _items.Count; i++)
         {
             var spread = Spread(_items[i]);
@@ -124,7 +124,7 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
         var outward = start.LengthSquared() > 0f ? Vector3.Normalize(start) : Vector3.Zero;
         var end = start + outward * spreadRadius.Random(Runtime.Random);
         var rect = coin.RectTransform;
-        return Tweens.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, new Vector2(end.X, end.Y), spreadDuration)
+        return Tweens.To(Runtime, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, new Vector2(end.X, end.Y), spreadDuration)
             .SetEase(spreadEase);
     }
 
@@ -132,7 +132,7 @@ public sealed class MoneyExplosion : PoolObjectUI, IActivatable
     {
         var rect = coin.RectTransform;
         var total = count;
-        return Tweens.To(() => rect.Position, value => rect.Position = value, target, moveDuration)
+        return Tweens.To(Runtime, () => rect.Position, value => rect.Position = value, target, moveDuration)
             .SetDelay(FlightDelay + FlightStagger * index)
             .SetEase(moveEase)
             .OnComplete(() =>

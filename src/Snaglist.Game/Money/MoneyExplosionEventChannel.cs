@@ -8,5 +8,5 @@ public sealed class MoneyExplosionEventChannel : EventChannel
     public event Action<int, int>? ItemArrived;
 
     public void CallItemArrived(int itemIndex, int totalItemsCount)
-        => Invoke(ItemArrived, itemIndex, totalItemsCount, nameof(ItemArrived));
+        => Invoke(Runtime, ItemArrived, itemIndex, totalItemsCount, nameof(ItemArrived));
 }

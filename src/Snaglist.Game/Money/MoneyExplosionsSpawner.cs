@@ -29,7 +29,7 @@ public sealed class MoneyExplosionsSpawner : Component
     // Run-time state
     private Camera? _camera;
 
-    protected override void Awake() => _camera = Camera.Main;
+    protected override void Awake() => _camera = Camera.MainOf(Runtime);
 
     protected override void OnEnable()
     {
@@ -69,7 +69,7 @@ public sealed class MoneyExplosionsSpawner : Component
         }
         if (!_camera.Exists())
         {
-            _camera = Camera.Main;
+            _camera = Camera.MainOf(Runtime);
         }
         var screenPoint = _camera.Exists() ? _camera.WorldToScreenPoint(position) : position;
         var burst = PoolManager.Instance.PopOrCreate(moneyExplosion, outdoorContainer);

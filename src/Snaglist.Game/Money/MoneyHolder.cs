@@ -1,7 +1,6 @@
 using System.Globalization;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Logging;
 using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
@@ -84,7 +83,7 @@ public sealed class MoneyHolder : Component
             // A damaged amount is not the player's money; say so rather than hand out the start money unremarked.
             if (_dataSaver.GetText(SaveMoneyKey).Length > 0)
             {
-                Log.Warning($"The saved money does not read as an amount; it reads as {defaultValue}.");
+                Runtime.Log.Warning($"The saved money does not read as an amount; it reads as {defaultValue}.");
             }
         }
         Value = saved;

@@ -8,5 +8,5 @@ public sealed class MoneySpawnEventChannel : EventChannel
 {
     public event Action<Vector3>? SpawnInitiated;
 
-    public void CallSpawnInitiated(Vector3 position) => Invoke(SpawnInitiated, position, nameof(SpawnInitiated));
+    public void CallSpawnInitiated(Vector3 position) => Invoke(Runtime, SpawnInitiated, position, nameof(SpawnInitiated));
 }

@@ -6,16 +6,21 @@ namespace Snaglist.Game.Pool;
 /// <summary>Makes a fresh copy of a template every time and destroys objects for good: no pool involved.</summary>
 public sealed class DefaultObjectsCreator : IObjectCreator
 {
+    private readonly Runtime _runtime;
+
+    /// <param name="runtime">The runtime the copies are made in.</param>
+    public DefaultObjectsCreator(Runtime runtime) => _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+
     public T Create<T>(Prefab<T> template, Transform? container) where T : PoolObject
     {
         ArgumentNullException.ThrowIfNull(template);
-        return template.Instantiate(container);
+        return template.Instantiate(_runtime, container);
     }
 
     public T Create<T>(Prefab<T> template, Vector3 position, Quaternion rotation, Transform? container) where T : PoolObject
     {
         ArgumentNullException.ThrowIfNull(template);
-        return template.Instantiate(position, rotation, container);
+        return template.Instantiate(_runtime, position, rotation, container);
     }
 
     public void Delete<T>(T? item) where T : PoolObject

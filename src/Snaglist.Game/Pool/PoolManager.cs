@@ -14,10 +14,10 @@ public sealed class PoolManager : Component
     private readonly Dictionary<string, Queue<PoolObject>> _objects = new(StringComparer.Ordinal);
 
     /// <summary>The running game's pool: the one created last in the current runtime. Throws when there is none.</summary>
-    public static PoolManager Instance => Of(Runtime.Current);
+    public static PoolManager Instance => Of(Runtime.Ambient);
 
     /// <summary>The running game's pool, or null when there is none.</summary>
-    public static PoolManager? InstanceOrNull => OrNull(Runtime.CurrentOrNull);
+    public static PoolManager? InstanceOrNull => OrNull(Runtime.AmbientOrNull);
 
     /// <summary>The pool of <paramref name="runtime"/>'s game: the one created last there. Throws when there is none.</summary>
     public static PoolManager Of(Runtime runtime) => OrNull(runtime)
@@ -139,7 +139,7 @@ public sealed class PoolManager : Component
     public T CreateObject<T>(Prefab template, Vector3 position, Quaternion rotation, Transform? parent) where T : PoolObject
     {
         ArgumentNullException.ThrowIfNull(template);
-        var root = template.Instantiate(position, rotation, parent);
+        var root = template.Instantiate(Runtime, position, rotation, parent);
         root.Name = template.Name;
         return root.GetComponent<T>() ?? throw new InvalidOperationException(
             $"The pool template '{template.Name}' has no {typeof(T).Name} on its root.");

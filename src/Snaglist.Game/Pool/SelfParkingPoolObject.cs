@@ -1,5 +1,4 @@
 using System.Collections;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Routines;
 
 namespace Snaglist.Game.Pool;
@@ -27,7 +26,7 @@ public abstract class SelfParkingPoolObject : PoolObject
         StopHideWaiter();
         if (!IsActiveAndEnabled)
         {
-            Log.Warning($"The {Noun} '{GameObject.Name}' is shown under a hidden parent; it will not hide itself.");
+            Runtime.Log.Warning($"The {Noun} '{GameObject.Name}' is shown under a hidden parent; it will not hide itself.");
             return;
         }
         _waiter = StartCoroutine(HideAfterWait());

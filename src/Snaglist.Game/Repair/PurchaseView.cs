@@ -95,7 +95,7 @@ public sealed class PurchaseView : Component
         }
         _hideTween?.Kill();
         var duration = tweens.Count > 0 && tweens[0].Exists() ? tweens[0].Duration : 0f;
-        _hideTween = Tweens.DelayedCall(duration, _deactivate ??= Deactivate, ignoreTimeScale: true);
+        _hideTween = Tweens.DelayedCall(Runtime, duration, _deactivate ??= Deactivate, ignoreTimeScale: true);
     }
 
     protected override void OnEnable() => closeButton.AddClickHandler(Hide);

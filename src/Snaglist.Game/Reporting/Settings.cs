@@ -38,7 +38,7 @@ public sealed class Settings
     /// The settings of the running game: those read from its content, with the server root a player or a test
     /// gave (<c>--report-url</c>, <c>SNAGLIST_REPORT_URL</c>) in place of theirs.
     /// </summary>
-    public static Settings Get => TessalySetup.Of(Runtime.Current).Resolve();
+    public static Settings Get => TessalySetup.Of(Runtime.Ambient).Resolve();
 
     /// <summary>These settings with another server root; an empty one sends nothing.</summary>
     public Settings WithUrl(string url) => new()

@@ -1,4 +1,3 @@
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Game.Reporting;
 
@@ -26,15 +25,15 @@ public sealed class Tessaly : IAnalytics
     public void Init(Settings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        Log.Info("Tessaly initializing");
-        _tessalySender = new TessalySender(_setup.DeviceId, settings, _setup.Http, _setup.SendTimeout);
+        _setup.Log.Info("Tessaly initializing");
+        _tessalySender = new TessalySender(_setup.DeviceId, settings, _setup.Http, _setup.Log, _setup.SendTimeout);
         if (settings.HasServer)
         {
-            Log.Info("Tessaly reports to " + Settings.Redact(settings.Url));
+            _setup.Log.Info("Tessaly reports to " + Settings.Redact(settings.Url));
         }
         else
         {
-            Log.Info("Tessaly: no reporting server is set, so sessions are not sent (give one with --report-url or SNAGLIST_REPORT_URL).");
+            _setup.Log.Info("Tessaly: no reporting server is set, so sessions are not sent (give one with --report-url or SNAGLIST_REPORT_URL).");
         }
         // A second start must not answer every event twice.
         Unsubscribe();
@@ -56,7 +55,7 @@ public sealed class Tessaly : IAnalytics
     {
         if (_tessalySession is null)
         {
-            Log.Info("Tessaly session empty on pause!");
+            _setup.Log.Info("Tessaly session empty on pause!");
             return;
         }
         Send(_tessalySession, TessalyReportKind.Pause);
@@ -66,7 +65,7 @@ public sealed class Tessaly : IAnalytics
     {
         if (_tessalySession is null)
         {
-            Log.Info("SessionPing: Tessaly session empty!");
+            _setup.Log.Info("SessionPing: Tessaly session empty!");
             return;
         }
         Send(_tessalySession, TessalyReportKind.Ping);

@@ -51,7 +51,7 @@ public static class TessalyAnalytics
     public static void Init(Settings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        Log.Info("Initializing Tessaly");
+        Hub.Log.Info("Initializing Tessaly");
         var hub = Hub;
         hub.Settings = settings;
         foreach (var analytics in hub.Analytics)
@@ -59,24 +59,24 @@ public static class TessalyAnalytics
             analytics.Init(settings);
         }
         // The social network's SDK has nothing behind it on the desktop: its start is only logged.
-        Log.Info("Initializing Facebook SDK");
+        Hub.Log.Info("Initializing Facebook SDK");
     }
 
     public static void ApplicationPaused()
     {
-        Log.Info("TessalyAnalytics -> ApplicationPaused");
+        Hub.Log.Info("TessalyAnalytics -> ApplicationPaused");
         Hub.ApplicationPaused?.Invoke();
     }
 
     public static void ApplicationStarted()
     {
-        Log.Info("TessalyAnalytics -> ApplicationStarted");
+        Hub.Log.Info("TessalyAnalytics -> ApplicationStarted");
         Hub.ApplicationStarted?.Invoke();
     }
 
     public static void ApplicationResumed()
     {
-        Log.Info("TessalyAnalytics -> ApplicationResumed");
+        Hub.Log.Info("TessalyAnalytics -> ApplicationResumed");
         Hub.ApplicationResumed?.Invoke();
     }
 
@@ -87,7 +87,7 @@ public static class TessalyAnalytics
     /// <summary>Tags the current session with the player's level; the victory state calls it as the level advances.</summary>
     public static void SetLevel(int level) => CustomEvent(DefaultEvents.Level, level.ToString(CultureInfo.InvariantCulture));
 
-    private static HubState Hub => Runtime.Current.Module<HubState>();
+    private static HubState Hub => Runtime.Ambient.Module<HubState>();
 
     /// <summary>The hub's subscribers, settings and reporters in one running game.</summary>
     private sealed class HubState : IRuntimeModule
@@ -99,7 +99,12 @@ public static class TessalyAnalytics
         public Action? SessionPing;
         public Settings? Settings;
         public IReadOnlyList<IAnalytics> Analytics = [];
+        public LogBook Log = Engine.Logging.Log.Fallback;
 
-        public void Attach(Runtime runtime) => Analytics = [new Tessaly(TessalySetup.Of(runtime))];
+        public void Attach(Runtime runtime)
+        {
+            Log = runtime.Log;
+            Analytics = [new Tessaly(TessalySetup.Of(runtime))];
+        }
     }
 }

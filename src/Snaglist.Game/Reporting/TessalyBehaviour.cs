@@ -1,7 +1,6 @@
 using System.Collections;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Routines;
 using Snaglist.Game.Common;
 
@@ -20,7 +19,7 @@ public sealed class TessalyBehaviour : Component, IStatusSource
     private bool _isDuplicate;
 
     /// <summary>The live driver of the running game; none before the first one wakes.</summary>
-    public static TessalyBehaviour? Instance => GameService<TessalyBehaviour>.Of(Runtime.CurrentOrNull);
+    public static TessalyBehaviour? Instance => GameService<TessalyBehaviour>.Of(Runtime.AmbientOrNull);
 
     public void WriteStatus(IDictionary<string, object?> status)
     {
@@ -90,7 +89,7 @@ public sealed class TessalyBehaviour : Component, IStatusSource
         {
             return;
         }
-        Log.Info($"OnApplicationFocus {(focused ? "True" : "False")}");
+        Runtime.Log.Info($"OnApplicationFocus {(focused ? "True" : "False")}");
         Pause(!focused);
     }
 
@@ -100,7 +99,7 @@ public sealed class TessalyBehaviour : Component, IStatusSource
         {
             return;
         }
-        Log.Info($"OnApplicationPause {(paused ? "True" : "False")}");
+        Runtime.Log.Info($"OnApplicationPause {(paused ? "True" : "False")}");
         Pause(paused);
     }
 

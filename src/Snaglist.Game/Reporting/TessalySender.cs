@@ -17,13 +17,16 @@ public sealed class TessalySender
     private readonly Settings _settings;
     private readonly HttpGetter _http;
     private readonly TimeSpan _timeout;
+    private readonly LogBook _log;
     private readonly int[] _inFlight = new int[Enum.GetValues<TessalyReportKind>().Length];
     private bool _failing;
 
     /// <param name="userId">The device's unique identifier.</param>
+    /// <param name="log">Where what is sent, skipped and failed is told.</param>
     /// <param name="timeout">How long one report may take; <see cref="SendTimeout"/> when not given.</param>
-    public TessalySender(string userId, Settings settings, HttpGetter http, TimeSpan? timeout = null)
+    public TessalySender(string userId, Settings settings, HttpGetter http, LogBook log, TimeSpan? timeout = null)
     {
+        _log = log ?? throw new ArgumentNullException(nameof(log));
         _userId = userId ?? throw new ArgumentNullException(nameof(userId));
         _settings = settings ?? throw new ArgumentNullException(nameof(settings));
         _http = http ?? throw new ArgumentNullException(nameof(http));
@@ -63,10 +66,10 @@ public sealed class TessalySender
         if (_inFlight[(int)kind] > 0)
         {
             SkippedCount++;
-            Log.Info($"Tessaly: the last {kind} report is still on its way; this one is skipped.");
+            _log.Info($"Tessaly: the last {kind} report is still on its way; this one is skipped.");
             return;
         }
-        Log.Info("Tessaly sending events");
+        _log.Info("Tessaly sending events");
         var apiRoot = ApiRoot();
         foreach (var tessalyEvent in events)
         {
@@ -81,7 +84,7 @@ public sealed class TessalySender
     {
         ArgumentNullException.ThrowIfNull(complete);
         var shown = Shown(uri);
-        Log.Info("Sending ping to " + shown);
+        _log.Info("Sending ping to " + shown);
         _inFlight[(int)kind]++;
         _http.Get(uri, _timeout, result =>
         {
@@ -90,7 +93,7 @@ public sealed class TessalySender
             {
                 SentCount++;
                 _failing = false;
-                Log.Info("Pinged tessaly event");
+                _log.Info("Pinged tessaly event");
                 complete(true);
                 return;
             }
@@ -99,11 +102,11 @@ public sealed class TessalySender
             // The first failure in a row is a warning; while the server stays down the rest only go to the log file.
             if (_failing)
             {
-                Log.Info(line);
+                _log.Info(line);
             }
             else
             {
-                Log.Warning(line);
+                _log.Warning(line);
             }
             _failing = true;
             complete(false);

@@ -30,10 +30,15 @@ public sealed class TessalySetup : IRuntimeModule
     /// <summary>How long one report may take.</summary>
     public TimeSpan SendTimeout { get; set; } = TessalySender.SendTimeout;
 
-    public HttpGetter Http => (_runtime ?? throw new InvalidOperationException("The reporting setup is not attached to a runtime.")).Module<HttpGetter>();
+    public HttpGetter Http => Attached.Module<HttpGetter>();
+
+    /// <summary>The log of the running game the reporter tells what it does.</summary>
+    public LogBook Log => Attached.Log;
 
     /// <summary>This installation's identifier, as the engine keeps it.</summary>
-    public string DeviceId => _deviceId ??= DataFolder is null ? Guid.NewGuid().ToString("N") : DeviceIdentifier.Get(DataFolder);
+    public string DeviceId => _deviceId ??= DataFolder is null ? Guid.NewGuid().ToString("N") : DeviceIdentifier.Get(DataFolder, Log);
+
+    private Runtime Attached => _runtime ?? throw new InvalidOperationException("The reporting setup is not attached to a runtime.");
 
     public void Attach(Runtime runtime) => _runtime = runtime;
 

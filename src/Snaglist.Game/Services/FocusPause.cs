@@ -2,7 +2,6 @@ using Snaglist.Engine.Audio;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Game.Services;
 
@@ -61,13 +60,13 @@ public sealed class FocusPause : Component, IStatusSource
             mixer.GetFloat(AudioMixer.MasterVolume, out _masterBefore);
             clock.IsPaused = true;
             mixer.SetFloat(AudioMixer.MasterVolume, AudioMixer.SilentDecibels);
-            Log.Info("The window is away: the game is paused and muted.");
+            Runtime.Log.Info("The window is away: the game is paused and muted.");
         }
         else
         {
             clock.IsPaused = false;
             mixer.SetFloat(AudioMixer.MasterVolume, _masterBefore);
-            Log.Info("The window is back: the game resumes.");
+            Runtime.Log.Info("The window is back: the game resumes.");
         }
     }
 }

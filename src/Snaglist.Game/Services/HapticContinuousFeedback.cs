@@ -1,6 +1,5 @@
 using System.Collections;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Routines;
 
 namespace Snaglist.Game.Services;
@@ -25,7 +24,7 @@ public sealed class HapticContinuousFeedback : Component
     {
         if (!IsActiveAndEnabled)
         {
-            Log.Warning($"{this} is inactive; its continuous vibration is skipped.");
+            Runtime.Log.Warning($"{this} is inactive; its continuous vibration is skipped.");
             return null;
         }
         return StartCoroutine(Repeat(duration));
@@ -40,7 +39,7 @@ public sealed class HapticContinuousFeedback : Component
         var wait = new WaitForFrames(Math.Max(1, framesFrequency));
         while (Runtime.Time.TimeAsDouble < start + duration)
         {
-            HapticRequest.Raise(eventChannel, type, this);
+            HapticRequest.Raise(eventChannel, type, this, Runtime.Log);
             yield return wait;
         }
     }

@@ -11,5 +11,5 @@ public sealed class HapticFeedback : Component
     // Tuning
     public HapticFeedbackType? type;
 
-    public void Execute() => HapticRequest.Raise(eventChannel, type, this);
+    public void Execute() => HapticRequest.Raise(eventChannel, type, this, Runtime.Log);
 }

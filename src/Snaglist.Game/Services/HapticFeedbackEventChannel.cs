@@ -1,4 +1,3 @@
-using Snaglist.Engine.Logging;
 using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Services;
@@ -21,6 +20,6 @@ public sealed class HapticFeedbackEventChannel : EventChannel
             Log.Warning(NobodyListeningWarning);
             return;
         }
-        Invoke(listeners, hapticFeedbackType, nameof(OnHapticFeedbackRequested));
+        Invoke(Runtime, listeners, hapticFeedbackType, nameof(OnHapticFeedbackRequested));
     }
 }

@@ -11,7 +11,7 @@ public sealed class HapticStateEventChannel : EventChannel
     /// <summary>The player asked to flip the switch.</summary>
     public event Action? Toggled;
 
-    public void CallAvailabilityUpdated(bool isActive) => Invoke(AvailabilityUpdated, isActive, nameof(AvailabilityUpdated));
+    public void CallAvailabilityUpdated(bool isActive) => Invoke(Runtime, AvailabilityUpdated, isActive, nameof(AvailabilityUpdated));
 
-    public void CallToggled() => Invoke(Toggled, nameof(Toggled));
+    public void CallToggled() => Invoke(Runtime, Toggled, nameof(Toggled));
 }

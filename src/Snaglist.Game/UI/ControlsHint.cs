@@ -78,6 +78,6 @@ public sealed class ControlsHint : Component
             return;
         }
         _dismissed = true;
-        _fade = Tweens.To(() => group.Alpha, alpha => group.Alpha = alpha, 0f, FadeTime).SetEase(Ease.OutQuad);
+        _fade = Tweens.To(Runtime, () => group.Alpha, alpha => group.Alpha = alpha, 0f, FadeTime).SetEase(Ease.OutQuad);
     }
 }

@@ -38,6 +38,6 @@ public sealed class DefectsCounter : Component, IDefectsCount
     public void StartHiding()
     {
         _hideTween?.Kill();
-        _hideTween = Tweens.DelayedCall(HideDelay, () => GameObject.SetActive(false), ignoreTimeScale: true);
+        _hideTween = Tweens.DelayedCall(Runtime, HideDelay, () => GameObject.SetActive(false), ignoreTimeScale: true);
     }
 }

@@ -28,7 +28,7 @@ public sealed class Toast : Component
         GameObject.SetActive(true);
         _hideTween?.Kill();
         _hide ??= () => GameObject.SetActive(false);
-        _hideTween = Tweens.DelayedCall(showTime, _hide, ignoreTimeScale: true);
+        _hideTween = Tweens.DelayedCall(Runtime, showTime, _hide, ignoreTimeScale: true);
     }
 
     /// <summary>The message on show, or null when none is.</summary>

@@ -54,13 +54,13 @@ public sealed class TransitionPanel : Panel
     {
         SetHeight(topPart, from);
         SetHeight(botPart, from);
-        var sequence = Tweens.Sequence();
+        var sequence = Tweens.Sequence(Runtime);
         sequence.Append(HeightTween(topPart, to)).Join(HeightTween(botPart, to));
         return sequence.SetEase(ease);
     }
 
     private Tween HeightTween(RectTransform bar, float to)
-        => Tweens.To(() => bar.SizeDelta.Y, height => SetHeight(bar, height), to, duration).SetEase(Ease.Linear);
+        => Tweens.To(Runtime, () => bar.SizeDelta.Y, height => SetHeight(bar, height), to, duration).SetEase(Ease.Linear);
 
     private static void SetHeight(RectTransform bar, float height) => bar.SizeDelta = new Vector2(bar.SizeDelta.X, height);
 

@@ -29,14 +29,14 @@ public abstract class WorldAnchoredUi : Component
         ui.Position = new Vector2(screen.X, screen.Y);
     }
 
-    protected override void Awake() => _camera = Camera.Main;
+    protected override void Awake() => _camera = Camera.MainOf(Runtime);
 
     protected override void OnEnable()
     {
         // A copy made before the scene's camera existed takes it now.
         if (!_camera.Exists())
         {
-            _camera = Camera.Main;
+            _camera = Camera.MainOf(Runtime);
         }
         if (_camera.Exists())
         {

@@ -1,7 +1,6 @@
 using System.Collections;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Tweening;
@@ -68,7 +67,7 @@ internal sealed class GalleryDirector : Component
                     step.SetupAndShowLookNextStepCamera(room.steps[i + 1]);
                     yield return Shoot(step.LookNextStepCamera, $"{name}-step{i + 1}-next.png");
                     // A long way on flies the camera; the picture is of where it sets off, so the flight is dropped.
-                    Tweens.KillAll();
+                    Tweens.KillAll(Runtime);
                 }
             }
             ShowOnly(room, null);
@@ -115,10 +114,10 @@ internal sealed class GalleryDirector : Component
             }
         }
         Off();
-        Log.Info($"The gallery saved {Capture.Written.Count} pictures in {Folder}.");
+        Runtime.Log.Info($"The gallery saved {Capture.Written.Count} pictures in {Folder}.");
         foreach (var error in Capture.Errors)
         {
-            Log.Error($"A gallery picture could not be saved: {error}");
+            Runtime.Log.Error($"A gallery picture could not be saved: {error}");
         }
         Runtime.Application.Quit();
     }

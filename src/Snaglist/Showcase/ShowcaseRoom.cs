@@ -13,9 +13,11 @@ namespace Snaglist.Showcase;
 internal sealed class ShowcaseRoom
 {
     private readonly Prefab<Room> _template;
+    private readonly Runtime _runtime;
 
-    public ShowcaseRoom(GameContent content)
+    public ShowcaseRoom(Runtime runtime, GameContent content)
     {
+        _runtime = runtime;
         Name = content.Catalogue.sets[0].levels[0].Room;
         _template = (Prefab<Room>)content.Templates.Get(Name);
         Room = Build();
@@ -62,7 +64,7 @@ internal sealed class ShowcaseRoom
 
     private Room Build()
     {
-        var room = _template.Instantiate(null);
+        var room = _template.Instantiate(_runtime);
         // As a loaded room's steps are: counting from nothing, their realtors out of the way.
         foreach (var step in room.steps)
         {

@@ -22,7 +22,7 @@ internal static class ShowcaseScene
     {
         var runtime = context.Runtime;
         // The room brings its own fog and light, as it does in the game.
-        var room = new ShowcaseRoom(GameContent.Load(context.ContentFolder ?? GameContent.DefaultFolder));
+        var room = new ShowcaseRoom(runtime, GameContent.Load(context.ContentFolder ?? GameContent.DefaultFolder));
 
         var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = main.AddComponent<Camera>();
@@ -57,7 +57,7 @@ internal static class ShowcaseScene
         {
             renderer = new SceneRenderer();
             window.AddPass(renderer);
-            window.AddPass(new CanvasRenderer());
+            window.AddPass(new CanvasRenderer(runtime.Log));
         }
         runtime.Status.Register(new ShowcaseStatus(director, renderer));
         return director;

@@ -14,7 +14,7 @@ public sealed class RaylibAudioOutputTests
         var (bell, pad) = (SoundSynth.Buffer(0.4), SoundSynth.Buffer(2.0));
         SoundSynth.AddBell(bell, 987.77, 0.0, 0.4, 1.0, 9);
         SoundSynth.AddPad(pad, 261.63, 0.0, 2.0, 0.22);
-        using var output = new RaylibAudioOutput();
+        using var output = new RaylibAudioOutput(runtime.Log);
 
         var shot = output.Play(SoundSynth.Finish("Bell", bell, 0.4f), AudioMixer.SoundGroup, 0.5f, loop: false);
         var music = output.Play(SoundSynth.Finish("Pad", pad, 0.3f), AudioMixer.MusicGroup, 0.5f, loop: true);

@@ -116,7 +116,7 @@ public sealed class FontLibraryTests
                 return;
             }
             Ran = true;
-            using var fonts = new FontLibrary();
+            using var fonts = new FontLibrary(runtime.Log);
             if (fonts.RegularPath is null || fonts.BoldPath is null)
             {
                 NoFont = true;

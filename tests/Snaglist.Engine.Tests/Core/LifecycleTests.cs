@@ -15,7 +15,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void AddComponent_OnActiveObject_AwakesEnablesThenStartsBeforeFirstUpdate()
     {
-        var go = new GameObject("probe");
+        var go = new GameObject(_runtime, "probe");
         var probe = go.AddComponent<Probe>();
 
         Assert.Equal(new[] { "Awake", "OnEnable" }, probe.Calls);
@@ -29,7 +29,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Start_RunsOnce_AcrossDisableAndEnable()
     {
-        var probe = new GameObject("probe").AddComponent<Probe>();
+        var probe = new GameObject(_runtime, "probe").AddComponent<Probe>();
         _host.RunFrame();
 
         probe.Enabled = false;
@@ -44,7 +44,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void AddComponent_OnInactiveObject_WaitsForActivation()
     {
-        var go = new GameObject("probe");
+        var go = new GameObject(_runtime, "probe");
         go.SetActive(false);
         var probe = go.AddComponent<Probe>();
         _host.RunFrame();
@@ -60,9 +60,9 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void SetActive_CascadesDownTheTree_AndRespectsChildSwitches()
     {
-        var parent = new GameObject("parent");
-        var child = new GameObject("child");
-        var grandchild = new GameObject("grandchild");
+        var parent = new GameObject(_runtime, "parent");
+        var child = new GameObject(_runtime, "child");
+        var grandchild = new GameObject(_runtime, "grandchild");
         child.Transform.SetParent(parent.Transform);
         grandchild.Transform.SetParent(child.Transform);
         var childProbe = child.AddComponent<Probe>();
@@ -87,9 +87,9 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Reparenting_UnderInactiveParent_DisablesTheChild()
     {
-        var inactive = new GameObject("inactive");
+        var inactive = new GameObject(_runtime, "inactive");
         inactive.SetActive(false);
-        var probe = new GameObject("child").AddComponent<Probe>();
+        var probe = new GameObject(_runtime, "child").AddComponent<Probe>();
 
         probe.Transform.SetParent(inactive.Transform);
 
@@ -100,8 +100,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Destroy_IsDeferredToFrameEnd_ThenDisablesAndDestroysTheSubtree()
     {
-        var parent = new GameObject("parent");
-        var child = new GameObject("child");
+        var parent = new GameObject(_runtime, "parent");
+        var child = new GameObject(_runtime, "child");
         child.Transform.SetParent(parent.Transform);
         var parentProbe = parent.AddComponent<Probe>();
         var childProbe = child.AddComponent<Probe>();
@@ -127,7 +127,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Destroy_WithDelay_WaitsForGameTime()
     {
-        var go = new GameObject("timed");
+        var go = new GameObject(_runtime, "timed");
         EngineObject.Destroy(go, 0.5f);
 
         _host.RunSeconds(0.45f);
@@ -148,7 +148,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Destroying_ASingleComponent_LeavesTheObject()
     {
-        var go = new GameObject("host");
+        var go = new GameObject(_runtime, "host");
         var probe = go.AddComponent<Probe>();
 
         EngineObject.Destroy(probe);
@@ -163,8 +163,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void OnlyComponentsThatOverrideUpdate_AreTicked()
     {
-        new GameObject("quiet").AddComponent<Quiet>();
-        new GameObject("probe").AddComponent<Probe>();
+        new GameObject(_runtime, "quiet").AddComponent<Quiet>();
+        new GameObject(_runtime, "probe").AddComponent<Probe>();
 
         Assert.Equal(1, _runtime.Lifecycle.Updaters.Count);
     }
@@ -172,7 +172,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ComponentEnabledDuringUpdate_StartsNextFrameBeforeItsFirstUpdate()
     {
-        var spawner = new GameObject("spawner").AddComponent<Spawner>();
+        var spawner = new GameObject(_runtime, "spawner").AddComponent<Spawner>();
         _host.RunFrame();
         var spawned = spawner.Spawned!;
 
@@ -186,8 +186,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ThrowingCallback_IsLoggedAndOthersRunOn()
     {
-        new GameObject("bad").AddComponent<Thrower>();
-        var probe = new GameObject("good").AddComponent<Probe>();
+        new GameObject(_runtime, "bad").AddComponent<Thrower>();
+        var probe = new GameObject(_runtime, "good").AddComponent<Probe>();
 
         _host.RunFrame();
 
@@ -199,7 +199,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void FatalException_InACallback_StopsTheRun()
     {
-        new GameObject("fatal").AddComponent<FatalThrower>();
+        new GameObject(_runtime, "fatal").AddComponent<FatalThrower>();
 
         var outcome = _host.Run(new RunLimits(Frames: 10));
 
@@ -210,8 +210,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ApplicationNotifications_ReachEnabledComponentsOnly()
     {
-        var on = new GameObject("on").AddComponent<Probe>();
-        var off = new GameObject("off").AddComponent<Probe>();
+        var on = new GameObject(_runtime, "on").AddComponent<Probe>();
+        var off = new GameObject(_runtime, "off").AddComponent<Probe>();
         off.Enabled = false;
 
         _runtime.RaiseApplicationPause(true);
@@ -225,7 +225,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void PauseAndFocusNotifications_ComeOncePerChange()
     {
-        var probe = new GameObject("probe").AddComponent<Probe>();
+        var probe = new GameObject(_runtime, "probe").AddComponent<Probe>();
 
         _runtime.RaiseApplicationFocus(true);
         _runtime.RaiseApplicationFocus(false);
@@ -273,7 +273,7 @@ public sealed class LifecycleTests : IDisposable
     {
         public Probe? Spawned { get; private set; }
 
-        protected override void Update() => Spawned ??= new GameObject("spawned").AddComponent<Probe>();
+        protected override void Update() => Spawned ??= new GameObject(Runtime, "spawned").AddComponent<Probe>();
     }
 
     private sealed class Thrower : Component

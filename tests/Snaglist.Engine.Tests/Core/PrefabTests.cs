@@ -16,13 +16,13 @@ public sealed class PrefabTests : IDisposable
         {
             var marker = root.AddComponent<Marker>();
             marker.Label = "configured";
-            var shade = new GameObject("Shade");
+            var shade = new GameObject(_runtime, "Shade");
             shade.Transform.SetParent(root.Transform, worldPositionStays: false);
             shade.AddComponent<Marker>().Label = "child";
             return marker;
         });
 
-        var lamp = prefab.Instantiate(new Vector3(1f, 2f, 3f), Quaternion.Identity);
+        var lamp = prefab.Instantiate(_runtime, new Vector3(1f, 2f, 3f), Quaternion.Identity);
 
         Assert.Equal("Lamp", lamp.GameObject.Name);
         Assert.Equal(new Vector3(1f, 2f, 3f), lamp.Transform.Position);
@@ -36,12 +36,12 @@ public sealed class PrefabTests : IDisposable
     {
         var prefab = new Prefab("Door", root =>
         {
-            var hidden = new GameObject("Hidden");
+            var hidden = new GameObject(_runtime, "Hidden");
             hidden.Transform.SetParent(root.Transform, worldPositionStays: false);
             hidden.AddComponent<Marker>();
             hidden.SetActive(false);
         });
-        var parent = new GameObject("parent");
+        var parent = new GameObject(_runtime, "parent");
 
         var door = prefab.Instantiate(parent.Transform);
         var marker = door.Transform.Find("Hidden")!.GetComponent<Marker>()!;
@@ -56,7 +56,7 @@ public sealed class PrefabTests : IDisposable
     {
         var parts = 0;
         var prefab = new Prefab<Marker>("Street", root => Steps(root));
-        var parent = new GameObject("Level");
+        var parent = new GameObject(_runtime, "Level");
 
         var build = prefab.BeginInstantiate(parent.Transform);
         Assert.Equal("Street", build.Root.Name);
@@ -85,7 +85,7 @@ public sealed class PrefabTests : IDisposable
             for (var i = 1; i <= 3; i++)
             {
                 // Made at the scene's root and then moved in, as art code often does: it must not wake either.
-                var child = new GameObject($"House {i}");
+                var child = new GameObject(_runtime, $"House {i}");
                 child.AddComponent<Marker>().Label = "house";
                 child.Transform.SetParent(root.Transform, worldPositionStays: false);
                 parts++;
@@ -100,7 +100,7 @@ public sealed class PrefabTests : IDisposable
     {
         var prefab = new Prefab("Door", root => root.AddComponent<Marker>().Label = "door");
 
-        var build = prefab.BeginInstantiate();
+        var build = prefab.BeginInstantiate(_runtime);
         Assert.False(build.Step());
         build.Root.SetActive(true);
 

@@ -36,7 +36,7 @@ public sealed class SceneLoadOperationTests : IDisposable
     public void Activation_RunsWiringBeforeAwake_AndTheActivatedHookBeforeStart()
     {
         var loader = _runtime.ActiveScene;
-        new GameObject("loader bar");
+        new GameObject(_runtime, "loader bar");
         var load = _runtime.LoadSceneAsync("Game", Build());
         load.Activating += _ => _log.Add("activating");
         load.Activated += _ => _log.Add("activated");
@@ -69,8 +69,8 @@ public sealed class SceneLoadOperationTests : IDisposable
     [Fact]
     public void KeptObject_SurvivesTwoReplacingLoads_WhileNewObjectsGoToTheNewScene()
     {
-        var kept = new GameObject("reporter");
-        new GameObject("child").Transform.SetParent(kept.Transform, worldPositionStays: false);
+        var kept = new GameObject(_runtime, "reporter");
+        new GameObject(_runtime, "child").Transform.SetParent(kept.Transform, worldPositionStays: false);
         var ticks = kept.AddComponent<Ticker>();
         _runtime.DontDestroyOnLoad(kept.Transform.GetChild(0).GameObject);
         for (var load = 0; load < 2; load++)
@@ -79,7 +79,7 @@ public sealed class SceneLoadOperationTests : IDisposable
             operation.AllowSceneActivation = true;
             Assert.True(_host.RunUntil(() => operation.IsDone, maxFrames: 10));
         }
-        var later = new GameObject("made after the loads");
+        var later = new GameObject(_runtime, "made after the loads");
         _host.RunFrame();
 
         Assert.False(kept.IsDestroyed);
@@ -93,7 +93,7 @@ public sealed class SceneLoadOperationTests : IDisposable
     private IEnumerable<object?> Build()
     {
         yield return 0.5f;
-        var go = new GameObject("state machine");
+        var go = new GameObject(_runtime, "state machine");
         go.AddComponent<Recorder>().Log = _log;
         yield return 1f;
     }

@@ -45,11 +45,11 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void ChildWorldPose_ComposesParentTranslationRotationAndScale()
     {
-        var parent = new GameObject("parent").Transform;
+        var parent = new GameObject(_runtime, "parent").Transform;
         parent.Position = new Vector3(10f, 0f, 0f);
         parent.Rotation = MathUtil.Euler(0f, 90f, 0f);
         parent.LocalScale = new Vector3(2f, 2f, 2f);
-        var child = new GameObject("child").Transform;
+        var child = new GameObject(_runtime, "child").Transform;
         child.SetParent(parent, worldPositionStays: false);
 
         child.LocalPosition = new Vector3(0f, 0f, 1f);
@@ -62,10 +62,10 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void SetParent_KeepsTheWorldPose_WhenAsked()
     {
-        var parent = new GameObject("parent").Transform;
+        var parent = new GameObject(_runtime, "parent").Transform;
         parent.Position = new Vector3(1f, 2f, 3f);
         parent.Rotation = MathUtil.Euler(0f, 45f, 0f);
-        var child = new GameObject("child").Transform;
+        var child = new GameObject(_runtime, "child").Transform;
         child.Position = new Vector3(5f, 5f, 5f);
         child.Rotation = MathUtil.Euler(10f, 0f, 0f);
 
@@ -80,8 +80,8 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void MovingAParent_MovesCachedChildren()
     {
-        var parent = new GameObject("parent").Transform;
-        var child = new GameObject("child").Transform;
+        var parent = new GameObject(_runtime, "parent").Transform;
+        var child = new GameObject(_runtime, "child").Transform;
         child.SetParent(parent);
         child.LocalPosition = Vector3.UnitY;
         _ = child.Position;
@@ -94,7 +94,7 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void InverseTransformPoint_UndoesTransformPoint()
     {
-        var t = new GameObject("t").Transform;
+        var t = new GameObject(_runtime, "t").Transform;
         t.Position = new Vector3(3f, -1f, 2f);
         t.Rotation = MathUtil.Euler(20f, 70f, 10f);
         t.LocalScale = new Vector3(1f, 2f, 3f);
@@ -106,7 +106,7 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void LookAt_PointsForwardAtTheTarget()
     {
-        var t = new GameObject("t").Transform;
+        var t = new GameObject(_runtime, "t").Transform;
         t.Position = new Vector3(1f, 1f, 1f);
 
         t.LookAt(new Vector3(1f, 1f, 11f) + new Vector3(10f, 0f, 0f));
@@ -117,8 +117,8 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void SetParent_UnderOwnDescendant_IsRefused()
     {
-        var parent = new GameObject("parent").Transform;
-        var child = new GameObject("child").Transform;
+        var parent = new GameObject(_runtime, "parent").Transform;
+        var child = new GameObject(_runtime, "child").Transform;
         child.SetParent(parent);
 
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
@@ -127,9 +127,9 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void Find_FollowsAPathOfChildNames()
     {
-        var root = new GameObject("root").Transform;
-        var body = new GameObject("Body").Transform;
-        var head = new GameObject("Head").Transform;
+        var root = new GameObject(_runtime, "root").Transform;
+        var body = new GameObject(_runtime, "Body").Transform;
+        var head = new GameObject(_runtime, "Head").Transform;
         body.SetParent(root);
         head.SetParent(body);
 

@@ -19,8 +19,8 @@ public sealed class DeviceIdentifierTests : IDisposable
     [Fact]
     public void Get_MakesAnIdOnce_AndKeepsIt()
     {
-        var first = DeviceIdentifier.Get(_folder.Path);
-        var second = DeviceIdentifier.Get(_folder.Path);
+        var first = DeviceIdentifier.Get(_folder.Path, _runtime.Log);
+        var second = DeviceIdentifier.Get(_folder.Path, _runtime.Log);
 
         Assert.Equal(first, second);
         Assert.True(Guid.TryParseExact(first, "N", out _));
@@ -37,11 +37,11 @@ public sealed class DeviceIdentifierTests : IDisposable
         var path = _folder.File(DeviceIdentifier.FileName);
         File.WriteAllText(path, content);
 
-        var id = DeviceIdentifier.Get(_folder.Path);
+        var id = DeviceIdentifier.Get(_folder.Path, _runtime.Log);
 
         Assert.True(Guid.TryParseExact(id, "N", out _));
         Assert.Equal(id, File.ReadAllText(path));
-        Assert.Equal(id, DeviceIdentifier.Get(_folder.Path));
+        Assert.Equal(id, DeviceIdentifier.Get(_folder.Path, _runtime.Log));
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class DeviceIdentifierTests : IDisposable
         var path = _folder.File(DeviceIdentifier.FileName);
         File.WriteAllText(path, Guid.NewGuid().ToString("N") + new string(' ', 4096) + "x");
 
-        var id = DeviceIdentifier.Get(_folder.Path);
+        var id = DeviceIdentifier.Get(_folder.Path, _runtime.Log);
 
         Assert.Equal(id, File.ReadAllText(path));
     }
@@ -61,7 +61,7 @@ public sealed class DeviceIdentifierTests : IDisposable
         var path = _folder.File(DeviceIdentifier.FileName);
         Directory.CreateDirectory(path);
 
-        var id = DeviceIdentifier.Get(_folder.Path);
+        var id = DeviceIdentifier.Get(_folder.Path, _runtime.Log);
 
         Assert.True(Guid.TryParseExact(id, "N", out _));
         Assert.True(Directory.Exists(path));
@@ -81,7 +81,7 @@ public sealed class DeviceIdentifierTests : IDisposable
         }
 
         // Opening a pipe with no writer would block for ever; the probe tells it apart first.
-        var id = DeviceIdentifier.Get(_folder.Path);
+        var id = DeviceIdentifier.Get(_folder.Path, _runtime.Log);
 
         Assert.True(Guid.TryParseExact(id, "N", out _));
         Assert.Equal(FileKind.Pipe, FileProbe.KindOf(path));

@@ -36,11 +36,11 @@ public sealed class MemoryReclaimTests : IDisposable
         Assert.Equal(reclaims, reclaim.Reclaims);
     }
 
-    private static IEnumerable<object?> ThreeSteps()
+    private IEnumerable<object?> ThreeSteps()
     {
         for (var i = 1; i <= 3; i++)
         {
-            _ = new GameObject($"part {i}");
+            _ = new GameObject(_runtime, $"part {i}");
             yield return i / 3f;
         }
     }

@@ -238,15 +238,18 @@ public class RaycastTests
     }
 
     [Fact]
-    public void PhysicsRaycast_UsesTheCurrentRuntimesWorld()
+    public void Raycast_SeesOnlyTheCollidersOfItsOwnRuntime()
     {
         using var scene = new PhysicsScene();
+        using var other = new PhysicsScene();
         var box = scene.Box("Box", new Vector3(0f, 0f, 5f));
+        var ray = new Ray(new Vector3(0f, 0f, 20f), -Vector3.UnitZ);
 
-        var found = Engine.Physics.Physics.Raycast(new Ray(new Vector3(0f, 0f, 20f), -Vector3.UnitZ), out var hit, 50f);
+        var found = scene.World.Raycast(ray, out var hit, 50f);
 
         Assert.True(found);
         Assert.Same(box, hit.Collider);
         Assert.Equal(14.5f, hit.Distance, Tolerance);
+        Assert.False(other.World.Raycast(ray, out _, 50f));
     }
 }

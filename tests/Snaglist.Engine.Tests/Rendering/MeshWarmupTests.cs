@@ -25,11 +25,11 @@ public sealed class MeshWarmupTests : IDisposable
         });
         var cube = MeshFactory.CreateCube();
         var sphere = MeshFactory.CreateSphere();
-        var root = new GameObject("Room");
+        var root = new GameObject(_runtime, "Room");
         Child(root, "Wall", cube);
         Child(root, "Other Wall", cube);
         Child(root, "Hidden Lamp", sphere).SetActive(false);
-        new GameObject("Empty").Transform.SetParent(root.Transform, worldPositionStays: false);
+        new GameObject(_runtime, "Empty").Transform.SetParent(root.Transform, worldPositionStays: false);
         root.AddComponent<MeshRenderer>();
 
         var steps = warmup.WarmUpInSteps(root).Count();
@@ -43,7 +43,7 @@ public sealed class MeshWarmupTests : IDisposable
     [Fact]
     public void WarmUp_WithoutABackend_SendsNothing()
     {
-        var root = new GameObject("Room");
+        var root = new GameObject(_runtime, "Room");
         Child(root, "Wall", MeshFactory.CreateCube());
         var warmup = _runtime.Module<MeshWarmup>();
 
@@ -54,7 +54,7 @@ public sealed class MeshWarmupTests : IDisposable
 
     private static GameObject Child(GameObject parent, string name, Mesh mesh)
     {
-        var child = new GameObject(name);
+        var child = new GameObject(parent.Runtime, name);
         child.Transform.SetParent(parent.Transform, worldPositionStays: false);
         child.AddComponent<MeshRenderer>().Mesh = mesh;
         return child;

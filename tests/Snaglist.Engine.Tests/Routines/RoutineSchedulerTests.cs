@@ -14,7 +14,7 @@ public sealed class RoutineSchedulerTests : IDisposable
     public RoutineSchedulerTests()
     {
         _host = new HeadlessHost(_runtime);
-        _runner = new GameObject("runner").AddComponent<Runner>();
+        _runner = new GameObject(_runtime, "runner").AddComponent<Runner>();
     }
 
     public void Dispose() => _runtime.Dispose();

@@ -20,7 +20,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void SavedValues_AreReadByAFreshStore()
     {
-        var first = new PreferenceStore(_folder.Path);
+        var first = new PreferenceStore(_folder.Path, _runtime.Log);
         first.SetString("name", "Ann \"the buyer\" ✓");
         first.SetInt("level", 12);
         first.SetFloat("volume", -6.25f);
@@ -28,7 +28,7 @@ public sealed class PreferenceStoreTests : IDisposable
         first.DeleteKey("gone");
         first.Save();
 
-        var second = new PreferenceStore(_folder.Path);
+        var second = new PreferenceStore(_folder.Path, _runtime.Log);
 
         Assert.Equal("Ann \"the buyer\" ✓", second.GetString("name", ""));
         Assert.Equal(12, second.GetInt("level", 0));
@@ -40,14 +40,14 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void DeleteAll_ThenSave_LeavesAnEmptyObject()
     {
-        var store = new PreferenceStore(_folder.Path);
+        var store = new PreferenceStore(_folder.Path, _runtime.Log);
         store.SetString("a", "1");
         store.Save();
 
         store.DeleteAll();
         store.Save();
 
-        Assert.False(new PreferenceStore(_folder.Path).HasKey("a"));
+        Assert.False(new PreferenceStore(_folder.Path, _runtime.Log).HasKey("a"));
         Assert.Equal("{}", File.ReadAllText(store.FilePath).Trim());
     }
 
@@ -64,7 +64,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var path = _folder.File(PreferenceStore.FileName);
         File.WriteAllText(path, content);
 
-        var store = new PreferenceStore(_folder.Path);
+        var store = new PreferenceStore(_folder.Path, _runtime.Log);
 
         Assert.Equal(3, store.GetInt("coins", 3));
         Assert.False(File.Exists(path));
@@ -82,7 +82,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var path = _folder.File(PreferenceStore.FileName);
         File.WriteAllBytes(path, [.. "{\"coins\": \""u8, 0xC3, 0x28, .. "\"}"u8]);
 
-        var store = new PreferenceStore(_folder.Path);
+        var store = new PreferenceStore(_folder.Path, _runtime.Log);
 
         Assert.False(store.HasKey("coins"));
         Assert.False(File.Exists(path));
@@ -94,7 +94,7 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         File.WriteAllBytes(_folder.File(PreferenceStore.FileName), [0xEF, 0xBB, 0xBF, .. "{\"coins\": \"5\"}"u8]);
 
-        Assert.Equal(5, new PreferenceStore(_folder.Path).GetInt("coins", 0));
+        Assert.Equal(5, new PreferenceStore(_folder.Path, _runtime.Log).GetInt("coins", 0));
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var path = _folder.File(PreferenceStore.FileName);
         File.WriteAllText(path, "{\"coins\": \"5\"" + new string(' ', PreferenceStore.MaxFileBytes) + "}");
 
-        var store = new PreferenceStore(_folder.Path);
+        var store = new PreferenceStore(_folder.Path, _runtime.Log);
 
         Assert.False(store.HasKey("coins"));
         Assert.False(File.Exists(path));
@@ -132,7 +132,7 @@ public sealed class PreferenceStoreTests : IDisposable
                 break;
         }
 
-        var store = new PreferenceStore(_folder.Path);
+        var store = new PreferenceStore(_folder.Path, _runtime.Log);
         store.SetString("coins", "9");
         store.Save();
 
@@ -162,7 +162,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
             for (var start = 0; start < 3; start++)
             {
-                Assert.Equal(3, new PreferenceStore(_folder.Path).GetInt("coins", 3));
+                Assert.Equal(3, new PreferenceStore(_folder.Path, _runtime.Log).GetInt("coins", 3));
             }
 
             Assert.Equal("{\"coins\": ", File.ReadAllText(path));
@@ -181,7 +181,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void WriteInterruptedBeforeTheRename_LeavesTheOldFileWhole()
     {
-        var store = new PreferenceStore(_folder.Path);
+        var store = new PreferenceStore(_folder.Path, _runtime.Log);
         store.SetString("coins", "100");
         store.Save();
         var before = File.ReadAllText(store.FilePath);
@@ -191,17 +191,17 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Throws<InvalidOperationException>(store.Save);
 
         Assert.Equal(before, File.ReadAllText(store.FilePath));
-        var afterCrash = new PreferenceStore(_folder.Path);
+        var afterCrash = new PreferenceStore(_folder.Path, _runtime.Log);
         Assert.Equal("100", afterCrash.GetString("coins", ""));
         afterCrash.SetString("coins", "300");
         afterCrash.Save();
-        Assert.Equal("300", new PreferenceStore(_folder.Path).GetString("coins", ""));
+        Assert.Equal("300", new PreferenceStore(_folder.Path, _runtime.Log).GetString("coins", ""));
     }
 
     [Fact]
     public void StoreThatCannotBeWritten_LogsOnceAndKeepsValuesInMemory()
     {
-        var store = new PreferenceStore(_folder.Path);
+        var store = new PreferenceStore(_folder.Path, _runtime.Log);
         store.BeforeReplace = _ => throw new IOException("disk full");
         store.SetString("coins", "1");
 
@@ -214,7 +214,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("disk full", StringComparison.Ordinal));
         store.BeforeReplace = null;
         store.Save();
-        Assert.Equal("2", new PreferenceStore(_folder.Path).GetString("coins", ""));
+        Assert.Equal("2", new PreferenceStore(_folder.Path, _runtime.Log).GetString("coins", ""));
     }
 
     [Fact]
@@ -228,12 +228,12 @@ public sealed class PreferenceStoreTests : IDisposable
         try
         {
             File.WriteAllText(_folder.File(PreferenceStore.FileName), "{\"handWritten\": \"2.25\"}");
-            var store = new PreferenceStore(_folder.Path);
+            var store = new PreferenceStore(_folder.Path, _runtime.Log);
             store.SetFloat("volume", 1.5f);
             store.SetInt("debt", -1234567);
             store.Save();
 
-            var reread = new PreferenceStore(_folder.Path);
+            var reread = new PreferenceStore(_folder.Path, _runtime.Log);
 
             Assert.Equal(2.25f, reread.GetFloat("handWritten", 0f));
             Assert.Equal(1.5f, reread.GetFloat("volume", 0f));

@@ -20,9 +20,9 @@ public sealed class GameClockTests : IDisposable
     public void WhilePaused_RealTimeCallsWaitsAndUpdatesStandStill_AndResumeWithTheTimeTheyHadLeft()
     {
         var calls = new List<string>();
-        Tweens.DelayedCall(1f, () => calls.Add("real-time call"), ignoreTimeScale: true);
-        Tweens.DelayedCall(1f, () => calls.Add("game-time call"), ignoreTimeScale: false);
-        var probe = new GameObject("probe").AddComponent<Waiter>();
+        Tweens.DelayedCall(_runtime, 1f, () => calls.Add("real-time call"), ignoreTimeScale: true);
+        Tweens.DelayedCall(_runtime, 1f, () => calls.Add("game-time call"), ignoreTimeScale: false);
+        var probe = new GameObject(_runtime, "probe").AddComponent<Waiter>();
         probe.Done = calls.Add;
         _host.RunSeconds(0.5f);
         var updates = probe.Updates;

@@ -20,7 +20,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void AppendAndJoin_JoinedStartsWithThePreviousAndTheNextAppendedStartsAfterTheLongest()
     {
-        var sequence = Tweens.Sequence()
+        var sequence = Tweens.Sequence(_runtime)
             .Append(TweenA(1f))
             .Join(TweenB(0.5f))
             .Append(TweenC(1f));
@@ -45,7 +45,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void AppendInterval_PushesBackWhatFollows()
     {
-        var sequence = Tweens.Sequence()
+        var sequence = Tweens.Sequence(_runtime)
             .Append(TweenA(0.5f))
             .AppendInterval(1f)
             .Append(TweenC(0.5f));
@@ -63,7 +63,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void Insert_StartsTheTweenAtItsTime_AndJoinFollowsIt()
     {
-        var sequence = Tweens.Sequence()
+        var sequence = Tweens.Sequence(_runtime)
             .Append(TweenA(2f))
             .Insert(0.5f, TweenC(0.5f))
             .Join(TweenB(0.5f));
@@ -87,7 +87,7 @@ public sealed class SequenceTests : IDisposable
         var atStart = 0;
         var atEnd = 0;
         float? endRanAt = null;
-        Tweens.Sequence()
+        Tweens.Sequence(_runtime)
             .InsertCallback(0f, () => atStart++)
             .Append(TweenA(1f))
             .AppendCallback(() =>
@@ -110,7 +110,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void SetEase_OnTheSequence_EasesTheWholeTimeline()
     {
-        Tweens.Sequence()
+        Tweens.Sequence(_runtime)
             .Append(TweenA(1f))
             .Append(TweenB(1f))
             .SetEase(Ease.InQuad);
@@ -134,9 +134,9 @@ public sealed class SequenceTests : IDisposable
     {
         // Two tweens of one value, 0 to 1 and then on to 2: winding back must leave the first one's start.
         var value = 0f;
-        Tweens.Sequence()
-            .Append(Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear))
-            .Append(Tweens.To(() => value, v => value = v, 2f, 1f).SetEase(Ease.Linear))
+        Tweens.Sequence(_runtime)
+            .Append(Tweens.To(_runtime, () => value, v => value = v, 1f, 1f).SetEase(Ease.Linear))
+            .Append(Tweens.To(_runtime, () => value, v => value = v, 2f, 1f).SetEase(Ease.Linear))
             .SetLoops(2, loopType);
 
         _host.RunSeconds(seconds);
@@ -151,9 +151,9 @@ public sealed class SequenceTests : IDisposable
         // across the point where the second tween took over the value from the first.
         var host = new HeadlessHost(_runtime, 0.32f);
         var value = 0f;
-        Tweens.Sequence()
-            .Append(Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear))
-            .Append(Tweens.To(() => value, v => value = v, 2f, 1f).SetEase(Ease.Linear))
+        Tweens.Sequence(_runtime)
+            .Append(Tweens.To(_runtime, () => value, v => value = v, 1f, 1f).SetEase(Ease.Linear))
+            .Append(Tweens.To(_runtime, () => value, v => value = v, 2f, 1f).SetEase(Ease.Linear))
             .SetLoops(2, LoopType.Yoyo);
 
         for (var i = 0; i < 10; i++)
@@ -168,7 +168,7 @@ public sealed class SequenceTests : IDisposable
     public void NestedTweens_AreDrivenByTheSequence_NotByTheRunner()
     {
         var inner = TweenA(1f).SetUpdate(ignoreTimeScale: true);
-        var sequence = Tweens.Sequence().Append(inner).SetDelay(1f);
+        var sequence = Tweens.Sequence(_runtime).Append(inner).SetDelay(1f);
         Assert.Equal(1, _runtime.Module<TweenRunner>().Count);
 
         _host.RunSeconds(0.5f);
@@ -187,8 +187,8 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void NestedSequence_PlaysAtItsPlaceInTheOuterOne()
     {
-        var inner = Tweens.Sequence().Append(TweenA(0.5f)).Append(TweenB(0.5f));
-        var outer = Tweens.Sequence().AppendInterval(0.5f).Append(inner).Append(TweenC(0.5f));
+        var inner = Tweens.Sequence(_runtime).Append(TweenA(0.5f)).Append(TweenB(0.5f));
+        var outer = Tweens.Sequence(_runtime).AppendInterval(0.5f).Append(inner).Append(TweenC(0.5f));
         Assert.Equal(1.5f, inner.Duration + 0.5f);
         Assert.Equal(2f, outer.Duration);
 
@@ -207,7 +207,7 @@ public sealed class SequenceTests : IDisposable
     {
         var killed = 0;
         var inner = TweenA(1f).OnKill(() => killed++);
-        var sequence = Tweens.Sequence().Append(inner);
+        var sequence = Tweens.Sequence(_runtime).Append(inner);
         _host.RunSeconds(0.5f);
 
         sequence.Kill();
@@ -223,7 +223,7 @@ public sealed class SequenceTests : IDisposable
     {
         var callbacks = 0;
         var completed = 0;
-        Tweens.Sequence()
+        Tweens.Sequence(_runtime)
             .Append(TweenA(1f))
             .AppendCallback(() => callbacks++)
             .Append(TweenC(1f))
@@ -241,25 +241,25 @@ public sealed class SequenceTests : IDisposable
     {
         var started = TweenA(1f);
         _host.RunFrame();
-        var sequence = Tweens.Sequence();
+        var sequence = Tweens.Sequence(_runtime);
 
         Assert.Throws<ArgumentException>(() => sequence.Append(started));
         Assert.Throws<ArgumentException>(() => sequence.Append(TweenB(1f).SetLoops(-1)));
         Assert.Throws<ArgumentException>(() => sequence.Append(sequence));
         var nested = TweenC(1f);
         sequence.Append(nested);
-        Assert.Throws<ArgumentException>(() => Tweens.Sequence().Append(nested));
+        Assert.Throws<ArgumentException>(() => Tweens.Sequence(_runtime).Append(nested));
         Assert.Throws<InvalidOperationException>(() => nested.SetDelay(1f));
 
         _host.RunFrame();
         Assert.Throws<InvalidOperationException>(() => sequence.AppendInterval(1f));
     }
 
-    private Tween TweenA(float duration) => Tweens.To(() => _a, v => _a = v, 1f, duration).SetEase(Ease.Linear);
+    private Tween TweenA(float duration) => Tweens.To(_runtime, () => _a, v => _a = v, 1f, duration).SetEase(Ease.Linear);
 
-    private Tween TweenB(float duration) => Tweens.To(() => _b, v => _b = v, 1f, duration).SetEase(Ease.Linear);
+    private Tween TweenB(float duration) => Tweens.To(_runtime, () => _b, v => _b = v, 1f, duration).SetEase(Ease.Linear);
 
-    private Tween TweenC(float duration) => Tweens.To(
+    private Tween TweenC(float duration) => Tweens.To(_runtime, 
         () =>
         {
             _cStartedAt ??= _runtime.Time.Time;

@@ -18,7 +18,7 @@ public sealed class TweenRunnerTests : IDisposable
     {
         var value = 0f;
         Tween? made = null;
-        Tweens.DelayedCall(0f, () => made = Tweens.To(() => value, v => value = v, 1f, 1f));
+        Tweens.DelayedCall(_runtime, 0f, () => made = Tweens.To(_runtime, () => value, v => value = v, 1f, 1f));
 
         _host.RunFrame();
         Assert.NotNull(made);

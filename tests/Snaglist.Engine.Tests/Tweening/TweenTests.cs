@@ -20,7 +20,7 @@ public sealed class TweenTests : IDisposable
     {
         _value = 2f;
         var completed = 0;
-        var tween = Tweens.To(() => _value, v => _value = v, 7.3f, 1f).OnComplete(() => completed++);
+        var tween = Tweens.To(_runtime, () => _value, v => _value = v, 7.3f, 1f).OnComplete(() => completed++);
 
         RunFrames(59);
         Assert.True(tween.IsActive);
@@ -36,7 +36,7 @@ public sealed class TweenTests : IDisposable
     public void To_WithoutSetEase_EasesOutQuad()
     {
         _value = 0f;
-        Tweens.To(() => _value, v => _value = v, 10f, 1f);
+        Tweens.To(_runtime, () => _value, v => _value = v, 10f, 1f);
 
         _host.RunSeconds(0.5f);
 
@@ -51,7 +51,7 @@ public sealed class TweenTests : IDisposable
     public void SetEase_ShapesTheProgress(Ease ease, float expectedAtHalfway)
     {
         _value = 0f;
-        Tweens.To(() => _value, v => _value = v, 10f, 1f).SetEase(ease);
+        Tweens.To(_runtime, () => _value, v => _value = v, 10f, 1f).SetEase(ease);
 
         _host.RunSeconds(0.5f);
 
@@ -62,7 +62,7 @@ public sealed class TweenTests : IDisposable
     public void SetEase_Curve_MapsNormalisedTimeToProgress()
     {
         _value = 0f;
-        var tween = Tweens.To(() => _value, v => _value = v, 10f, 2f).SetEase(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
+        var tween = Tweens.To(_runtime, () => _value, v => _value = v, 10f, 2f).SetEase(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
 
         _host.RunSeconds(0.5f);
         Assert.Equal(1.5625f, _value, 1e-3f);
@@ -76,7 +76,7 @@ public sealed class TweenTests : IDisposable
     public void SetDelay_WaitsThenStartsFromTheValueAtThatMoment()
     {
         _value = 0f;
-        var tween = Tweens.To(() => _value, v => _value = v, 10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f);
+        var tween = Tweens.To(_runtime, () => _value, v => _value = v, 10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f);
 
         _host.RunSeconds(0.25f);
         _value = 4f;
@@ -104,7 +104,7 @@ public sealed class TweenTests : IDisposable
     {
         _value = 0f;
         var completed = 0;
-        var tween = Tweens.To(() => _value, v => _value = v, 10f, 1f)
+        var tween = Tweens.To(_runtime, () => _value, v => _value = v, 10f, 1f)
             .SetEase(Ease.Linear)
             .SetLoops(2, loopType)
             .OnComplete(() => completed++);
@@ -120,7 +120,7 @@ public sealed class TweenTests : IDisposable
     public void SetLoops_Forever_KeepsCyclingUntilKilled()
     {
         _value = 0f;
-        var tween = Tweens.To(() => _value, v => _value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        var tween = Tweens.To(_runtime, () => _value, v => _value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
 
         _host.RunSeconds(10.25f);
         Assert.True(tween.IsActive);
@@ -139,7 +139,7 @@ public sealed class TweenTests : IDisposable
         _value = 1f;
         var completed = 0;
         var killed = 0;
-        var tween = Tweens.To(() => _value, v => _value = v, 10f, 1f)
+        var tween = Tweens.To(_runtime, () => _value, v => _value = v, 10f, 1f)
             .SetDelay(delay)
             .OnComplete(() => completed++)
             .OnKill(() => killed++);
@@ -167,7 +167,7 @@ public sealed class TweenTests : IDisposable
         var updates = 0;
         var completed = 0;
         var killed = 0;
-        var tween = Tweens.To(() => _value, v => _value = v, 10f, 1f)
+        var tween = Tweens.To(_runtime, () => _value, v => _value = v, 10f, 1f)
             .OnUpdate(() => updates++)
             .OnComplete(() => completed++)
             .OnKill(() => killed++);
@@ -191,7 +191,7 @@ public sealed class TweenTests : IDisposable
         _value = 0f;
         var completed = 0;
         Tween? tween = null;
-        tween = Tweens.To(() => _value, v => _value = v, 10f, 1f)
+        tween = Tweens.To(_runtime, () => _value, v => _value = v, 10f, 1f)
             .OnUpdate(() => tween!.Kill())
             .OnComplete(() => completed++);
 
@@ -207,8 +207,8 @@ public sealed class TweenTests : IDisposable
     {
         var game = 0f;
         var real = 0f;
-        var gameTween = Tweens.To(() => game, v => game = v, 1f, 1f);
-        var realTween = Tweens.To(() => real, v => real = v, 1f, 1f).SetUpdate(ignoreTimeScale: true);
+        var gameTween = Tweens.To(_runtime, () => game, v => game = v, 1f, 1f);
+        var realTween = Tweens.To(_runtime, () => real, v => real = v, 1f, 1f).SetUpdate(ignoreTimeScale: true);
         _runtime.Time.TimeScale = 0f;
 
         _host.RunSeconds(1f);
@@ -224,7 +224,7 @@ public sealed class TweenTests : IDisposable
     public void Pause_HoldsTheTween_AndPlayResumesIt()
     {
         _value = 0f;
-        var tween = Tweens.To(() => _value, v => _value = v, 10f, 1f).SetEase(Ease.Linear);
+        var tween = Tweens.To(_runtime, () => _value, v => _value = v, 10f, 1f).SetEase(Ease.Linear);
         _host.RunSeconds(0.5f);
 
         tween.Pause();
@@ -251,10 +251,10 @@ public sealed class TweenTests : IDisposable
         var v3End = new Vector3(-0.1f, 0.35f, 1f / 3f);
         var colorEnd = new Color(0.1f, 0.7f, 0.3f, 0.4f);
         var rotationEnd = MathUtil.Euler(30f, 200f, 10f);
-        Tweens.To(() => v2, v => v2 = v, v2End, 0.5f);
-        Tweens.To(() => v3, v => v3 = v, v3End, 0.5f);
-        Tweens.To(() => color, v => color = v, colorEnd, 0.5f);
-        Tweens.To(() => rotation, v => rotation = v, rotationEnd, 0.5f);
+        Tweens.To(_runtime, () => v2, v => v2 = v, v2End, 0.5f);
+        Tweens.To(_runtime, () => v3, v => v3 = v, v3End, 0.5f);
+        Tweens.To(_runtime, () => color, v => color = v, colorEnd, 0.5f);
+        Tweens.To(_runtime, () => rotation, v => rotation = v, rotationEnd, 0.5f);
 
         _host.RunSeconds(0.25f);
         Assert.NotEqual(v3End, v3);
@@ -272,7 +272,7 @@ public sealed class TweenTests : IDisposable
     public void To_Rotation_TurnsTheShortWayRound()
     {
         var rotation = MathUtil.Euler(0f, 350f, 0f);
-        Tweens.To(() => rotation, v => rotation = v, MathUtil.Euler(0f, 10f, 0f), 1f).SetEase(Ease.Linear);
+        Tweens.To(_runtime, () => rotation, v => rotation = v, MathUtil.Euler(0f, 10f, 0f), 1f).SetEase(Ease.Linear);
 
         _host.RunSeconds(0.5f);
 
@@ -285,8 +285,8 @@ public sealed class TweenTests : IDisposable
     {
         var a = 0f;
         var b = 0f;
-        var failing = Tweens.To(() => a, v => a = v, 1f, 0.5f).OnUpdate(() => throw new InvalidOperationException("boom"));
-        var other = Tweens.To(() => b, v => b = v, 1f, 0.5f);
+        var failing = Tweens.To(_runtime, () => a, v => a = v, 1f, 0.5f).OnUpdate(() => throw new InvalidOperationException("boom"));
+        var other = Tweens.To(_runtime, () => b, v => b = v, 1f, 0.5f);
 
         _host.RunSeconds(0.5f);
 
@@ -302,8 +302,8 @@ public sealed class TweenTests : IDisposable
     {
         var b = 0f;
         var killed = 0;
-        var failing = Tweens.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f).OnKill(() => killed++);
-        var other = Tweens.To(() => b, v => b = v, 1f, 1f);
+        var failing = Tweens.To(_runtime, () => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f).OnKill(() => killed++);
+        var other = Tweens.To(_runtime, () => b, v => b = v, 1f, 1f);
 
         _host.RunSeconds(1f);
 
@@ -317,8 +317,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Settings_OutOfRange_AreRejected()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => Tweens.To(() => 0f, _ => { }, 1f, -1f));
-        var tween = Tweens.To(() => 0f, _ => { }, 1f, 1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Tweens.To(_runtime, () => 0f, _ => { }, 1f, -1f));
+        var tween = Tweens.To(_runtime, () => 0f, _ => { }, 1f, 1f);
         Assert.Throws<ArgumentOutOfRangeException>(() => tween.SetDelay(float.NaN));
         Assert.Throws<ArgumentOutOfRangeException>(() => tween.SetLoops(-2));
     }

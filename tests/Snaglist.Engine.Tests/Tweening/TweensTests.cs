@@ -17,7 +17,7 @@ public sealed class TweensTests : IDisposable
     public void DelayedCall_RunsOnceWhenItsTimeIsUp()
     {
         var runs = 0;
-        Tweens.DelayedCall(0.5f, () => runs++);
+        Tweens.DelayedCall(_runtime, 0.5f, () => runs++);
 
         _host.RunSeconds(0.45f);
         Assert.Equal(0, runs);
@@ -30,7 +30,7 @@ public sealed class TweensTests : IDisposable
     public void DelayedCall_Killed_NeverRuns()
     {
         var runs = 0;
-        var call = Tweens.DelayedCall(0.5f, () => runs++);
+        var call = Tweens.DelayedCall(_runtime, 0.5f, () => runs++);
         _host.RunSeconds(0.25f);
 
         call.Kill();
@@ -47,7 +47,7 @@ public sealed class TweensTests : IDisposable
     public void DelayedCall_RunsOnRealTimeUnlessToldOtherwise(bool ignoreTimeScale, int expectedRuns)
     {
         var runs = 0;
-        Tweens.DelayedCall(0.5f, () => runs++, ignoreTimeScale);
+        Tweens.DelayedCall(_runtime, 0.5f, () => runs++, ignoreTimeScale);
         _runtime.Time.TimeScale = 0f;
 
         _host.RunSeconds(1f);
@@ -61,13 +61,13 @@ public sealed class TweensTests : IDisposable
         var value = 0f;
         var kills = 0;
         var ran = false;
-        var tween = Tweens.To(() => value, v => value = v, 1f, 1f).OnKill(() => kills++);
-        var sequence = Tweens.Sequence().Append(Tweens.To(() => value, v => value = v, 1f, 1f).OnKill(() => kills++));
-        Tweens.DelayedCall(0.5f, () => ran = true);
+        var tween = Tweens.To(_runtime, () => value, v => value = v, 1f, 1f).OnKill(() => kills++);
+        var sequence = Tweens.Sequence(_runtime).Append(Tweens.To(_runtime, () => value, v => value = v, 1f, 1f).OnKill(() => kills++));
+        Tweens.DelayedCall(_runtime, 0.5f, () => ran = true);
         _host.RunFrame();
         Assert.Equal(3, _runtime.Module<TweenRunner>().Count);
 
-        Tweens.KillAll();
+        Tweens.KillAll(_runtime);
         _host.RunSeconds(1f);
 
         Assert.False(tween.IsActive);

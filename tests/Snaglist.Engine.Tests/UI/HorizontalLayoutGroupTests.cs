@@ -44,7 +44,7 @@ public class HorizontalLayoutGroupTests
         var a = UIFixture.Box(row.Transform, "A", Vector2.Zero, Vector2.Zero);
         var b = UIFixture.Box(row.Transform, "B", Vector2.Zero, Vector2.Zero);
 
-        Canvas.ForceUpdateCanvases();
+        Canvas.ForceUpdateCanvases(ui.Runtime);
 
         Assert.Equal(new Rect(10f, 20f, 480f, 160f), a.Rect);
         Assert.Equal(new Rect(510f, 20f, 480f, 160f), b.Rect);
@@ -62,7 +62,7 @@ public class HorizontalLayoutGroupTests
         var a = UIFixture.Box(row.Transform, "A", Vector2.Zero, new Vector2(100f, 50f));
         UIFixture.Box(row.Transform, "B", Vector2.Zero, new Vector2(100f, 50f));
 
-        Canvas.ForceUpdateCanvases();
+        Canvas.ForceUpdateCanvases(ui.Runtime);
 
         Assert.Equal(expectedX, a.Rect.X, 3);
         Assert.Equal(expectedY, a.Rect.Y, 3);

@@ -1,4 +1,5 @@
 using Snaglist.Game.Common;
+using Snaglist.Engine.Logging;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Levels;
 
@@ -8,7 +9,7 @@ public sealed class DataSaverTests : IDisposable
 {
     private const int Default = 77;
 
-    private readonly SaveFolder _folder = new();
+    private readonly SaveFolder _folder = new(Log.Fallback);
 
     public void Dispose() => _folder.Dispose();
 

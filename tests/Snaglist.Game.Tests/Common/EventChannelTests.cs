@@ -12,7 +12,7 @@ public class EventChannelTests
     public void Raisers_WithNoSubscribers_DoNothing()
     {
         using var world = new GameWorld();
-        var state = new HapticStateEventChannel();
+        var state = new HapticStateEventChannel { Runtime = world.Runtime };
         var realtor = world.Make<RealtorAnimationController>("Realtor");
 
         state.CallAvailabilityUpdated(true);
@@ -44,7 +44,7 @@ public class EventChannelTests
     public void SubscriberThatThrows_IsLogged_AndTheOthersStillHear()
     {
         using var world = new GameWorld(rethrow: false);
-        var state = new HapticStateEventChannel();
+        var state = new HapticStateEventChannel { Runtime = world.Runtime };
         var heard = 0;
         state.Toggled += () => heard++;
         state.Toggled += () => throw new InvalidOperationException("broken listener");
@@ -60,7 +60,7 @@ public class EventChannelTests
     public void SubscriberThatThrows_SurfacesWhenTheRuntimeRethrowsCallbackErrors()
     {
         using var world = new GameWorld(rethrow: true);
-        var state = new HapticStateEventChannel();
+        var state = new HapticStateEventChannel { Runtime = world.Runtime };
         state.Toggled += () => throw new InvalidOperationException("broken listener");
 
         Assert.Throws<InvalidOperationException>(state.CallToggled);
@@ -70,7 +70,7 @@ public class EventChannelTests
     public void HapticRequest_WithNoListener_IsDroppedWithAWarning()
     {
         using var world = new GameWorld();
-        var channel = new HapticFeedbackEventChannel();
+        var channel = new HapticFeedbackEventChannel { Runtime = world.Runtime };
 
         channel.RaiseEvent(new HapticFeedbackType(HapticPattern.Success));
 
@@ -81,8 +81,8 @@ public class EventChannelTests
     public void RaisersOfSeveralArguments_CallInOrder_AndOneThatThrowsIsLoggedAndSkipped()
     {
         using var world = new GameWorld(rethrow: false);
-        var coins = new MoneyExplosionEventChannel();
-        var change = new ChangeValueEventChannel();
+        var coins = new MoneyExplosionEventChannel { Runtime = world.Runtime };
+        var change = new ChangeValueEventChannel { Runtime = world.Runtime };
         var heard = new List<string>();
         coins.ItemArrived += (index, total) => heard.Add($"a {index}/{total}");
         coins.ItemArrived += (_, _) => throw new InvalidOperationException("broken coin listener");

@@ -20,7 +20,7 @@ public sealed class PrefabExtensionTests : IDisposable
             return waker;
         });
 
-        var size = template.Inspect(waker => waker.Size);
+        var size = template.Inspect(_world.Runtime, waker => waker.Size);
         _world.RunFrames(2);
 
         Assert.Equal(42, size);

@@ -87,7 +87,7 @@ public sealed class BootTests : IDisposable
         var haptics = scene.FindObjectOfType<HapticsManager>()!;
         Assert.Equal(false, _runtime.Status.Collect()["vibration"]);
         haptics.hapticStateEventChannel!.CallToggled();
-        Assert.Equal(1, new DataSaver(new PreferenceStore(_data)).GetIntProperty(SaveKeys.HapticAvailable, 0));
+        Assert.Equal(1, new DataSaver(new PreferenceStore(_data, _runtime.Log)).GetIntProperty(SaveKeys.HapticAvailable, 0));
 
         var player = (RecordingHapticsPlayer)_runtime.Module<HapticsSystem>().Player;
         _host.RunSeconds(haptics.minDelay);

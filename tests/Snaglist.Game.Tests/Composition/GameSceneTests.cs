@@ -20,7 +20,7 @@ public sealed class GameSceneTests : IDisposable
     public void ASectionBuiltBeforeThePartsItWiresTo_FailsNamingTheMissingPartAndTheSection()
     {
         using var world = new GameWorld();
-        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder)));
+        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder, world.Runtime.Log)));
 
         // The levels section puts its installer on the state machine's object, which the flow section makes.
         var error = Assert.Throws<InvalidOperationException>(() => GameScene.Build(world.Runtime, setup, [new CamerasSection(), new LevelsSection()]).ToList());
@@ -32,7 +32,7 @@ public sealed class GameSceneTests : IDisposable
     public void ASectionAskingForWhatNoEarlierSectionBound_FailsNamingBoth_WhileWhatAnEarlierOneBoundIsThere()
     {
         using var world = new GameWorld();
-        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder)));
+        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder, world.Runtime.Log)));
         var asking = new Asking();
 
         var error = Assert.Throws<InvalidOperationException>(() => GameScene.Build(world.Runtime, setup, [new CamerasSection(), asking]).ToList());
@@ -45,7 +45,7 @@ public sealed class GameSceneTests : IDisposable
     public void TheBuild_EndsWithTheStreetBuiltAsleep_UnderTheLevelContainer()
     {
         using var world = new GameWorld();
-        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder)));
+        var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder, world.Runtime.Log)));
         var capture = new Capture();
 
         var load = world.Runtime.LoadSceneAsync(GameScene.Name, GameScene.Build(world.Runtime, setup, [.. GameScene.Sections, capture]));

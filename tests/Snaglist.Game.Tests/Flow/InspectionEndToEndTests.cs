@@ -171,7 +171,7 @@ public sealed class InspectionEndToEndTests
         var brain = game.Parts.Brain;
         Assert.False(brain.IsBlending);
         Assert.Same(game.Parts.Steps.CurrentStep!.LookCamera, brain.ActiveCamera);
-        Assert.Equal(brain.ActiveCamera!.Transform.Position, Camera.Main!.Transform.Position);
+        Assert.Equal(brain.ActiveCamera!.Transform.Position, Camera.MainOf(game.Runtime)!.Transform.Position);
     }
 
     [Fact]

@@ -184,7 +184,7 @@ internal sealed class GameHarness : IDisposable
     /// <summary>Where the main camera sees <paramref name="world"/> now, in screen pixels.</summary>
     public Vector2 WorldPoint(Vector3 world)
     {
-        var camera = Camera.Main ?? throw new InvalidOperationException("The game scene has no main camera.");
+        var camera = Camera.MainOf(Runtime) ?? throw new InvalidOperationException("The game scene has no main camera.");
         var screen = camera.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
@@ -198,7 +198,7 @@ internal sealed class GameHarness : IDisposable
     }
 
     /// <summary>The saved values as the game would read them at its next start.</summary>
-    public DataSaver Saves() => new(new PreferenceStore(DataFolder));
+    public DataSaver Saves() => new(new PreferenceStore(DataFolder, Runtime.Log));
 
     public void Dispose()
     {
@@ -211,7 +211,7 @@ internal sealed class GameHarness : IDisposable
         ContentFolder = contentFolder ?? FixtureContent.Write(Path.Combine(_root, "content"), step);
         if (prefs is not null)
         {
-            var store = new PreferenceStore(DataFolder);
+            var store = new PreferenceStore(DataFolder, Runtime.Log);
             foreach (var (key, value) in prefs)
             {
                 store.SetString(key, value);

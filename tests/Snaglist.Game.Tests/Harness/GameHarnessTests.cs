@@ -40,7 +40,7 @@ public sealed class GameHarnessTests : IDisposable
     {
         // A 540 × 960 window shows the 1080 × 1920 canvas at half scale.
         Assert.Equal(new Vector2(270f, 480f), _game.CanvasPoint(new Vector2(540f, 960f)));
-        var camera = Camera.Main!.Transform;
+        var camera = Camera.MainOf(_game.Runtime)!.Transform;
         var ahead = _game.WorldPoint(camera.Position + camera.Forward * 3f);
         Assert.Equal(270f, ahead.X, 2);
         Assert.Equal(480f, ahead.Y, 2);

@@ -11,7 +11,7 @@ public class RealtorTests
     {
         public Stage()
         {
-            Realtor = RealtorFigure.CreatePrefab().Instantiate(Vector3.Zero, Quaternion.Identity);
+            Realtor = RealtorFigure.CreatePrefab().Instantiate(World.Runtime, Vector3.Zero, Quaternion.Identity);
             Model = Realtor.Transform.Find(RealtorFigure.ModelName)!;
         }
 

@@ -14,7 +14,7 @@ internal sealed class LevelsFixture : IDisposable
     public LevelsFixture(params int[] roomsPerHouse)
     {
         Runtime = new Runtime();
-        Folder = new SaveFolder();
+        Folder = new SaveFolder(Runtime.Log);
         Settings = Catalogue(roomsPerHouse.Length == 0 ? [4, 6] : roomsPerHouse);
     }
 

@@ -1,16 +1,20 @@
+using Snaglist.Engine.Logging;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Tests.Levels;
 
-/// <summary>A fresh data folder with a preference store over it, deleted afterwards.</summary>
+/// <summary>A fresh data folder with a preference store over it (telling <c>log</c> what goes wrong), deleted afterwards.</summary>
 internal sealed class SaveFolder : IDisposable
 {
-    public SaveFolder()
+    private readonly LogBook _log;
+
+    public SaveFolder(LogBook log)
     {
+        _log = log;
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"snaglist-game-test-{Guid.NewGuid():N}");
         Directory.CreateDirectory(Path);
-        Store = new PreferenceStore(Path);
+        Store = new PreferenceStore(Path, _log);
         Saver = new DataSaver(Store);
     }
 
@@ -23,7 +27,7 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>Opens the store again from its file, as the next run of the game would.</summary>
     public void Reopen()
     {
-        Store = new PreferenceStore(Path);
+        Store = new PreferenceStore(Path, _log);
         Saver = new DataSaver(Store);
     }
 

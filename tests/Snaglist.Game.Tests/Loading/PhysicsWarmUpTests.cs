@@ -85,7 +85,7 @@ public sealed class PhysicsWarmUpTests
         var thread = PhysicsWarmUp.CompileAhead();
 
         Assert.True(thread.Join(TimeSpan.FromSeconds(30)), "the warm-up thread did not end");
-        Assert.Same(world.Runtime, Runtime.Current);
+        Assert.Same(world.Runtime, Runtime.AmbientOrNull);
         Assert.Equal(scenes, world.Runtime.Scenes.Count);
         Assert.Null(world.Runtime.FindModule<PhysicsWorld>());
     }

@@ -23,7 +23,7 @@ internal sealed class BurstFixture
     public BurstFixture(GameWorld world, MoneyExplosionEventChannel? channel = null)
     {
         World = world;
-        Channel = channel ?? new MoneyExplosionEventChannel();
+        Channel = channel ?? new MoneyExplosionEventChannel { Runtime = world.Runtime };
         Channel.ItemArrived += (index, total) => Arrivals.Add((index, total, World.Runtime.Time.FrameCount));
         var runtime = world.Runtime;
         using (runtime.SuspendActivation())

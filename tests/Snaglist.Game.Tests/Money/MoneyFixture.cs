@@ -18,7 +18,7 @@ internal sealed class MoneyFixture : IDisposable
     public MoneyFixture()
     {
         World = new GameWorld();
-        Saves = new SaveFolder();
+        Saves = new SaveFolder(World.Runtime.Log);
     }
 
     public GameWorld World { get; }

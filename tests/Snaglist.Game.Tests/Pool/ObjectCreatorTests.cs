@@ -62,7 +62,7 @@ public sealed class ObjectCreatorTests : IDisposable
     [Fact]
     public void DefaultObjectsCreator_MakesFreshCopies_AndDestroysThemForGood()
     {
-        var creator = new DefaultObjectsCreator();
+        var creator = new DefaultObjectsCreator(_fixture.Runtime);
         var parent = _fixture.Parent("Bar");
         var a = creator.Create(PoolFixture.CoinTemplate, parent);
         var b = creator.Create(PoolFixture.CoinTemplate, new Vector3(0f, 3f, 0f), Quaternion.Identity, parent);

@@ -41,7 +41,7 @@ public sealed class SelfParkingTests : IDisposable
     [Fact]
     public void PoolEffect_ShownAgainWhilePlaying_RestartsAndHidesOneDurationAfterTheSecondShow()
     {
-        var effect = Sparks.Instantiate();
+        var effect = Sparks.Instantiate(_fixture.Runtime);
         effect.Show();
         _fixture.RunFrames(36);
 
@@ -57,7 +57,7 @@ public sealed class SelfParkingTests : IDisposable
     [Fact]
     public void PoolEffect_ShownInPlaceAgainAfterParking_ParksOnceMore_WithOneQueueEntry()
     {
-        var effect = Sparks.Instantiate();
+        var effect = Sparks.Instantiate(_fixture.Runtime);
         effect.Show();
         _fixture.RunFrames(60);
         Assert.False(effect.GameObject.ActiveSelf);
@@ -86,7 +86,7 @@ public sealed class SelfParkingTests : IDisposable
     [Fact]
     public void PoolEffect_UpdateColor_SetsTheStartColour()
     {
-        var effect = Sparks.Instantiate();
+        var effect = Sparks.Instantiate(_fixture.Runtime);
 
         effect.UpdateColor(Color.Red);
 

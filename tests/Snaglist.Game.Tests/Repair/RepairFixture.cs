@@ -25,6 +25,7 @@ internal sealed class RepairFixture : IDisposable
     public RepairFixture(int money = 1000)
     {
         World = new GameWorld();
+        Saves = new SaveFolder(World.Runtime.Log);
         Pointer = new ScriptedPointer(World);
         var runtime = World.Runtime;
         using (runtime.SuspendActivation())
@@ -50,7 +51,7 @@ internal sealed class RepairFixture : IDisposable
 
     public GameWorld World { get; }
 
-    public SaveFolder Saves { get; } = new();
+    public SaveFolder Saves { get; }
 
     public ScriptedPointer Pointer { get; }
 

@@ -10,7 +10,7 @@ public class HapticFeedbackTests
     public void ExecuteAndCall_RaiseTheirTypeOnTheirChannel()
     {
         using var world = new GameWorld();
-        var channel = new HapticFeedbackEventChannel();
+        var channel = new HapticFeedbackEventChannel { Runtime = world.Runtime };
         var heard = new List<HapticFeedbackType>();
         channel.OnHapticFeedbackRequested += heard.Add;
         var success = new HapticFeedbackType(HapticPattern.Success);
@@ -42,7 +42,7 @@ public class HapticFeedbackTests
     public void ContinuousFeedback_RequestsEveryFewFramesForItsDuration(float duration, int frames, int expected)
     {
         using var world = new GameWorld();
-        var channel = new HapticFeedbackEventChannel();
+        var channel = new HapticFeedbackEventChannel { Runtime = world.Runtime };
         var requests = 0;
         channel.OnHapticFeedbackRequested += _ => requests++;
         var feedback = world.Make<HapticContinuousFeedback>("Rumble", f =>
@@ -63,7 +63,7 @@ public class HapticFeedbackTests
     public void ContinuousFeedback_Stop_EndsTheRepetition()
     {
         using var world = new GameWorld();
-        var channel = new HapticFeedbackEventChannel();
+        var channel = new HapticFeedbackEventChannel { Runtime = world.Runtime };
         var requests = 0;
         channel.OnHapticFeedbackRequested += _ => requests++;
         var feedback = world.Make<HapticContinuousFeedback>("Rumble", f => { f.eventChannel = channel; f.type = new HapticFeedbackType(); });

@@ -1,4 +1,5 @@
 using Snaglist.Engine.Haptics;
+using Snaglist.Engine.Logging;
 using Snaglist.Engine.Storage;
 using Snaglist.Game.Common;
 using Snaglist.Game.Services;
@@ -14,12 +15,14 @@ internal sealed class HapticsFixture : IDisposable
     {
         _folder = Path.Combine(Path.GetTempPath(), "snaglist-haptics-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        Store = new PreferenceStore(_folder);
+        Store = new PreferenceStore(_folder, Log.Fallback);
         if (savedSwitch is not null)
         {
             Store.SetString(HapticsManager.HapticAvailableKey, savedSwitch);
         }
         World = new GameWorld(step);
+        Requests.Runtime = World.Runtime;
+        StateChannel.Runtime = World.Runtime;
         var container = World.Services();
         container.Bind(new DataSaver(Store));
         Player = new RecordingHapticsPlayer(World.Runtime.Time);
@@ -51,7 +54,7 @@ internal sealed class HapticsFixture : IDisposable
     public List<bool> Announced { get; } = new();
 
     /// <summary>The switch as a fresh store reads it from the file.</summary>
-    public string SavedOnDisk => new PreferenceStore(_folder).GetString(HapticsManager.HapticAvailableKey);
+    public string SavedOnDisk => new PreferenceStore(_folder, World.Runtime.Log).GetString(HapticsManager.HapticAvailableKey);
 
     public void Dispose()
     {

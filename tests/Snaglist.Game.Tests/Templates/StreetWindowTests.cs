@@ -114,7 +114,7 @@ public sealed class StreetWindowTests : IDisposable
             Camera = main.AddComponent<Camera>();
             Camera.BackgroundColor = Look.SkyColor;
             main.AddComponent<CameraBrain>().DefaultBlend = 0f;
-            Outdoor = content.Templates.Get(content.Catalogue.sets[0].houseInfo.Outdoor).Instantiate().GetComponent<Outdoor>()!;
+            Outdoor = content.Templates.Get(content.Catalogue.sets[0].houseInfo.Outdoor).Instantiate(Runtime).GetComponent<Outdoor>()!;
         }
 
         public Runtime Runtime { get; } = new();

@@ -43,18 +43,18 @@ public sealed class SettingsViewTests : IDisposable
         var screen = new Rect(0f, 0f, _game.Runtime.Screen.Width, _game.Runtime.Screen.Height);
         var belowTheCard = new Vector2(screen.Width / 2f, screen.Height * 0.2f);
         Assert.True(Card.GetScreenRect().Y >= screen.YMax, "Shut, the card rests above the screen.");
-        Assert.NotEqual(Drawer.backdrop!.GameObject, EventSystem.Current.Raycast(belowTheCard));
+        Assert.NotEqual(Drawer.backdrop!.GameObject, _game.Runtime.Module<EventSystem>().Raycast(belowTheCard));
 
         Open();
         Assert.True(Drawer.IsOpen);
         Assert.True(screen.Contains(Card.GetScreenRect().Min) && screen.Contains(Card.GetScreenRect().Max));
-        Assert.Equal(Drawer.backdrop.GameObject, EventSystem.Current.Raycast(belowTheCard));
+        Assert.Equal(Drawer.backdrop.GameObject, _game.Runtime.Module<EventSystem>().Raycast(belowTheCard));
 
         _game.Tap(belowTheCard);
         _game.Seconds(SettingsSection.HideLength + 0.05f);
         Assert.False(Drawer.IsOpen);
         Assert.True(Card.GetScreenRect().Y >= screen.YMax);
-        Assert.NotEqual(Drawer.backdrop.GameObject, EventSystem.Current.Raycast(belowTheCard));
+        Assert.NotEqual(Drawer.backdrop.GameObject, _game.Runtime.Module<EventSystem>().Raycast(belowTheCard));
     }
 
     [Fact]

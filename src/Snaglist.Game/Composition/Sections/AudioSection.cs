@@ -24,7 +24,7 @@ public sealed class AudioSection : IGameSceneSection
         build.Bind(audioSystem);
         // Synthesising takes tens of milliseconds; a worker thread does it while the rest of the scene is built.
         var synthesis = Task.Run(SoundRecipes.CreateAll);
-        var channel = new AudioEventChannel { Name = "Audio" };
+        var channel = new AudioEventChannel { Name = "Audio", Runtime = runtime };
 
         var audio = new GameObject(runtime, "Audio");
         var effects = audio.AddComponent<AudioSource>();

@@ -21,7 +21,7 @@ public sealed class FlowSection : IGameSceneSection
         var money = BuildMoney(build.Runtime);
         money.defaultValue = build.Content.Tuning.Money.StartMoney;
         build.Runtime.Status.Register(new MoneyStatus(money));
-        var moneySpawn = new MoneySpawnEventChannel { Name = "Money Spawn" };
+        var moneySpawn = new MoneySpawnEventChannel { Name = "Money Spawn", Runtime = build.Runtime };
         AddStates(game, money, moneySpawn);
         var gameInstaller = game.AddComponent<GameInstaller>();
         gameInstaller.gameStatesManager = manager;
@@ -42,9 +42,9 @@ public sealed class FlowSection : IGameSceneSection
     private static MoneyHolder BuildMoney(Runtime runtime)
     {
         var money = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
-        money.changeValueEventChannel = new ChangeValueEventChannel { Name = "Money Change" };
-        money.moneyExplosionEventChannel = new MoneyExplosionEventChannel { Name = "Money Explosion" };
-        money.moneyCounterEventChannel = new CounterEventChannel { Name = "Money Counter" };
+        money.changeValueEventChannel = new ChangeValueEventChannel { Name = "Money Change", Runtime = runtime };
+        money.moneyExplosionEventChannel = new MoneyExplosionEventChannel { Name = "Money Explosion", Runtime = runtime };
+        money.moneyCounterEventChannel = new CounterEventChannel { Name = "Money Counter", Runtime = runtime };
         return money;
     }
 

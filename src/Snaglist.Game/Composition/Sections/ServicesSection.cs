@@ -16,8 +16,8 @@ public sealed class ServicesSection : IGameSceneSection
     {
         var haptics = new GameObject(build.Runtime, "Services").AddComponent<HapticsManager>();
         haptics.minDelay = build.Content.Tuning.Haptics.MinDelay;
-        haptics.eventChannel = new HapticFeedbackEventChannel { Name = "Haptic Feedback Requests" };
-        haptics.hapticStateEventChannel = new HapticStateEventChannel { Name = "Haptic State" };
+        haptics.eventChannel = new HapticFeedbackEventChannel { Name = "Haptic Feedback Requests", Runtime = build.Runtime };
+        haptics.hapticStateEventChannel = new HapticStateEventChannel { Name = "Haptic State", Runtime = build.Runtime };
         build.Bind(haptics);
         build.Bind(new GameObject(build.Runtime, "Pool").AddComponent<PoolManager>());
         build.Get<GameStatesManager>().GameObject.AddComponent<ServicesInstaller>().analyticsManager = AnalyticsServices.Build(build.Runtime);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
-using Snaglist.Engine.Timing;
 using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Levels;
@@ -66,7 +66,7 @@ public sealed class DefectFinder : Component, IDefectFinder
     {
         if (!_camera.Exists())
         {
-            _camera = Camera.Main;
+            _camera = Camera.MainOf(Runtime);
             if (_camera is null)
             {
                 return;
@@ -76,7 +76,7 @@ public sealed class DefectFinder : Component, IDefectFinder
         var screen = Runtime.Screen;
         _findingPosition = new Vector2(screen.Width / 2, screen.Height / 2);
         var ray = _camera.ScreenPointToRay(new Vector3(_findingPosition, 0f));
-        var defect = defectRaycastFinder?.Find<Defect>(ray);
+        var defect = defectRaycastFinder?.Find<Defect>(Runtime.Module<PhysicsWorld>(), ray);
         ProcessFindingResult(defect);
         TryActivate();
     }
@@ -90,7 +90,7 @@ public sealed class DefectFinder : Component, IDefectFinder
 
     protected override void Awake()
     {
-        _camera = Camera.Main;
+        _camera = Camera.MainOf(Runtime);
         _timeToActivate = activationTime;
     }
 
@@ -104,20 +104,20 @@ public sealed class DefectFinder : Component, IDefectFinder
         {
             // The defect went away with its room while the aim rested on it: the aim lets go of it.
             _foundDefect = null;
-            EventChannel.Invoke(Lost, nameof(Lost));
+            EventChannel.Invoke(Runtime, Lost, nameof(Lost));
         }
         if (_foundDefect is null && defect.Exists())
         {
             _foundDefect = defect;
             _timeToActivate = activationTime;
             defect.ShowHighlight();
-            EventChannel.Invoke(Found, nameof(Found));
+            EventChannel.Invoke(Runtime, Found, nameof(Found));
         }
         else if (_foundDefect is not null && !defect.Exists())
         {
             _foundDefect.HideHighlight();
             _foundDefect = null;
-            EventChannel.Invoke(Lost, nameof(Lost));
+            EventChannel.Invoke(Runtime, Lost, nameof(Lost));
         }
         else if (defect != _foundDefect)
         {
@@ -133,9 +133,9 @@ public sealed class DefectFinder : Component, IDefectFinder
         {
             return;
         }
-        _timeToActivate -= Time.deltaTime;
+        _timeToActivate -= Runtime.Time.DeltaTime;
         var progress = activationTime > 0f ? Math.Clamp((activationTime - _timeToActivate) / activationTime, 0f, 1f) : 0f;
-        EventChannel.Invoke(ActivationUpdated, progress, nameof(ActivationUpdated));
+        EventChannel.Invoke(Runtime, ActivationUpdated, progress, nameof(ActivationUpdated));
         if (findingHapticFeedback.Exists())
         {
             findingHapticFeedback.Execute();
@@ -143,7 +143,7 @@ public sealed class DefectFinder : Component, IDefectFinder
         if (_timeToActivate <= RestTolerance)
         {
             _foundDefect.Activate();
-            EventChannel.Invoke(Activated, nameof(Activated));
+            EventChannel.Invoke(Runtime, Activated, nameof(Activated));
             ShowCounter();
         }
     }

@@ -8,7 +8,7 @@ namespace Snaglist.Game.Gameplay.Finder;
 /// <summary>
 /// A designer's ray-cast query: how far, through which layers, whether triggers count, and where on the
 /// nearest hit the wanted component is looked for. Only the nearest hit decides: something in the mask in
-/// front of the wanted object hides it.
+/// front of the wanted object hides it. Each query casts in the physics world it is given.
 /// </summary>
 public sealed class RaycastFinder
 {
@@ -21,16 +21,16 @@ public sealed class RaycastFinder
 
     public PickPlace pickPlace = PickPlace.Self;
 
-    public T? Find<T>(Ray ray) where T : class
-        => Cast(ray, out var hit) ? Pick<T>(hit.Collider) : null;
+    public T? Find<T>(PhysicsWorld world, Ray ray) where T : class
+        => Cast(world, ray, out var hit) ? Pick<T>(hit.Collider) : null;
 
-    public T? Find<T>(Vector3 position, Vector3 direction) where T : class
-        => Find<T>(new Ray(position, direction));
+    public T? Find<T>(PhysicsWorld world, Vector3 position, Vector3 direction) where T : class
+        => Find<T>(world, new Ray(position, direction));
 
-    /// <summary>As <see cref="Find{T}(Vector3, Vector3)"/>; <paramref name="foundPoint"/> is the hit point, or zero when nothing was hit.</summary>
-    public T? Find<T>(Vector3 position, Vector3 direction, out Vector3 foundPoint) where T : class
+    /// <summary>As <see cref="Find{T}(PhysicsWorld, Vector3, Vector3)"/>; <paramref name="foundPoint"/> is the hit point, or zero when nothing was hit.</summary>
+    public T? Find<T>(PhysicsWorld world, Vector3 position, Vector3 direction, out Vector3 foundPoint) where T : class
     {
-        if (!Cast(new Ray(position, direction), out var hit))
+        if (!Cast(world, new Ray(position, direction), out var hit))
         {
             foundPoint = Vector3.Zero;
             return null;
@@ -40,25 +40,25 @@ public sealed class RaycastFinder
     }
 
     /// <summary>Casts from <paramref name="position"/> towards <paramref name="target"/>'s position.</summary>
-    public T? Find<T>(Vector3 position, Transform target) where T : class
+    public T? Find<T>(PhysicsWorld world, Vector3 position, Transform target) where T : class
     {
         ArgumentNullException.ThrowIfNull(target);
-        return Find<T>(new Ray(position, target.Position - position));
+        return Find<T>(world, new Ray(position, target.Position - position));
     }
 
     /// <summary>Casts straight down from <paramref name="position"/>; the picked component only when its object carries <paramref name="tag"/>.</summary>
-    public T? FindWithTag<T>(Vector3 position, string tag) where T : Component
+    public T? FindWithTag<T>(PhysicsWorld world, Vector3 position, string tag) where T : Component
     {
-        var found = Find<T>(new Ray(position, -Vector3.UnitY));
+        var found = Find<T>(world, new Ray(position, -Vector3.UnitY));
         return found.Exists() && found.GameObject.CompareTag(tag) ? found : null;
     }
 
-    public bool HasHit(Vector3 position, Vector3 direction) => HasHit(new Ray(position, direction));
+    public bool HasHit(PhysicsWorld world, Vector3 position, Vector3 direction) => HasHit(world, new Ray(position, direction));
 
-    public bool HasHit(Ray ray) => Cast(ray, out _);
+    public bool HasHit(PhysicsWorld world, Ray ray) => Cast(world, ray, out _);
 
-    private bool Cast(Ray ray, out RaycastHit hit)
-        => Physics.Raycast(ray, out hit, distance, layerMask, triggerInteraction);
+    private bool Cast(PhysicsWorld world, Ray ray, out RaycastHit hit)
+        => world.Raycast(ray, out hit, distance, layerMask, triggerInteraction);
 
     private T? Pick<T>(Collider collider) where T : class => pickPlace switch
     {

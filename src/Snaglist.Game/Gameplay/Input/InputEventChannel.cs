@@ -18,13 +18,11 @@ public sealed class InputEventChannel : EventChannel, IRuntimeModule
     /// <summary>True while a touch reported pressed has not been reported released.</summary>
     public bool IsTouching { get; set; }
 
-    public void Attach(Runtime runtime)
-    {
-    }
+    public void Attach(Runtime runtime) => Runtime = runtime;
 
-    public void CallDown(InputResult input) => Invoke(Down, input, "InputHandler.OnDown");
+    public void CallDown(InputResult input) => Invoke(Runtime, Down, input, "InputHandler.OnDown");
 
-    public void CallDrag(InputResult input) => Invoke(Drag, input, "InputHandler.OnDrag");
+    public void CallDrag(InputResult input) => Invoke(Runtime, Drag, input, "InputHandler.OnDrag");
 
-    public void CallUp(InputResult input) => Invoke(Up, input, "InputHandler.OnUp");
+    public void CallUp(InputResult input) => Invoke(Runtime, Up, input, "InputHandler.OnUp");
 }

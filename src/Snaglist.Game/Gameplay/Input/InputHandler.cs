@@ -58,7 +58,7 @@ public sealed class InputHandler : Component
     public static bool IsTouching => Channel.IsTouching;
 
     // The events live on the current game's runtime; the static names only forward to it.
-    private static InputEventChannel Channel => Runtime.Current.Module<InputEventChannel>();
+    private static InputEventChannel Channel => Runtime.Ambient.Module<InputEventChannel>();
 
     /// <summary>The snapshot of the current (or last) touch.</summary>
     public InputResult Current => _inputResult;

@@ -27,7 +27,7 @@ public sealed class MainCameraMount : Component
 
     private void Attach()
     {
-        var main = Camera.Main;
+        var main = Camera.MainOf(Runtime);
         if (main is null || main == _camera)
         {
             return;

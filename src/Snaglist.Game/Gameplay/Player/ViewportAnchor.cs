@@ -26,7 +26,7 @@ public sealed class ViewportAnchor : Component
     /// <summary>Moves the object to the point for the main camera as it is now (the mount's camera space).</summary>
     public void Place()
     {
-        var camera = Camera.Main;
+        var camera = Camera.MainOf(Runtime);
         if (!camera.Exists())
         {
             return;

@@ -1,5 +1,4 @@
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Game.Services.Analytics;
 
@@ -15,7 +14,7 @@ public sealed class AdvertisingManager : Component
     private bool _rewardedPending;
     private bool _rewardedSucceeded;
 
-    public void Initialize() => Log.Info("Initializing advertising");
+    public void Initialize() => Runtime.Log.Info("Initializing advertising");
 
     public bool IsRewardedLoaded() => true;
 

@@ -18,7 +18,7 @@ public sealed class AnalyticsManager : Component
     /// </summary>
     public static void TrackProgressionEvent(AnalyticsProgressionEventType type, LevelPartType levelPartType, int level)
     {
-        if (GameService<AnalyticsManager>.Of(Runtime.CurrentOrNull) is not { } manager)
+        if (GameService<AnalyticsManager>.Of(Runtime.AmbientOrNull) is not { } manager)
         {
             return;
         }

@@ -1,6 +1,5 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
-using Snaglist.Engine.Logging;
 using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Services.Analytics;
@@ -28,7 +27,7 @@ public sealed class FacebookManager : Component
     /// <summary>Looks the event's name up; with no SDK behind it nothing is sent.</summary>
     public static void SendEvent(FbEventType eventType) => _ = EventName(eventType);
 
-    public void Initialize() => Log.Info("Initializing Facebook SDK");
+    public void Initialize() => Runtime.Log.Info("Initializing Facebook SDK");
 
     /// <summary>The kept attempts record; a fresh one when none is saved or it is unreadable.</summary>
     public AttemptsData Attempts => _dataSaver.Get<AttemptsData>() ?? new AttemptsData();

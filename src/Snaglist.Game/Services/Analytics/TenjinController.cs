@@ -1,5 +1,4 @@
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 
 namespace Snaglist.Game.Services.Analytics;
 
@@ -9,7 +8,7 @@ public sealed class TenjinController : Component
     /// <summary>Designer-set: the service's key.</summary>
     public string apiKey = "";
 
-    public void Initialize() => Log.Info("Initializing Tenjin SDK");
+    public void Initialize() => Runtime.Log.Info("Initializing Tenjin SDK");
 
     protected override void Start() => Initialize();
 }

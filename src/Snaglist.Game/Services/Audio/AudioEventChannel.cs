@@ -24,13 +24,13 @@ public sealed class AudioEventChannel : EventChannel
     /// <summary>The player asked to flip the music switch.</summary>
     public event Action? MusicToggled;
 
-    public void CallPlaySoundRequested(AudioClip clip) => Invoke(PlaySoundRequested, clip, nameof(PlaySoundRequested));
+    public void CallPlaySoundRequested(AudioClip clip) => Invoke(Runtime, PlaySoundRequested, clip, nameof(PlaySoundRequested));
 
-    public void CallSoundAvailabilityUpdated(bool isActive) => Invoke(SoundAvailabilityUpdated, isActive, nameof(SoundAvailabilityUpdated));
+    public void CallSoundAvailabilityUpdated(bool isActive) => Invoke(Runtime, SoundAvailabilityUpdated, isActive, nameof(SoundAvailabilityUpdated));
 
-    public void CallMusicAvailabilityUpdated(bool isActive) => Invoke(MusicAvailabilityUpdated, isActive, nameof(MusicAvailabilityUpdated));
+    public void CallMusicAvailabilityUpdated(bool isActive) => Invoke(Runtime, MusicAvailabilityUpdated, isActive, nameof(MusicAvailabilityUpdated));
 
-    public void CallSoundToggled() => Invoke(SoundToggled, nameof(SoundToggled));
+    public void CallSoundToggled() => Invoke(Runtime, SoundToggled, nameof(SoundToggled));
 
-    public void CallMusicToggled() => Invoke(MusicToggled, nameof(MusicToggled));
+    public void CallMusicToggled() => Invoke(Runtime, MusicToggled, nameof(MusicToggled));
 }

@@ -12,11 +12,9 @@ public sealed class SoundCueEventChannel : EventChannel, IRuntimeModule
 {
     public event Action<SoundCue>? CueRequested;
 
-    public void Attach(Runtime runtime)
-    {
-    }
+    public void Attach(Runtime runtime) => Runtime = runtime;
 
-    public void CallCueRequested(SoundCue cue) => Invoke(CueRequested, cue, nameof(CueRequested));
+    public void CallCueRequested(SoundCue cue) => Invoke(Runtime, CueRequested, cue, nameof(CueRequested));
 
     /// <summary>A button was pressed.</summary>
     public void CallClick() => CallCueRequested(SoundCue.Click);

@@ -33,9 +33,9 @@ public sealed class LocationProgressPartAnimation
 
         Restore();
         var image = part.Image;
-        return Tweens.Sequence()
+        return Tweens.Sequence(part.Runtime)
             .Append(part.Transform.TweenScale(targetScale, duration).SetEase(Ease.Linear))
-            .Join(Tweens.To(() => image.Color, color => image.Color = color, targetColor, duration).SetEase(Ease.Linear))
+            .Join(Tweens.To(part.Runtime, () => image.Color, color => image.Color = color, targetColor, duration).SetEase(Ease.Linear))
             .SetEase(easing)
             .SetLoops(-1, LoopType.Yoyo)
             .OnKill(Restore);

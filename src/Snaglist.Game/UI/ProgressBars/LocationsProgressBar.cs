@@ -1,6 +1,5 @@
 using Snaglist.Art;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Common;
@@ -66,7 +65,7 @@ public sealed class LocationsProgressBar : Component
         for (var i = 0; i < partsPrefabs.Count; i++)
         {
             var template = partsPrefabs[i];
-            var (type, width) = template.Inspect(sample => (sample.Type, sample.RectTransform.Rect.Width));
+            var (type, width) = template.Inspect(Runtime, sample => (sample.Type, sample.RectTransform.Rect.Width));
             _partsPrefabs.TryAdd(type, template);
             if (i == 0)
             {
@@ -151,7 +150,7 @@ public sealed class LocationsProgressBar : Component
         }
         else
         {
-            Log.Warning($"The locations bar was filled with {steps.Length} rooms and the current room {currentStepIndex}, which is none of them.");
+            Runtime.Log.Warning($"The locations bar was filled with {steps.Length} rooms and the current room {currentStepIndex}, which is none of them.");
         }
     }
 

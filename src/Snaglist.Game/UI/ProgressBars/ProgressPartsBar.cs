@@ -31,7 +31,7 @@ public sealed class ProgressPartsBar : Component, IStepsBar
     private float? _partWidth;
 
     /// <summary>The width of one mark: the template's.</summary>
-    public float PartWidth => _partWidth ??= part.Inspect(mark => RectTransform.Of(mark.GameObject).Rect.Width);
+    public float PartWidth => _partWidth ??= part.Inspect(Runtime, mark => RectTransform.Of(mark.GameObject).Rect.Width);
 
     /// <summary>
     /// Takes the marks placed in the bar: every one beneath it, in hierarchy order, hidden ones too, since a room

@@ -1,7 +1,6 @@
 using System.Collections;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Routines;
 using Snaglist.Game.Levels;
 
@@ -83,7 +82,7 @@ public sealed class StepsProgressBar : Component
         }
         if (stepIndex < 0 || stepIndex >= StageCount || stepIndex >= marks.Count)
         {
-            Log.Warning($"The steps bar '{GameObject.Name}' has {Math.Min(StageCount, marks.Count)} stages; step {stepIndex} is not one of them.");
+            Runtime.Log.Warning($"The steps bar '{GameObject.Name}' has {Math.Min(StageCount, marks.Count)} stages; step {stepIndex} is not one of them.");
             return;
         }
         fillBar.UpdateFill(s_targetStepsFill[stepIndex]);

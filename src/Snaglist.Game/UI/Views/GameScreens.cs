@@ -85,7 +85,7 @@ public sealed class GameScreens
     }
 
     // Until the purchase flow exists, the plain menu's button shows the curtain closing and opening again.
-    private void PreviewCurtain() => Curtain.Activate(() => Tweens.DelayedCall(_tuning.CurtainPreviewHold, () => Curtain.Deactivate(null)));
+    private void PreviewCurtain() => Curtain.Activate(() => Tweens.DelayedCall(Canvas.GameObject.Runtime, _tuning.CurtainPreviewHold, () => Curtain.Deactivate(null)));
 
     private T NewPanel<T>(PanelName name) where T : Panel, new()
     {

@@ -28,7 +28,7 @@ public sealed class DefectFoundFeedbacksTests : IDisposable
             var canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
             _container = new GameObject(runtime, "Cost Texts").Transform;
             _container.SetParent(canvas.Transform, worldPositionStays: false);
-            var channel = new HapticFeedbackEventChannel();
+            var channel = new HapticFeedbackEventChannel { Runtime = runtime };
             channel.OnHapticFeedbackRequested += type => _haptics.Add(type.type);
             var feedbacksObject = new GameObject(runtime, "Feedbacks");
             var haptic = feedbacksObject.AddComponent<HapticFeedback>();

@@ -47,7 +47,7 @@ internal sealed class FinderFixture : IDisposable
             var defectsCounter = counter.AddComponent<DefectsCounter>();
             defectsCounter.countText = CounterText;
 
-            var haptics = new HapticFeedbackEventChannel();
+            var haptics = new HapticFeedbackEventChannel { Runtime = runtime };
             haptics.OnHapticFeedbackRequested += type => Haptics.Add(type.type);
             var player = new GameObject(runtime, "Player");
             var haptic = player.AddComponent<HapticFeedback>();

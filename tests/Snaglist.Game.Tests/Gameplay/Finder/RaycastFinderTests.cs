@@ -61,7 +61,7 @@ public sealed class RaycastFinderTests : IDisposable
     {
         var finder = new RaycastFinder { pickPlace = place };
 
-        var found = finder.Find<Marker>(new Ray(new Vector3(x, 0f, 0f), Vector3.UnitZ));
+        var found = finder.Find<Marker>(_world.Runtime.Module<PhysicsWorld>(), new Ray(new Vector3(x, 0f, 0f), Vector3.UnitZ));
 
         Assert.Equal(expected, found?.GameObject.Name);
     }
@@ -72,7 +72,7 @@ public sealed class RaycastFinderTests : IDisposable
         _objects["Child"].SetActive(false);
         var finder = new RaycastFinder { pickPlace = PickPlace.Children };
 
-        Assert.Null(finder.Find<Marker>(Vector3.Zero, Vector3.UnitZ));
+        Assert.Null(finder.Find<Marker>(_world.Runtime.Module<PhysicsWorld>(), Vector3.Zero, Vector3.UnitZ));
     }
 
     [Fact]
@@ -83,9 +83,9 @@ public sealed class RaycastFinderTests : IDisposable
         var otherLayers = new RaycastFinder { layerMask = LayerMask.AllExcept(4) };
         var all = new RaycastFinder();
 
-        Assert.False(near.HasHit(Vector3.Zero, Vector3.UnitZ));
-        Assert.False(otherLayers.HasHit(new Ray(Vector3.Zero, Vector3.UnitZ)));
-        Assert.True(all.HasHit(Vector3.Zero, Vector3.UnitZ));
+        Assert.False(near.HasHit(_world.Runtime.Module<PhysicsWorld>(), Vector3.Zero, Vector3.UnitZ));
+        Assert.False(otherLayers.HasHit(_world.Runtime.Module<PhysicsWorld>(), new Ray(Vector3.Zero, Vector3.UnitZ)));
+        Assert.True(all.HasHit(_world.Runtime.Module<PhysicsWorld>(), Vector3.Zero, Vector3.UnitZ));
     }
 
     [Fact]
@@ -93,8 +93,8 @@ public sealed class RaycastFinderTests : IDisposable
     {
         var finder = new RaycastFinder { pickPlace = PickPlace.Parent };
 
-        var found = finder.Find<Marker>(new Vector3(0f, 0f, -1f), Vector3.UnitZ, out var point);
-        var none = finder.Find<Marker>(new Vector3(0f, 0f, -1f), -Vector3.UnitZ, out var nowhere);
+        var found = finder.Find<Marker>(_world.Runtime.Module<PhysicsWorld>(), new Vector3(0f, 0f, -1f), Vector3.UnitZ, out var point);
+        var none = finder.Find<Marker>(_world.Runtime.Module<PhysicsWorld>(), new Vector3(0f, 0f, -1f), -Vector3.UnitZ, out var nowhere);
 
         Assert.Equal("Parent", found?.GameObject.Name);
         Assert.Equal(2.5f, point.Z, 3);
@@ -108,8 +108,8 @@ public sealed class RaycastFinderTests : IDisposable
         var finder = new RaycastFinder { pickPlace = PickPlace.AttachedRigidbody };
         _objects["Body"].Tag = "Crate";
 
-        Assert.Equal("Body", finder.Find<Marker>(new Vector3(0f, 0f, 3f) + new Vector3(5f, 0f, -6f), _objects["Body"].Transform)?.GameObject.Name);
-        Assert.Equal("Body", finder.FindWithTag<Marker>(new Vector3(5f, 4f, 3f), "Crate")?.GameObject.Name);
-        Assert.Null(finder.FindWithTag<Marker>(new Vector3(5f, 4f, 3f), "Barrel"));
+        Assert.Equal("Body", finder.Find<Marker>(_world.Runtime.Module<PhysicsWorld>(), new Vector3(0f, 0f, 3f) + new Vector3(5f, 0f, -6f), _objects["Body"].Transform)?.GameObject.Name);
+        Assert.Equal("Body", finder.FindWithTag<Marker>(_world.Runtime.Module<PhysicsWorld>(), new Vector3(5f, 4f, 3f), "Crate")?.GameObject.Name);
+        Assert.Null(finder.FindWithTag<Marker>(_world.Runtime.Module<PhysicsWorld>(), new Vector3(5f, 4f, 3f), "Barrel"));
     }
 }

@@ -26,6 +26,7 @@ public sealed class LevelRecordsTests : IDisposable
     {
         var container = new Container();
         container.Bind(manager);
+        container.Bind(_world.Runtime.Time);
         container.BindLazy<LevelProgressionHolder>();
         return container.Resolve<LevelProgressionHolder>();
     }
@@ -101,7 +102,7 @@ public sealed class LevelRecordsTests : IDisposable
     [Fact]
     public void ALostAttempt_IsCountedAndKeptUnderItsKey()
     {
-        var folder = new SaveFolder();
+        var folder = new SaveFolder(_world.Runtime.Log);
         try
         {
             var container = new Container();
@@ -112,7 +113,7 @@ public sealed class LevelRecordsTests : IDisposable
             facebook.OnLose(3);
             folder.Reopen();
 
-            Assert.Equal("{\"Attempts\":2,\"Goals\":5,\"CompleteTime\":0}", new PreferenceStore(folder.Path).GetString(SaveKeys.AttemptsData));
+            Assert.Equal("{\"Attempts\":2,\"Goals\":5,\"CompleteTime\":0}", new PreferenceStore(folder.Path, _world.Runtime.Log).GetString(SaveKeys.AttemptsData));
         }
         finally
         {

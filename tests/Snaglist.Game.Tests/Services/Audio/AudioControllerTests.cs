@@ -112,7 +112,7 @@ public sealed class AudioControllerTests
         {
             _folder = Path.Combine(Path.GetTempPath(), "snaglist-audio-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(_folder);
-            var store = new PreferenceStore(_folder);
+            var store = new PreferenceStore(_folder, World.Runtime.Log);
             if (savedSettings is not null)
             {
                 store.SetString(SaveKeys.Settings, savedSettings);
@@ -144,7 +144,7 @@ public sealed class AudioControllerTests
         public NullAudioOutput Output => (NullAudioOutput)World.Runtime.Module<AudioSystem>().Output;
 
         /// <summary>The record as a fresh store reads it from the file.</summary>
-        public string SavedOnDisk => new PreferenceStore(_folder).GetString(SaveKeys.Settings);
+        public string SavedOnDisk => new PreferenceStore(_folder, World.Runtime.Log).GetString(SaveKeys.Settings);
 
         public float Decibels(string parameter)
         {

@@ -42,7 +42,7 @@ public sealed class LocationsProgressLoaderTests : IDisposable
         };
         var manager = new GameObject(_screen.Runtime, "Manager").AddComponent<LevelsManager>();
         manager.settings = catalogue;
-        using var folder = new SaveFolder();
+        using var folder = new SaveFolder(_screen.Runtime.Log);
         folder.Store.SetString(SaveKeys.LevelKey, "3");
         var container = new Container();
         container.Bind(folder.Saver);

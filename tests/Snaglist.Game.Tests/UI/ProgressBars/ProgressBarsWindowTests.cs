@@ -25,7 +25,7 @@ public sealed class ProgressBarsWindowTests : IDisposable
         var shot = Path.Combine(_folder, "bars.png");
         using var runtime = new Runtime();
         using var host = new RaylibHost(runtime, new RaylibHostOptions { Size = new WindowSize(540, 960), ScreenshotPath = shot });
-        host.AddPass(new CanvasRenderer());
+        host.AddPass(new CanvasRenderer(runtime.Log));
         GameComposition.Start(runtime, Path.Combine(_folder, "data"));
         for (var i = 0; i < 40 && runtime.ActiveScene.Name != GameScene.Name; i++)
         {

@@ -9,11 +9,12 @@ namespace Snaglist.Game.Tests.UI.ProgressBars;
 public sealed class StepsProgressBarTests : IDisposable
 {
     private readonly GameWorld _world = new();
-    private readonly StepsProgressionEventsChannel _channel = new();
+    private readonly StepsProgressionEventsChannel _channel;
     private readonly StepsProgressBar _bar;
 
     public StepsProgressBarTests()
     {
+        _channel = new StepsProgressionEventsChannel { Runtime = _world.Runtime };
         var controller = new AnimatorController("Check Mark");
         controller.DefaultState = controller.AddState(ProgressPart.ResetState, new AnimationClip(ProgressPart.ResetState, 0.2f));
         controller.AddState(ProgressPart.StageCompleteState, new AnimationClip(ProgressPart.StageCompleteState, 0.4f));

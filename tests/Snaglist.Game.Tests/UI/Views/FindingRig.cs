@@ -19,9 +19,9 @@ internal sealed class FindingRig(Runtime runtime, DataSaver saver)
 {
     public Canvas Canvas { get; } = new GameObject(runtime, "UI").AddComponent<Canvas>();
 
-    public MoneyExplosionEventChannel Coins { get; } = new();
+    public MoneyExplosionEventChannel Coins { get; } = new() { Runtime = runtime };
 
-    public CounterEventChannel CounterChannel { get; } = new();
+    public CounterEventChannel CounterChannel { get; } = new() { Runtime = runtime };
 
     public DefectFinder Finder { get; private set; } = null!;
 
@@ -42,7 +42,7 @@ internal sealed class FindingRig(Runtime runtime, DataSaver saver)
         Aim = FindingViews.BuildAim(Canvas.Transform, Finder);
         Feedbacks = FindingViews.BuildFoundFeedbacks(Canvas.Transform, null);
         Counter = FindingViews.BuildMoneyCounter(Canvas.Transform, Vector2.One, new Vector2(-40f, -95f), CounterChannel, ShippedTuning.Value.Coins);
-        Bursts = FindingViews.BuildBursts(Canvas.Transform, Counter.view!, Coins, new MoneySpawnEventChannel(), ShippedTuning.Value.Coins);
+        Bursts = FindingViews.BuildBursts(Canvas.Transform, Counter.view!, Coins, new MoneySpawnEventChannel { Runtime = runtime }, ShippedTuning.Value.Coins);
         Money = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
         Money.defaultValue = ShippedTuning.Value.Money.StartMoney;
         Money.moneyCounterEventChannel = CounterChannel;

@@ -13,8 +13,8 @@ namespace Snaglist.Game.Tests.UI.Views;
 /// <summary>The finding and money views built on a bare runtime: a canvas, a pool, a money holder and a finder.</summary>
 public sealed class FindingViewsTests : IDisposable
 {
-    private readonly GameWorld _world = new();
-    private readonly SaveFolder _saves = new();
+    private readonly GameWorld _world;
+    private readonly SaveFolder _saves;
     private readonly FindingRig _rig;
     private readonly MoneyExplosionEventChannel _coins;
     private readonly Aim _aim;
@@ -25,6 +25,8 @@ public sealed class FindingViewsTests : IDisposable
 
     public FindingViewsTests()
     {
+        _world = new GameWorld();
+        _saves = new SaveFolder(_world.Runtime.Log);
         using (_world.Runtime.SuspendActivation())
         {
             new GameObject(_world.Runtime, "Pool").AddComponent<PoolManager>();

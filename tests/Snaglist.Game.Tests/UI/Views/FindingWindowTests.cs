@@ -47,7 +47,7 @@ public sealed class FindingWindowTests : IDisposable
         using (var host = new RaylibHost(scene.Runtime, new RaylibHostOptions { Size = new WindowSize(Width, Height) }))
         {
             host.AddPass(new SceneRenderer());
-            using var canvases = new CanvasRenderer();
+            using var canvases = new CanvasRenderer(scene.Runtime.Log);
             host.AddPass(canvases);
             host.AddPass(pass);
             host.Run(new RunLimits(Seconds: 10.0));
@@ -69,15 +69,16 @@ public sealed class FindingWindowTests : IDisposable
     /// <summary>The shipped first room, the player looking straight at its first defect, and the views over it.</summary>
     private sealed class FindingScene : IDisposable
     {
-        private readonly SaveFolder _saves = new();
+        private readonly SaveFolder _saves;
 
         public FindingScene()
         {
+            _saves = new SaveFolder(Runtime.Log);
             var content = GameContent.Load(GameContent.DefaultFolder);
             using (Runtime.SuspendActivation())
             {
                 new GameObject(Runtime, "Pool").AddComponent<PoolManager>();
-                var room = ((Prefab<Room>)content.Templates.Get(content.Catalogue.sets[0].levels[0].Room)).Instantiate();
+                var room = ((Prefab<Room>)content.Templates.Get(content.Catalogue.sets[0].levels[0].Room)).Instantiate(Runtime);
                 var step = room.steps[0];
                 Defect = step.defects[0];
                 var camera = new GameObject(Runtime, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();

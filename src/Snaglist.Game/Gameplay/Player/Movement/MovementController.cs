@@ -21,7 +21,7 @@ public sealed class MovementController : Component
     {
         IsFinished = false;
         var moving = Follower;
-        var tween = Tweens.To(() => moving.time, t =>
+        var tween = Tweens.To(Runtime, () => moving.time, t =>
         {
             moving.time = t;
             moving.SetPositionAtTime();

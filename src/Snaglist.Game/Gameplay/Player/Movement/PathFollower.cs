@@ -1,6 +1,5 @@
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using EnginePath = Snaglist.Engine.Paths.Path;
 
 namespace Snaglist.Game.Gameplay.Player.Movement;
@@ -80,7 +79,7 @@ public sealed class PathFollower : Component
         if (!_warnedNoPath)
         {
             _warnedNoPath = true;
-            Log.Warning($"The PathFollower on '{GameObject.Name}' has no path to follow; load one first.");
+            Runtime.Log.Warning($"The PathFollower on '{GameObject.Name}' has no path to follow; load one first.");
         }
         return false;
     }

@@ -1,5 +1,4 @@
 using Snaglist.Engine.Core;
-using Snaglist.Engine.Logging;
 using Snaglist.Engine.Tweening;
 
 namespace Snaglist.Game.Gameplay.Player.Movement;
@@ -18,13 +17,13 @@ public sealed class PlayerLookReset : Component
         var stage = settings.AimStage;
         if (stage is null)
         {
-            Log.Warning($"The PlayerLookReset on '{GameObject.Name}' was given a view without a look-around; there is no tilt to level.");
+            Runtime.Log.Warning($"The PlayerLookReset on '{GameObject.Name}' was given a view without a look-around; there is no tilt to level.");
             IsFinished = true;
             return null;
         }
         var vertical = stage.Vertical;
         var value = vertical.Value;
-        var tween = Tweens.To(() => value, v =>
+        var tween = Tweens.To(Runtime, () => value, v =>
         {
             value = v;
             vertical.Value = v;

@@ -149,7 +149,7 @@ public sealed class FindingState : PlayerStateMachineState
         {
             _startMoved = true;
         }
-        var frameTime = Runtime.CurrentOrNull?.Time.UnscaledDeltaTime ?? 0f;
+        var frameTime = Controller.Runtime.Time.UnscaledDeltaTime;
         var rate = frameTime > 0f ? ReferenceFrameTime / frameTime : 1f;
         var sensitivity = Controller.Settings.Sensitivity;
         _speed = new Vector2(travel.X * DragToInput * sensitivity * rate, travel.Y * -DragToInput * sensitivity * rate);
@@ -166,7 +166,7 @@ public sealed class FindingState : PlayerStateMachineState
     // drops to nothing the moment it leaves.
     private void StableCam(PanTiltAim aim)
     {
-        var frameTime = Runtime.CurrentOrNull?.Time.DeltaTime ?? 0f;
+        var frameTime = Controller.Runtime.Time.DeltaTime;
         var settings = Controller.Settings;
         _speedLimit.X = PushBack(aim.Horizontal, settings.HorizontalLimit, _speedLimit.X, frameTime);
         _speedLimit.Y = PushBack(aim.Vertical, settings.VerticalLimit, _speedLimit.Y, frameTime);
