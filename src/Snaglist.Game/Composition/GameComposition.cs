@@ -36,7 +36,7 @@ public static class GameComposition
     {
         TessalySetup.Of(runtime).Settings = ReportingContent.TryRead(setup.ContentFolder);
         var catalog = runtime.Module<SceneCatalog>();
-        catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime, TuningContent.TryRead(setup.ContentFolder)?.Loading));
+        catalog.Register(LoaderIndex, LoaderScene.Name, () => LoaderScene.Build(runtime, TuningContent.TryRead(setup.ContentFolder)?.Loading, setup.WarmUps));
         catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime, setup, sections ?? GameScene.Sections),
             SceneContext.Install, SceneContext.Initialize);
         return catalog.LoadScene(LoaderIndex);

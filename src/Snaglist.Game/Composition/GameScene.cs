@@ -1,8 +1,5 @@
-using Snaglist.Art;
 using Snaglist.Engine.Core;
 using Snaglist.Game.Composition.Sections;
-using Snaglist.Game.Content.Rooms;
-using Snaglist.Game.Levels;
 using Snaglist.Game.Loading;
 
 namespace Snaglist.Game.Composition;
@@ -36,11 +33,8 @@ public static class GameScene
             yield return null;
         }
         var parts = new GameSceneParts(runtime, setup, reading.GetAwaiter().GetResult());
-        // The houses' pictures take a while to draw; they are drawn on a worker while the scene is built. The
-        // repairs' pictures, wanted only once a room is repaired, go on being drawn after it, on another.
-        var icons = Task.Run(() => DrawIcons(parts.Content.Catalogue));
-        _ = Task.Run(() => DrawRepairIcons(parts.Content.Repairs));
-        var physics = PhysicsWarmUp.Start(runtime);
+        // The build's warm-ups (pictures drawn on workers, the physics' scene) run beside it; it ends with them.
+        var warmUps = WarmUps.Start(WarmUpContext.GameBuild(runtime, parts.Content), setup.WarmUps);
         new GameObject(runtime, "Scene Context").AddComponent<SceneContext>().InstallExtras = container => container.Bind(parts.Content.Tuning);
         // The sections and then the street, which the menu shows, built and uploaded now so that the first
         // frames of play only wake them: as many steps a frame as fit in the share the bar leaves.
@@ -48,13 +42,12 @@ public static class GameScene
         {
             yield return step;
         }
-        while (!physics.IsDone)
+        while (!warmUps.IsDone)
         {
             yield return null;
         }
-        physics.End();
         // No step of its own after this: the frame that ends the build also wakes the scene, if the loader lets it.
-        icons.GetAwaiter().GetResult();
+        warmUps.End();
     }
 
     // The sections are most of the steps, each reporting the share built; the street's build and uploads behind
@@ -73,25 +66,6 @@ public static class GameScene
             {
                 yield return step;
             }
-        }
-    }
-
-    private static void DrawRepairIcons(IReadOnlyList<RepairRecord> repairs)
-    {
-        foreach (var repair in repairs)
-        {
-            foreach (var variant in repair.Variants)
-            {
-                RepairIcons.Get(variant.Icon);
-            }
-        }
-    }
-
-    private static void DrawIcons(LevelsSettings catalogue)
-    {
-        foreach (var set in catalogue.sets)
-        {
-            HouseIcons.Get(set.icon);
         }
     }
 }

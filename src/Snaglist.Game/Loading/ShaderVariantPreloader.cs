@@ -1,24 +1,17 @@
-using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
 
 namespace Snaglist.Game.Loading;
 
-/// <summary>Warms up the game's shaders when the loader scene is created, so that its first frames do not stall.</summary>
-public sealed class ShaderVariantPreloader : Component
+/// <summary>Compiles the game's shaders as the loader scene is built, so that its first frames do not stall.</summary>
+internal sealed class ShaderVariantPreloader : IWarmUp
 {
-    /// <summary>Designer-set: the collections to warm up, in order.</summary>
-    public ShaderVariantCollection[]? collections;
+    public string Name => "Shaders";
 
-    protected override void Awake()
+    public WarmUpPhase Phase => WarmUpPhase.LoaderScene;
+
+    public IWarmUpRun Start(WarmUpContext context)
     {
-        if (collections is null)
-        {
-            return;
-        }
-        var warmup = Runtime.Module<ShaderWarmup>();
-        foreach (var collection in collections)
-        {
-            warmup.WarmUp(collection);
-        }
+        context.Runtime.Module<ShaderWarmup>().WarmUp(LoaderScene.GameShaders);
+        return WarmUpRun.Finished;
     }
 }
