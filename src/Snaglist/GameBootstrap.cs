@@ -19,16 +19,12 @@ namespace Snaglist;
 internal static class GameBootstrap
 {
     /// <summary>
-    /// What can start before the window opens: the content is read and checked on a worker (the game's own,
-    /// not the gallery's or the showcase's), so that it is ready, or nearly, when the loader asks for it, and the
-    /// physics' warm-up runs once on a thread of its own, so that its code is compiled by the time the game
-    /// scene's build starts it behind the loader.
+    /// Starts the warm-ups that can start before the window opens (<see cref="WarmUpPhase.BeforeWindow"/>; the
+    /// game's own, not the gallery's or the showcase's): the content read and checked on a worker, so that it is
+    /// ready, or nearly, when the loader asks for it, and the physics' warm-up run once on a thread of its own,
+    /// so that its code is compiled by the time the game scene's build starts it behind the loader.
     /// </summary>
-    public static void Prepare(Runtime runtime, string? contentFolder)
-    {
-        runtime.Module<ContentPreload>().Start(contentFolder);
-        PhysicsWarmUp.CompileAhead();
-    }
+    public static void Prepare(Runtime runtime, string? contentFolder) => WarmUps.Start(WarmUpContext.BeforeWindow(runtime, contentFolder));
 
     public static void Build(GameContext context)
     {

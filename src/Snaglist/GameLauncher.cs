@@ -6,6 +6,7 @@ using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
 using Snaglist.Game.Autoplay;
+using Snaglist.Game.Loading;
 using Snaglist.Game.Reporting;
 using Snaglist.Showcase;
 
@@ -26,8 +27,9 @@ internal sealed class GameLauncher
     public const string ScreenshotsFolderName = "screenshots";
 
     /// <summary>
-    /// The process is the game's own, so it may keep the profile of what its start-up compiles in the data
-    /// folder (<see cref="StartupProfile"/>); off where the launcher runs inside another program's process.
+    /// The process is the game's own, so it starts the launch phase of the warm-ups (<see cref="WarmUpPhase.Launch"/>:
+    /// the profile of what its start-up compiles, kept in the data folder); off where the launcher runs inside
+    /// another program's process.
     /// </summary>
     public bool KeepsStartupProfile { get; init; }
 
@@ -71,7 +73,7 @@ internal sealed class GameLauncher
 
         if (KeepsStartupProfile)
         {
-            StartupProfile.Start(dataFolder);
+            WarmUps.Start(WarmUpContext.Launch(dataFolder));
         }
         var logPath = Path.Combine(dataFolder, LogFileName);
         using var runtime = new Runtime();

@@ -11,7 +11,7 @@ internal static class SnaglistApp
     /// <summary>The hint after a usage error of a subcommand: its own help.</summary>
     public static string HelpHintFor(string command) => $"Try 'snaglist {command} --help'.";
 
-    /// <param name="startupProfile">The process is the game's own: it keeps a profile of its start-up's compiling in the data folder (see <see cref="StartupProfile"/>).</param>
+    /// <param name="startupProfile">The process is the game's own: it starts the warm-ups' launch phase, which keeps a profile of its start-up's compiling in the data folder.</param>
     public static int Run(string[] args, TextWriter output, TextWriter error, bool startupProfile = false)
     {
         try

@@ -7,6 +7,7 @@ using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Content;
+using Snaglist.Game.Loading;
 using Rl = Raylib_cs.Raylib;
 
 namespace Snaglist.Bench.Game;
@@ -51,7 +52,7 @@ internal static partial class StartupChild
         {
             // The game keeps its start-up's profile in its data folder, which lasts from run to run; the children
             // keep theirs in one folder of their own, so each launch after the first is a player's next start.
-            StartupProfile.Start(ProfileFolder(mode));
+            WarmUps.Start(WarmUpContext.Launch(ProfileFolder(mode)));
         }
         if (mode == Bare)
         {

@@ -50,14 +50,15 @@ public sealed class PhysicsWorld : IRuntimeModule, IDisposable
         _nearestFilter = AcceptsCollider;
         _outsideFilter = StartsOutside;
         _collectFilter = CollectHit;
-        WarmUp();
     }
 
-    // Starts, once per process, a worker that drops a few boxes and a ball on a floor in a world of its own, so
-    // that Jitter's contact code is compiled before the game's first loose piece falls rather than in that frame
-    // (the first fall stalled a frame for some 30 ms). Its bodies take ids from Jitter's shared counter, which
-    // is atomic, and nothing else of it is shared.
-    private static void WarmUp()
+    /// <summary>
+    /// Starts, once per process, a worker that drops a few boxes and a ball on a floor in a world of its own, so
+    /// that Jitter's contact code is compiled before the first loose piece falls rather than in that frame (the
+    /// first fall stalled a frame for some 30 ms); later calls do nothing. Its bodies take ids from Jitter's
+    /// shared counter, which is atomic, and nothing else of it is shared.
+    /// </summary>
+    public static void WarmUpContacts()
     {
         if (Interlocked.Exchange(ref s_warming, 1) == 0)
         {

@@ -46,6 +46,6 @@ public static class GameComposition
     {
         var pass = runtime.Module<ContentPreload>().Begin(setup.ContentFolder);
         TessalySetup.Of(runtime).Settings = pass.Reporting;
-        return LoaderScene.Build(runtime, pass.Tuning?.Loading);
+        return LoaderScene.Build(runtime, pass.Tuning?.Loading, setup.WarmUps);
     }
 }

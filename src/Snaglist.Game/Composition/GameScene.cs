@@ -1,11 +1,8 @@
-using Snaglist.Art;
 using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Sections;
-using Snaglist.Game.Content.Rooms;
-using Snaglist.Game.Levels;
 using Snaglist.Game.Templates;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Loading;
@@ -42,11 +39,8 @@ public static class GameScene
             yield return null;
         }
         var content = reading.GetAwaiter().GetResult();
-        // The houses' pictures take a while to draw; they are drawn on a worker while the scene is built. The
-        // repairs' pictures, wanted only once a room is repaired, go on being drawn after it, on another.
-        var icons = Task.Run(() => DrawIcons(content.Catalogue));
-        _ = Task.Run(() => DrawRepairIcons(content.Repairs));
-        var physics = PhysicsWarmUp.Start(runtime);
+        // The build's warm-ups (pictures drawn on workers, the physics' scene) run beside it; it ends with them.
+        var warmUps = WarmUps.Start(WarmUpContext.GameBuild(runtime, content), setup.WarmUps);
         var context = new GameObject(runtime, "Scene Context").AddComponent<SceneContext>();
         var build = new SceneBuild(runtime, setup, content, context.Container);
         build.Bind(content.Tuning);
@@ -57,13 +51,12 @@ public static class GameScene
         {
             yield return step;
         }
-        while (!physics.IsDone)
+        while (!warmUps.IsDone)
         {
             yield return null;
         }
-        physics.End();
         // No step of its own after this: the frame that ends the build also wakes the scene, if the loader lets it.
-        icons.GetAwaiter().GetResult();
+        warmUps.End();
     }
 
     // The sections are most of the steps, each reporting the share built; the street's build and uploads behind
@@ -101,22 +94,4 @@ public static class GameScene
         build.Bind(runtime.Module<InputEventChannel>());
     }
 
-    private static void DrawRepairIcons(IReadOnlyList<RepairRecord> repairs)
-    {
-        foreach (var repair in repairs)
-        {
-            foreach (var variant in repair.Variants)
-            {
-                RepairIcons.Get(variant.Icon);
-            }
-        }
-    }
-
-    private static void DrawIcons(LevelsSettings catalogue)
-    {
-        foreach (var set in catalogue.sets)
-        {
-            HouseIcons.Get(set.icon);
-        }
-    }
 }

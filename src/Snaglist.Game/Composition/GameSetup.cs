@@ -1,4 +1,5 @@
 using Snaglist.Game.Common;
+using Snaglist.Game.Loading;
 
 namespace Snaglist.Game.Composition;
 
@@ -6,4 +7,8 @@ namespace Snaglist.Game.Composition;
 /// What the game scene is built from besides its own recipe: where the content is, the saved values, and
 /// whether it is a debug run (with the developer's overlay).
 /// </summary>
-public sealed record GameSetup(string ContentFolder, DataSaver DataSaver, bool Debug = false);
+public sealed record GameSetup(string ContentFolder, DataSaver DataSaver, bool Debug = false)
+{
+    /// <summary>The warm-ups whose loader phases the loader scene's and the game scene's builds start: the game's own unless a test gives others.</summary>
+    public IReadOnlyList<IWarmUp> WarmUps { get; init; } = Loading.WarmUps.All;
+}

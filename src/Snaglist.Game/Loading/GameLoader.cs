@@ -7,7 +7,8 @@ namespace Snaglist.Game.Loading;
 /// <summary>
 /// The loader scene's driver: starts the wait operations, builds the game scene in the background with its
 /// activation held back while a bar fills, and lets it activate once the minimum time has passed and every
-/// wait operation has finished. The bar shows the smaller of elapsed time and load progress.
+/// wait operation and warm-up of the loader scene has finished. The bar shows the smaller of elapsed time and
+/// load progress.
 /// </summary>
 public sealed class GameLoader : Component
 {
@@ -19,6 +20,9 @@ public sealed class GameLoader : Component
 
     /// <summary>Designer-set: all must finish before the game scene may activate.</summary>
     public WaitOperation[] waitOperations = [];
+
+    /// <summary>The warm-ups started as the loader scene was built: polled with the wait operations and ended before the game scene may activate.</summary>
+    public WarmUpSet warmUps = WarmUpSet.Empty;
 
     /// <summary>Designer-set: the progress bar.</summary>
     public Image fill = null!;
@@ -65,10 +69,11 @@ public sealed class GameLoader : Component
                 Math.Clamp(operation.Progress / _engineFinishLoadingTime, 0f, 1f));
             yield return null;
         }
-        while (!OperationsFinished)
+        while (!OperationsFinished || !warmUps.IsDone)
         {
             yield return null;
         }
+        warmUps.End();
         operation.AllowSceneActivation = true;
     }
 }

@@ -19,13 +19,14 @@ public static class LoaderScene
 
     /// <summary>Builds the loader in one step, so that it is up in the window's first frame and the game scene's build starts a frame sooner.</summary>
     /// <param name="tuning">The loader's tuning; null when the tuning cannot be read, and then the bar does not hold back (the game scene reports the content's problems).</param>
-    public static IEnumerable<object?> Build(Runtime runtime, LoadingTuning? tuning)
+    /// <param name="warmUps">The warm-ups whose loader-scene phase starts here and holds the game scene back until done (the game's own when null).</param>
+    public static IEnumerable<object?> Build(Runtime runtime, LoadingTuning? tuning, IReadOnlyList<IWarmUp>? warmUps = null)
     {
         var camera = new GameObject(runtime, "Loader Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.BackgroundColor = Palette.Sky;
 
         var root = new GameObject(runtime, "Loader");
-        root.AddComponent<ShaderVariantPreloader>().collections = [GameShaders];
+        var warming = WarmUps.Start(WarmUpContext.LoaderScene(root), warmUps);
         var wait = root.AddComponent<ATTrackingWaitOperation>();
         new GameObject(runtime, "Tessaly").AddComponent<TessalyBehaviour>();
 
@@ -54,6 +55,7 @@ public static class LoaderScene
         var loader = root.AddComponent<GameLoader>();
         loader.minLoadingTime = tuning?.MinLoadingTime ?? 0f;
         loader.waitOperations = [wait];
+        loader.warmUps = warming;
         loader.fill = fill;
         yield break;
     }

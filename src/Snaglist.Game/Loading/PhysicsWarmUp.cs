@@ -12,7 +12,7 @@ namespace Snaglist.Game.Loading;
 /// which the build's other work usually outlasts; while game time stands still (a window minimised during
 /// the load) it ends after a few frames instead, so that it never holds the load back longer than that.
 /// </summary>
-public sealed class PhysicsWarmUp
+public sealed class PhysicsWarmUp : IWarmUpRun
 {
     public const int FixedSteps = 4;
 
@@ -85,6 +85,8 @@ public sealed class PhysicsWarmUp
     {
         try
         {
+            // The physics engine's own contact code is compiled beside it, on a worker of its own.
+            PhysicsWorld.WarmUpContacts();
             using var runtime = new Runtime();
             var warmUp = Start(runtime);
             while (!warmUp.IsDone)

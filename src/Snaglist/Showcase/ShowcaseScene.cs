@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Physics;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
@@ -21,6 +22,8 @@ internal static class ShowcaseScene
     public static ShowcaseDirector Build(GameContext context)
     {
         var runtime = context.Runtime;
+        // The room's loose pieces fall in play: the physics engine's contact code is compiled ahead on a worker.
+        PhysicsWorld.WarmUpContacts();
         // The room brings its own fog and light, as it does in the game.
         var room = new ShowcaseRoom(runtime, GameContent.Load(context.ContentFolder ?? GameContent.DefaultFolder));
 
