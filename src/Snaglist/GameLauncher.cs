@@ -69,15 +69,16 @@ internal sealed class GameLauncher
             _output.WriteLine("Note: --screenshot is ignored with --headless, as there is no window to capture.");
         }
 
-        if (KeepsStartupProfile)
-        {
-            StartupProfile.Start(dataFolder);
-        }
+        var profileSkipped = KeepsStartupProfile ? StartupProfile.Start(dataFolder) : null;
         var logPath = Path.Combine(dataFolder, LogFileName);
         using var runtime = new Runtime();
         runtime.Log.ConsoleLevel = LogLevel.Warning;
         runtime.Log.WriteToConsole = true;
         runtime.Log.AttachFile(logPath);
+        if (profileSkipped is not null)
+        {
+            runtime.Log.Write(LogLevel.Warning, profileSkipped);
+        }
         using var terminate = EndOnTerminate(runtime);
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Snaglist.Engine.Storage;
 
 namespace Snaglist;
 
@@ -12,9 +13,20 @@ internal static class StartupProfile
 {
     public const string FileName = "startup.jitprofile";
 
-    public static void Start(string folder)
+    /// <summary>
+    /// Starts the profile kept in <paramref name="folder"/>; returns null, or the one line that says why it was
+    /// skipped: the runtime opens the file blindly, so a pipe there would hang the start, a device feed it for
+    /// ever and a link have the profile written into some other file.
+    /// </summary>
+    public static string? Start(string folder)
     {
+        var path = Path.Combine(folder, FileName);
+        if (FileProbe.NotPlainFile(path) is { } what)
+        {
+            return $"The start-up profile {path} is {what}: it is left alone and this start is not profiled.";
+        }
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
+        return null;
     }
 }
