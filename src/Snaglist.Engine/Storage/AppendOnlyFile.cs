@@ -78,23 +78,27 @@ internal sealed class AppendOnlyFile : IDisposable
             Stop($"it is {what}.");
             return false;
         }
+        if (!HasRoom())
+        {
+            return false;
+        }
         try
         {
             _stream = OpenStream(FileMode.OpenOrCreate);
             _length = _stream.Length;
             if (_length >= CapBytes)
             {
-                return Rotate() && HasRoom();
+                return Rotate();
             }
             _lineOpen = _length > 0 && LastByte(_stream) != NewLine;
             _flushed = _length;
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Stop(FileProbe.WhyNotWritten(FilePath, ex));
             return false;
         }
-        return HasRoom();
     }
 
     /// <summary>Appends <paramref name="line"/> and a line break, opening the file if need be.</summary>
