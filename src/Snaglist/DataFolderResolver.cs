@@ -1,3 +1,5 @@
+using Snaglist.Engine.Storage;
+
 namespace Snaglist;
 
 /// <summary>
@@ -67,15 +69,13 @@ internal sealed class DataFolderResolver
         }
     }
 
-    /// <summary>Makes the folder if needed and proves it can be written by writing and deleting a probe file.</summary>
+    /// <summary>Makes the folder if needed and proves it can be written by writing and deleting a probe file, which is gone afterwards whatever happened.</summary>
     public static bool TryPrepare(string folder, out string reason)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            var probe = Path.Combine(folder, $".write-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
-            File.WriteAllText(probe, "snaglist");
-            File.Delete(probe);
+            DataFolder.ProveWritable(folder);
             reason = "";
             return true;
         }

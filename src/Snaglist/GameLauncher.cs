@@ -71,15 +71,20 @@ internal sealed class GameLauncher
             _output.WriteLine("Note: --screenshot is ignored with --headless, as there is no window to capture.");
         }
 
+        var launch = WarmUpContext.Launch(dataFolder);
         if (KeepsStartupProfile)
         {
-            WarmUps.Start(WarmUpContext.Launch(dataFolder));
+            WarmUps.Start(launch);
         }
         var logPath = Path.Combine(dataFolder, LogFileName);
         using var runtime = new Runtime();
         runtime.Log.ConsoleLevel = LogLevel.Warning;
         runtime.Log.WriteToConsole = true;
         runtime.Log.AttachFile(logPath);
+        foreach (var note in launch.Notes)
+        {
+            runtime.Log.Write(LogLevel.Warning, note);
+        }
         using var terminate = EndOnTerminate(runtime);
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 

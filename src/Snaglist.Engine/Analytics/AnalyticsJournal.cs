@@ -11,7 +11,8 @@ namespace Snaglist.Engine.Analytics;
 /// Where the analytics SDK layers send their events: kept in memory for the run and, once a folder is
 /// opened, appended to <c>analytics.jsonl</c> there, one JSON object per line. The file is written by a
 /// background thread, so a slow disk never stalls a frame; disposing the runtime (or the process ending)
-/// waits for every queued line to be written.
+/// waits for every queued line to be written. The file is capped and gives way to the saves on a full disk
+/// (see <see cref="AppendOnlyFile"/>).
 /// </summary>
 public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
 {
@@ -27,7 +28,9 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
     private long _queued;
     private long _done;
     private bool _stopping;
-    private bool _warned;
+
+    // Used by the writer thread only.
+    private AppendOnlyFile? _file;
 
     /// <summary>The file lines are appended to, or null while no folder is open.</summary>
     public string? FilePath { get; private set; }
@@ -43,6 +46,11 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
             }
         }
     }
+
+    /// <summary>The size past which the journal moves to <c>.1</c> and starts afresh.</summary>
+    internal long FileCapBytes { get; set; } = AppendOnlyFile.DefaultCapBytes;
+
+    internal DataDisk Disk { get; set; } = DataDisk.System;
 
     public void Attach(Runtime runtime) => _log = runtime.Log;
 
@@ -210,6 +218,7 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
                 }
                 if (_pending.Count == 0)
                 {
+                    _file?.Dispose();
                     return;
                 }
                 batch = _pending.ToArray();
@@ -230,32 +239,18 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
         while (start < batch.Length)
         {
             var path = batch[start].Path;
-            var end = start + 1;
-            while (end < batch.Length && batch[end].Path == path)
+            if (_file?.FilePath != path)
             {
-                end++;
+                _file?.Dispose();
+                _file = new AppendOnlyFile(path, FileCapBytes, Disk,
+                    reason => _log.Write(LogLevel.Warning, $"Cannot write analytics to {path}: {reason} Events are kept for this run only."));
             }
-            try
+            for (; start < batch.Length && batch[start].Path == path; start++)
             {
-                using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                using var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
-                for (var i = start; i < end; i++)
-                {
-                    writer.Write(batch[i].Line);
-                    writer.Write('\n');
-                }
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
+                _file.AppendLine(batch[start].Line);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                if (!_warned)
-                {
-                    _warned = true;
-                    _log.Write(LogLevel.Warning, $"Cannot write analytics to {path}: {FileProbe.WhyNotWritten(path, ex)} Events are kept for this run only.");
-                }
-            }
-            start = end;
+            _file.Flush();
+            _file.Close();
         }
     }
 }

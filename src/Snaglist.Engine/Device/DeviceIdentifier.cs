@@ -5,8 +5,8 @@ namespace Snaglist.Engine.Device;
 
 /// <summary>
 /// This installation's unique id: a Guid in "N" form, made on first run and kept in <c>device-id</c> in the
-/// data folder. A missing, empty or broken file gets a fresh id; a folder, pipe or device standing in its place is
-/// reported and left alone, and the id made then lasts the session.
+/// data folder. A missing, empty or broken file gets a fresh id; a folder, pipe, device or link standing in its place
+/// is reported and left alone, and the id made then lasts the session.
 /// </summary>
 public static class DeviceIdentifier
 {
@@ -20,13 +20,12 @@ public static class DeviceIdentifier
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = Path.Combine(dataFolder, FileName);
-        var kind = FileProbe.KindOf(path);
-        if (kind is not (FileKind.Regular or FileKind.Missing))
+        if (FileProbe.NotPlainFile(path) is { } what)
         {
-            log.Warning($"The device id {path} is {FileProbe.Describe(kind)}, not a file; it is left alone and a new id lasts this session.");
+            log.Warning($"The device id {path} is {what}; it is left alone and a new id lasts this session.");
             return Guid.NewGuid().ToString("N");
         }
-        var existed = kind == FileKind.Regular;
+        var existed = File.Exists(path);
         try
         {
             if (existed && Guid.TryParseExact(ReadStart(path).Trim(), "N", out var kept))
@@ -58,17 +57,9 @@ public static class DeviceIdentifier
 
     private static void Write(string path, string id, LogBook log)
     {
-        var temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(id);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Replace(path, System.Text.Encoding.UTF8.GetBytes(id), DataDisk.System);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -4,19 +4,25 @@ namespace Snaglist.Engine.Logging;
 
 /// <summary>
 /// Where a runtime's log lines go: kept in memory (the last few thousand, so tests can read what was logged),
-/// and written to standard error and the log file when those are attached.
+/// and written to standard error and the log file when those are attached. The file is capped and gives way
+/// to the saves on a full disk (see <see cref="AppendOnlyFile"/>).
 /// </summary>
 public sealed class LogBook
 {
     private const int Capacity = 4096;
     private readonly List<LogEntry> _entries = new();
     private readonly object _gate = new();
-    private TextWriter? _file;
+    private AppendOnlyFile? _file;
 
     /// <summary>Lines below this level are kept in memory but not written out.</summary>
     public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
     public bool WriteToConsole { get; set; }
+
+    /// <summary>The size past which the log file moves to <c>.1</c> and starts afresh.</summary>
+    internal long FileCapBytes { get; set; } = AppendOnlyFile.DefaultCapBytes;
+
+    internal DataDisk Disk { get; set; } = DataDisk.System;
 
     public IReadOnlyList<LogEntry> Entries
     {
@@ -55,26 +61,24 @@ public sealed class LogBook
             {
                 Console.Error.WriteLine(line);
             }
-            _file?.WriteLine(line);
-            _file?.Flush();
+            _file?.AppendLine(line);
         }
     }
 
-    /// <summary>Appends every following line to <paramref name="path"/>; a file that cannot be opened is reported once and skipped.</summary>
+    /// <summary>
+    /// Appends every following line to <paramref name="path"/>; a file that cannot be opened, or that stops
+    /// being written (a full disk), is reported once and skipped.
+    /// </summary>
     public void AttachFile(string path)
     {
-        try
+        ArgumentNullException.ThrowIfNull(path);
+        lock (_gate)
         {
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            lock (_gate)
-            {
-                _file?.Dispose();
-                _file = new StreamWriter(stream);
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Write(LogLevel.Warning, $"Cannot write the log file {path}: {FileProbe.WhyNotWritten(path, ex)}");
+            _file?.Dispose();
+            // Set before it opens: a report of its stopping is a line of this book, which it no longer writes.
+            _file = new AppendOnlyFile(path, FileCapBytes, Disk,
+                reason => Write(LogLevel.Warning, $"Cannot write the log file {path}: {reason} The rest of this run is logged to the console only."));
+            _file.Open();
         }
     }
 

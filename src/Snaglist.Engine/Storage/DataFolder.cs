@@ -10,6 +10,8 @@ public static class DataFolder
 {
     public const string EnvironmentVariable = "SNAGLIST_DATA_DIR";
 
+    private static readonly byte[] s_probeBytes = "snaglist"u8.ToArray();
+
     /// <summary>The data folder for this user, as a full path; <paramref name="dataDirOption"/> is the <c>--data-dir</c> value, if any.</summary>
     public static string Resolve(string? dataDirOption = null)
     {
@@ -55,26 +57,62 @@ public static class DataFolder
     /// Makes the folder if needed and checks that a file can be written and deleted in it; returns its full
     /// path, or throws a <see cref="DataFolderException"/> that says why not.
     /// </summary>
-    public static string Ensure(string path)
+    public static string Ensure(string path) => Ensure(path, DataDisk.System);
+
+    internal static string Ensure(string path, DataDisk disk)
     {
         var full = path;
         try
         {
             full = Path.GetFullPath(path);
             Directory.CreateDirectory(full);
-            var probe = Path.Combine(full, $".write-probe-{Guid.NewGuid():N}");
-            using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.WriteByte(0);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Delete(probe);
+            ProveWritable(full, disk);
             return full;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new DataFolderException(
                 $"Cannot write the data folder {full}: {Reason(ex)}. Choose another with --data-dir.", ex);
+        }
+    }
+
+    /// <summary>
+    /// Writes a probe file in <paramref name="folder"/>, flushes it to disk and deletes it; throws what the system
+    /// threw when that cannot be done. The probe is deleted whatever happens: a start that fails on a full disk
+    /// leaves nothing behind.
+    /// </summary>
+    public static void ProveWritable(string folder) => ProveWritable(folder, DataDisk.System);
+
+    internal static void ProveWritable(string folder, DataDisk disk)
+    {
+        var probe = Path.Combine(folder, $".write-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        var made = false;
+        try
+        {
+            // A fresh name made only where nothing is: no link is followed and nobody else's file is touched.
+            using var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            made = true;
+            disk.Write(stream, s_probeBytes, s_probeBytes.Length);
+            stream.Flush(flushToDisk: true);
+        }
+        finally
+        {
+            if (made)
+            {
+                TryDelete(probe);
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done; the probe's name says what it was.
         }
     }
 

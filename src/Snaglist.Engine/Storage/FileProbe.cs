@@ -54,6 +54,33 @@ public static class FileProbe
         return kind is FileKind.Missing or FileKind.Regular ? error.Message : $"it is {Describe(kind)}, not a file.";
     }
 
+    /// <summary>
+    /// Null when <paramref name="path"/> names nothing or a plain file; else what stands there, in words that
+    /// follow "is": "a named pipe, not a file", "a symbolic link to a file, which the game does not follow".
+    /// The game's own files in the data folder are opened only when this is null: opening a pipe waits for a
+    /// writer, a device may feed a reader for ever, and writing through a link changes some other file.
+    /// </summary>
+    public static string? NotPlainFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var kind = KindOf(path);
+        string? target = null;
+        try
+        {
+            target = new FileInfo(path).LinkTarget;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Not readable as a link: what it names is told by its kind alone.
+        }
+        if (target is not null)
+        {
+            var to = kind == FileKind.Missing ? "nothing" : Describe(kind);
+            return $"a symbolic link to {to}, which the game does not follow";
+        }
+        return kind is FileKind.Missing or FileKind.Regular ? null : $"{Describe(kind)}, not a file";
+    }
+
     /// <summary>The kind in a few words for a message: "a folder", "a named pipe", "a device".</summary>
     public static string Describe(FileKind kind) => kind switch
     {

@@ -9,7 +9,8 @@ namespace Snaglist.Engine.Storage;
 /// to text) in the data folder. Changes stay in memory until <see cref="Save"/>; each save replaces the file
 /// whole, so a crash leaves the old file or the new one, never a torn one. Numbers are stored in the
 /// invariant culture. Failing to read or write the file is logged and never stops the game: a damaged file
-/// is moved aside and play starts from the defaults; a folder, pipe or device in its place is left alone.
+/// is moved aside and play starts from the defaults; a folder, pipe, device or link in its place is left
+/// alone (a link is neither read nor written through), and progress is then kept for the run only.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -45,6 +46,8 @@ public sealed class PreferenceStore
     /// store's file: lets a test stand in for a crash at that moment.
     /// </summary>
     internal Action<string>? BeforeReplace { get; set; }
+
+    internal DataDisk Disk { get; set; } = DataDisk.System;
 
     public bool HasKey(string key)
     {
@@ -120,31 +123,15 @@ public sealed class PreferenceStore
             {
                 return;
             }
-            var temporary = FilePath + ".tmp";
             try
             {
-                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                    using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    {
-                        writer.WriteStartObject();
-                        foreach (var (key, value) in _values)
-                        {
-                            writer.WriteString(key, value);
-                        }
-                        writer.WriteEndObject();
-                    }
-                    stream.Flush(flushToDisk: true);
-                }
-                BeforeReplace?.Invoke(temporary);
-                File.Move(temporary, FilePath, overwrite: true);
+                AtomicFile.Replace(FilePath, Serialize(), Disk, BeforeReplace);
                 _dirty = false;
                 _writeFailing = false;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                TryDelete(temporary);
-                // One line per run of failures, not one per save.
+                // One line per run of failures, not one per save; the values stay dirty, so the next save tries again.
                 if (!_writeFailing)
                 {
                     _log.Error($"Cannot save the preferences to {FilePath}: {ex.Message} They are kept for this session only.");
@@ -154,19 +141,34 @@ public sealed class PreferenceStore
         }
     }
 
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values)
+            {
+                writer.WriteString(key, value);
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
     private void Load()
     {
-        var kind = FileProbe.KindOf(FilePath);
-        if (kind == FileKind.Missing)
+        if (FileProbe.NotPlainFile(FilePath) is { } what)
         {
-            return;
-        }
-        if (kind != FileKind.Regular)
-        {
-            // Not the game's file: opening a pipe would wait for ever and a device may never end, and saving
+            // Not the game's own file: opening a pipe would wait for ever and a device may never end, reading
+            // through a link and then renaming over it would turn the player's link into a copy, and saving
             // would replace whatever the player put there. It is neither read nor written.
             _leftAlone = true;
-            _log.Error($"The preferences path {FilePath} is {FileProbe.Describe(kind)}, not a file: it is left alone, play starts from the defaults and progress is kept for this session only.");
+            _log.Error($"The preferences path {FilePath} is {what}: it is left alone, play starts from the defaults and progress is kept for this session only.");
+            return;
+        }
+        if (!File.Exists(FilePath))
+        {
             return;
         }
         byte[]? bytes = null;
@@ -330,18 +332,6 @@ public sealed class PreferenceStore
         {
             // A name or a text that decodes to invalid UTF-16.
             return ex.Message;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A leftover temporary file is overwritten by the next save.
         }
     }
 }

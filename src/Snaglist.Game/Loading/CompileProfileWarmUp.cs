@@ -1,4 +1,5 @@
 using System.Runtime;
+using Snaglist.Engine.Storage;
 
 namespace Snaglist.Game.Loading;
 
@@ -18,6 +19,14 @@ internal sealed class CompileProfileWarmUp : IWarmUp
 
     public IWarmUpRun Start(WarmUpContext context)
     {
+        var path = Path.Combine(context.DataFolder, FileName);
+        if (FileProbe.NotPlainFile(path) is { } what)
+        {
+            // The runtime opens the file blindly: a pipe there would hang the start, a device feed it for ever
+            // and a link have the profile written into some other file.
+            context.Note($"The start-up profile {path} is {what}: it is left alone and this start is not profiled.");
+            return WarmUpRun.Finished;
+        }
         ProfileOptimization.SetProfileRoot(context.DataFolder);
         ProfileOptimization.StartProfile(FileName);
         return WarmUpRun.Finished;

@@ -14,6 +14,7 @@ public sealed class WarmUpContext
     private readonly string? _contentFolder;
     private readonly GameContent? _content;
     private readonly GameObject? _loader;
+    private readonly List<string> _notes = [];
 
     private WarmUpContext(WarmUpPhase phase, Runtime? runtime, string? dataFolder = null, string? contentFolder = null, GameContent? content = null, GameObject? loader = null)
     {
@@ -42,6 +43,12 @@ public sealed class WarmUpContext
 
     /// <summary>The content as read and checked, once the game scene's build has it.</summary>
     public GameContent Content => _content ?? throw Missing("the content");
+
+    /// <summary>What the phase's warm-ups had to say before there was a log to say it in; the executable logs it once its log is open.</summary>
+    public IReadOnlyList<string> Notes => _notes;
+
+    /// <summary>Keeps <paramref name="line"/> for whoever started the phase to log.</summary>
+    public void Note(string line) => _notes.Add(line);
 
     /// <summary>At launch: the data folder alone.</summary>
     public static WarmUpContext Launch(string dataFolder)

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Logging;
+using Snaglist.Engine.Storage;
 using Snaglist.Engine.Tests.Storage;
 
 namespace Snaglist.Engine.Tests.Analytics;
@@ -125,5 +126,96 @@ public sealed class AnalyticsJournalTests : IDisposable
         Assert.True(journal.Flush());
         Assert.Equal("ByteBrew initialize", Assert.Single(journal.Events).ToString());
         Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
+    [Fact]
+    public void OnANearlyFullDisk_TheJournalGivesWay_AndEverySaveIsKept()
+    {
+        // Room for a few levels' events above the reserve; the saves then go on inside it.
+        var disk = new SmallDisk(AppendOnlyFile.ReserveBytes + (16 << 10));
+        var journal = _runtime.Module<AnalyticsJournal>();
+        journal.Disk = disk;
+        journal.Open(_folder.Path);
+        var store = new PreferenceStore(_folder.Path, _runtime.Log) { Disk = disk };
+        var sdk = new GameAnalyticsSdk(journal);
+
+        for (var level = 1; level <= 102; level++)
+        {
+            for (var room = 0; room < 10; room++)
+            {
+                sdk.AddDesignEvent($"room:{level}:{room}", new Dictionary<string, object> { ["money"] = level * 100, ["defects"] = room });
+            }
+            Assert.True(journal.Flush());
+            store.SetInt("level", level);
+            store.Save();
+        }
+
+        Assert.Equal(102, new PreferenceStore(_folder.Path, _runtime.Log).GetInt("level"));
+        Assert.DoesNotContain(_runtime.Log.Entries, e => e.Level == LogLevel.Error);
+        var warning = Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("kept for saving progress", warning.Message, StringComparison.Ordinal);
+        Assert.All(File.ReadAllLines(JournalPath), line => JsonDocument.Parse(line).Dispose());
+        Assert.Equal(1020, journal.Events.Count);
+    }
+
+    [Fact]
+    public void AWriteThatFindsTheDiskFull_LeavesNoTornLine_AndStopsTheJournalWithOneWarning()
+    {
+        var journal = _runtime.Module<AnalyticsJournal>();
+        journal.Disk = new SmallDisk(500) { Unseen = AppendOnlyFile.ReserveBytes };
+        journal.Open(_folder.Path);
+        var sdk = new ByteBrewSdk(journal);
+
+        for (var i = 0; i < 20; i++)
+        {
+            sdk.NewCustomEvent($"event {i}");
+            Assert.True(journal.Flush());
+        }
+
+        var lines = File.ReadAllLines(JournalPath);
+        Assert.InRange(lines.Length, 1, 19);
+        Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
+        Assert.EndsWith("}\n", File.ReadAllText(JournalPath), StringComparison.Ordinal);
+        var warning = Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("the disk is full", warning.Message, StringComparison.Ordinal);
+        Assert.Equal(20, journal.Events.Count);
+    }
+
+    [Fact]
+    public void AJournalEndingInATornLine_GoesOnOnAFreshLine()
+    {
+        File.WriteAllText(JournalPath, "{\"provider\":\"ByteBrew\",\"call\":\"custom\"}\n{\"provider\":\"Game");
+        var journal = _runtime.Module<AnalyticsJournal>();
+        journal.Open(_folder.Path);
+
+        new ByteBrewSdk(journal).NewCustomEvent("after the crash");
+        Assert.True(journal.Flush());
+
+        var lines = File.ReadAllLines(JournalPath);
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("{\"provider\":\"Game", lines[1]);
+        using var next = JsonDocument.Parse(lines[2]);
+        Assert.Equal("after the crash", next.RootElement.GetProperty("names")[0].GetString());
+    }
+
+    [Fact]
+    public void TheJournal_IsCapped_AndOnlyOneOlderFileIsKept()
+    {
+        var journal = _runtime.Module<AnalyticsJournal>();
+        journal.FileCapBytes = 4096;
+        journal.Open(_folder.Path);
+        var sdk = new ByteBrewSdk(journal);
+
+        for (var i = 0; i < 300; i++)
+        {
+            sdk.NewCustomEvent($"event {i}");
+        }
+        Assert.True(journal.Flush());
+
+        Assert.Equal([AnalyticsJournal.FileName, AnalyticsJournal.FileName + ".1"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.All(Directory.GetFiles(_folder.Path), path => Assert.InRange(new FileInfo(path).Length, 1, 4096));
+        var lines = File.ReadAllLines(JournalPath);
+        Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
+        Assert.Contains("\"event 299\"", lines[^1], StringComparison.Ordinal);
     }
 }

@@ -86,4 +86,23 @@ public sealed class DeviceIdentifierTests : IDisposable
         Assert.True(Guid.TryParseExact(id, "N", out _));
         Assert.Equal(FileKind.Pipe, FileProbe.KindOf(path));
     }
+
+    [SkippableTheory]
+    [InlineData(DeviceIdentifier.FileName)]
+    [InlineData(DeviceIdentifier.FileName + ".tmp")]
+    public void Get_NeverWritesThroughALink(string linked)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "links are made the Linux way");
+        var elsewhere = _folder.File("elsewhere");
+        File.WriteAllText(elsewhere, "the player's own");
+        File.CreateSymbolicLink(_folder.File(linked), elsewhere);
+
+        var id = DeviceIdentifier.Get(_folder.Path, _runtime.Log);
+
+        Assert.True(Guid.TryParseExact(id, "N", out _));
+        Assert.Equal("the player's own", File.ReadAllText(elsewhere));
+        var kept = _folder.File(DeviceIdentifier.FileName);
+        Assert.Equal(linked == DeviceIdentifier.FileName, new FileInfo(kept).LinkTarget is not null);
+        Assert.Equal(linked != DeviceIdentifier.FileName, DeviceIdentifier.Get(_folder.Path, _runtime.Log) == id);
+    }
 }

@@ -61,4 +61,15 @@ public sealed class DataFolderTests
         Assert.DoesNotContain("..", error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
     }
+
+    [Fact]
+    public void Ensure_OnAFullDisk_SaysSoAndLeavesNoProbeBehind()
+    {
+        using var temp = new TempFolder();
+
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Ensure(temp.Path, new SmallDisk(0)));
+
+        Assert.Contains("No space left on device", error.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(temp.Path));
+    }
 }

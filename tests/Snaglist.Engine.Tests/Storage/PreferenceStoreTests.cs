@@ -245,4 +245,79 @@ public sealed class PreferenceStoreTests : IDisposable
             CultureInfo.CurrentCulture = previous;
         }
     }
+
+    [SkippableTheory]
+    [InlineData("link")]
+    [InlineData("pipe")]
+    [InlineData("leftover")]
+    public void WhateverStandsAtTheTemporaryName_IsReplaced_NeverWrittenThrough(string kind)
+    {
+        Skip.If(kind != "leftover" && !OperatingSystem.IsLinux(), "pipes and links are made the Linux way");
+        var temporary = _folder.File(PreferenceStore.FileName + ".tmp");
+        var elsewhere = _folder.File("elsewhere.txt");
+        File.WriteAllText(elsewhere, "the player's own");
+        switch (kind)
+        {
+            case "link":
+                File.CreateSymbolicLink(temporary, elsewhere);
+                break;
+            case "pipe":
+                Assert.Equal(0, Native.MakeFifo(temporary, 0x1A4));
+                break;
+            default:
+                File.WriteAllText(temporary, "{\"coins\": \"1\"}");
+                break;
+        }
+        var store = new PreferenceStore(_folder.Path, _runtime.Log);
+        store.SetString("coins", "9");
+
+        // Opening a pipe to write waits for a reader: a few seconds tell.
+        Assert.True(Task.Run(store.Save).Wait(TimeSpan.FromSeconds(10)), "the save opened what stood at the temporary name");
+
+        Assert.Equal("the player's own", File.ReadAllText(elsewhere));
+        Assert.Null(new FileInfo(store.FilePath).LinkTarget);
+        Assert.Equal("9", new PreferenceStore(_folder.Path, _runtime.Log).GetString("coins"));
+        Assert.False(Path.Exists(temporary));
+        Assert.DoesNotContain(_runtime.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [SkippableFact]
+    public void APreferencesFileThatIsALink_IsNeitherReadNorReplaced_AndProgressLastsTheRun()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "links are made the Linux way");
+        var elsewhere = _folder.File("elsewhere.json");
+        File.WriteAllText(elsewhere, "{\"coins\": \"5\"}");
+        File.CreateSymbolicLink(_folder.File(PreferenceStore.FileName), elsewhere);
+
+        var store = new PreferenceStore(_folder.Path, _runtime.Log);
+        store.SetString("level", "39");
+        store.Save();
+
+        Assert.False(store.HasKey("coins"));
+        Assert.Equal("39", store.GetString("level"));
+        Assert.Equal(elsewhere, new FileInfo(store.FilePath).LinkTarget);
+        Assert.Equal("{\"coins\": \"5\"}", File.ReadAllText(elsewhere));
+        var error = Assert.Single(_runtime.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Contains("is a symbolic link to a file, which the game does not follow: it is left alone", error.Message, StringComparison.Ordinal);
+        Assert.Equal(2, Directory.GetFileSystemEntries(_folder.Path).Length);
+    }
+
+    [Fact]
+    public void ASaveOnAFullDisk_IsLoggedOnceAndKept_LeavesNoTemporaryFile_AndTheNextSaveWithRoomWritesIt()
+    {
+        var store = new PreferenceStore(_folder.Path, _runtime.Log) { Disk = new SmallDisk(10) };
+        store.SetInt("level", 39);
+        store.Save();
+        store.SetInt("level", 40);
+        store.Save();
+
+        Assert.Equal(40, store.GetInt("level"));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
+        var error = Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains("No space left on device", error.Message, StringComparison.Ordinal);
+
+        store.Disk = DataDisk.System;
+        store.Save();
+        Assert.Equal(40, new PreferenceStore(_folder.Path, _runtime.Log).GetInt("level"));
+    }
 }
