@@ -7,7 +7,8 @@ namespace Snaglist.Engine.Storage;
 /// <summary>
 /// The player's saved settings and progress: texts by key, kept in <c>prefs.json</c> (a JSON object from key
 /// to text) in the data folder. Changes stay in memory until <see cref="Save"/>; each save replaces the file
-/// whole, so a crash leaves the old file or the new one, never a torn one. Numbers are stored in the
+/// whole, so a crash leaves the old file or the new one, never a torn one, and <see cref="Batch"/> makes
+/// several changes reach the file in one such replacement. Numbers are stored in the
 /// invariant culture. Failing to read or write the file is logged and never stops the game: a damaged file
 /// is moved aside and play starts from the defaults; a folder, pipe, device or link in its place is left
 /// alone (a link is neither read nor written through), and progress is then kept for the run only.
@@ -27,6 +28,7 @@ public sealed class PreferenceStore
     private bool _writeFailing;
     private readonly LogBook _log;
     private bool _leftAlone;
+    private int _batchDepth;
 
     /// <summary>Opens the store of <paramref name="folder"/> and reads its file, if there is one; what goes wrong is told to <paramref name="log"/>.</summary>
     public PreferenceStore(string folder, LogBook log)
@@ -111,15 +113,59 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
+    /// Runs <paramref name="changes"/> as one save: the saves asked for meanwhile are held back, and at the end
+    /// of the outermost batch the file is replaced once with every value set, so a crash leaves all of them
+    /// on disk or none. A batch begun inside another joins it. When <paramref name="changes"/> throws, the
+    /// values are put back as they were when this batch began, nothing is written for it, and the exception
+    /// goes on.
+    /// </summary>
+    public void Batch(Action changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        Dictionary<string, string> before;
+        bool wasDirty;
+        lock (_gate)
+        {
+            before = new Dictionary<string, string>(_values, StringComparer.Ordinal);
+            wasDirty = _dirty;
+            _batchDepth++;
+        }
+        var done = false;
+        try
+        {
+            changes();
+            done = true;
+        }
+        finally
+        {
+            lock (_gate)
+            {
+                _batchDepth--;
+                if (!done)
+                {
+                    _values.Clear();
+                    foreach (var (key, value) in before)
+                    {
+                        _values[key] = value;
+                    }
+                    _dirty = wasDirty;
+                }
+            }
+        }
+        Save();
+    }
+
+    /// <summary>
     /// Writes the values to the file when they changed since the last save: to a temporary file in the same
     /// folder, flushed to disk, then renamed over the old file. A failure is logged and the values stay in memory,
-    /// as they do when something other than a file stands at the store's path.
+    /// as they do when something other than a file stands at the store's path. Inside a <see cref="Batch"/>
+    /// it waits for the batch's end.
     /// </summary>
     public void Save()
     {
         lock (_gate)
         {
-            if (!_dirty || _leftAlone)
+            if (!_dirty || _leftAlone || _batchDepth > 0)
             {
                 return;
             }

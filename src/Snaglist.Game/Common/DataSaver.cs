@@ -8,7 +8,7 @@ namespace Snaglist.Game.Common;
 /// <summary>
 /// The game's one way to keep values between runs, over the engine's preference store. Every value is kept
 /// as text and the store is flushed to disk after every write, so nothing is lost if the game dies right
-/// after. Money is hex-encoded so that it is not readable at a glance; small records are kept as JSON under
+/// after; the writes of one game event go inside <see cref="Batch"/>, so they reach the disk together. Money is hex-encoded so that it is not readable at a glance; small records are kept as JSON under
 /// their type's short name. Reads never fail: a missing or unreadable value gives the caller's default.
 /// </summary>
 public sealed class DataSaver
@@ -22,6 +22,15 @@ public sealed class DataSaver
         ArgumentNullException.ThrowIfNull(store);
         _store = store;
     }
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> as one save: every value they write reaches the disk in one replacement
+    /// of the file, or none does. Batches nest; one that throws puts its values back.
+    /// </summary>
+    public void Batch(Action changes) => _store.Batch(changes);
+
+    /// <summary>The store underneath, for tests that stand in for a crash as it replaces its file.</summary>
+    internal PreferenceStore Store => _store;
 
     /// <summary>Writes the value's invariant text (decimal for integers) under <paramref name="key"/> and flushes.</summary>
     public void SaveProperty<T>(string key, T value) where T : IFormattable

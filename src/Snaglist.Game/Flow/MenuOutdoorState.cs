@@ -1,4 +1,5 @@
 using Snaglist.Engine.Injection;
+using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Templates;
@@ -7,8 +8,8 @@ namespace Snaglist.Game.Flow;
 
 /// <summary>
 /// The street with the current house on offer at its buy price and the buy button. Leaving it for the
-/// purchase pays the price (saved; the money may go below zero, the sale wins it back) and marks the house
-/// in process, saved at once.
+/// purchase pays the price (the money may go below zero, the sale wins it back) and marks the house in
+/// process, both saved at once as one save.
 /// </summary>
 public sealed class MenuOutdoorState : GameState
 {
@@ -18,6 +19,8 @@ public sealed class MenuOutdoorState : GameState
     [Inject] private readonly LevelsManager _levelsManager = null!;
 
     [Inject] private readonly LevelsLoader _levelsLoader = null!;
+
+    [Inject] private readonly DataSaver _dataSaver = null!;
 
     public override GameStateName Name => GameStateName.MenuOutdoorState;
 
@@ -36,7 +39,11 @@ public sealed class MenuOutdoorState : GameState
         {
             return;
         }
-        changeMoneyEventChannel?.CallInitiateIntValueChange(-_levelsManager.CurrentSet.houseInfo.BuyPrice, true, false);
-        _levelsManager.SetHouseStatus(HouseStatus.InProcess);
+        // Paid and bought in one save: a death between the two would have the house bought again, or for nothing.
+        _dataSaver.Batch(() =>
+        {
+            changeMoneyEventChannel?.CallInitiateIntValueChange(-_levelsManager.CurrentSet.houseInfo.BuyPrice, true, false);
+            _levelsManager.SetHouseStatus(HouseStatus.InProcess);
+        });
     }
 }

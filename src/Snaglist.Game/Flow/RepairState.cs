@@ -3,6 +3,7 @@ using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Routines;
+using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Repair;
@@ -16,8 +17,9 @@ namespace Snaglist.Game.Flow;
 /// <summary>
 /// A room's repair phase: the screen opens on the room through its repair camera with a purchase button over
 /// every broken fixture; when the repair controller reports the phase over (everything repaired, or nothing
-/// left that the money pays for) the victory panel shows, and its button saves the money, moves on one room
-/// and leads to the next room's menu or, after the house's last room, to its sale on the street.
+/// left that the money pays for) the victory panel shows, and its button moves on one room and leads to the
+/// next room's menu or, after the house's last room, to its sale on the street, the money, the level and the
+/// house waiting for its sale saved as one save.
 /// </summary>
 public sealed class RepairState : GameState
 {
@@ -32,6 +34,8 @@ public sealed class RepairState : GameState
     [Inject] private readonly RepairController _repairController = null!;
 
     [Inject] private readonly MoneyHolder _moneyHolder = null!;
+
+    [Inject] private readonly DataSaver _dataSaver = null!;
 
     private Action? _showVictoryPanel;
 
@@ -88,8 +92,13 @@ public sealed class RepairState : GameState
         }
         _confirmed = true;
         AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Completed, LevelPartType.Repair, _levelsManager.Level);
-        _moneyHolder.Save();
-        _levelsManager.NextLevel();
+        // One save: a death between the money and the level would have the room's repairs paid twice, and
+        // one between the level and the status would skip the house's sale.
+        _dataSaver.Batch(() =>
+        {
+            _moneyHolder.Save();
+            _levelsManager.FinishRoom();
+        });
         // The session reporter tags what follows with the level reached, on this, the victory the loop takes.
         TessalyAnalytics.SetLevel(_levelsManager.Level);
         _repairController.HidePanel();
@@ -102,7 +111,6 @@ public sealed class RepairState : GameState
         }
         else
         {
-            _levelsManager.SetHouseStatus(HouseStatus.PendingSale);
             next = Manager.ToVictoryOutdoor;
         }
         PanelsHolder.transitionPanel.Activate(next);

@@ -4,6 +4,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Routines;
+using Snaglist.Game.Common;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
@@ -14,7 +15,7 @@ namespace Snaglist.Game.Flow;
 
 /// <summary>
 /// The sale of a finished house on the street: the screen opens on the house, which shows itself repaired,
-/// and the sell button waits. Selling adds and saves the sell price at once and marks the next house on offer;
+/// and the sell button waits. Selling adds the sell price and marks the next house on offer, saved at once as one save;
 /// then the plate counts down to "SOLD" and drops, the price bursts into coins that fly to the counter, and
 /// the view moves on to the next house (after the catalogue's last house, a cut to the first) for its menu.
 /// </summary>
@@ -39,6 +40,8 @@ public sealed class VictoryOutdoorState : GameState
     [Inject] private readonly EnvironmentHolder _environmentHolder = null!;
 
     [Inject] private readonly MoneyHolder _moneyHolder = null!;
+
+    [Inject] private readonly DataSaver _dataSaver = null!;
 
     // The sale runs from the tap on the sell button to the next house's menu; a second tap meanwhile sells nothing.
     private bool _selling;
@@ -102,9 +105,13 @@ public sealed class VictoryOutdoorState : GameState
     {
         var house = _environmentHolder.House;
         var sellPrice = _levelsManager.PreviousSet.houseInfo.SellPrice;
-        // The money and the status are saved before any animation, so quitting mid-sale loses neither.
-        _moneyHolder.UpdateValue(sellPrice, save: true, waitForAnimation: true);
-        _levelsManager.SetHouseStatus(HouseStatus.PendingPurchase);
+        // The money and the status are saved before any animation, so quitting mid-sale loses neither, and in
+        // one save, so a death between them can neither pay the sale twice nor leave the house unsold but paid.
+        _dataSaver.Batch(() =>
+        {
+            _moneyHolder.UpdateValue(sellPrice, save: true, waitForAnimation: true);
+            _levelsManager.SetHouseStatus(HouseStatus.PendingPurchase);
+        });
         if (house is null)
         {
             _selling = false;

@@ -9,8 +9,9 @@ namespace Snaglist.Game.Flow;
 
 /// <summary>
 /// A victory reached only through the <see cref="GameStatesManager.Win"/> shortcut: the level counter and the
-/// locations bar move on at once, and half a second later the victory panel shows; its button leads to the
-/// next room's menu or, after the house's last room, to the sale on the street.
+/// locations bar move on at once (after the house's last room the house is saved as waiting for its sale in
+/// the same save), and half a second later the victory panel shows; its button leads to the next room's menu
+/// or, after the house's last room, to the sale on the street.
 /// </summary>
 public sealed class VictoryState : GameState
 {
@@ -29,7 +30,7 @@ public sealed class VictoryState : GameState
     public override void Enter(GameState? from)
     {
         _confirmed = false;
-        _levelsManager.NextLevel();
+        _levelsManager.FinishRoom();
         _levelsLoader.NextLevel();
         TessalyAnalytics.SetLevel(_levelsManager.Level);
         _show = Tweens.DelayedCall(Runtime, ShowDelay, Show, ignoreTimeScale: true);
@@ -63,9 +64,6 @@ public sealed class VictoryState : GameState
             PanelsHolder.transitionPanel.Activate(Manager.ToRoomMenu);
             return;
         }
-        // The house is finished: saved as waiting for its sale, so a restart resumes on the street, not in a
-        // room of the next house that was never bought.
-        _levelsManager.SetHouseStatus(HouseStatus.PendingSale);
         PanelsHolder.transitionPanel.Activate(Manager.ToVictoryOutdoor);
     }
 }

@@ -91,8 +91,26 @@ public sealed class LevelsManager : Component, IInitializable
         IsInitialized = true;
     }
 
-    /// <summary>The current room is done: counts it, moves on one room (to the next house after the last room), saves.</summary>
-    public void NextLevel()
+    /// <summary>
+    /// The current room is done: counts it, moves on one room (to the next house after the last room), and
+    /// saves the counter and the loop count as one save, within the batch of the event that calls it.
+    /// </summary>
+    public void NextLevel() => _dataSaver.Batch(MoveOn);
+
+    /// <summary>
+    /// The current room is played and repaired: <see cref="NextLevel"/>, and after the house's last room the
+    /// house waits for its sale, saved with the level as one save so that a restart never skips the sale.
+    /// </summary>
+    public void FinishRoom() => _dataSaver.Batch(() =>
+    {
+        MoveOn();
+        if (_levelIndex == 0)
+        {
+            SetHouseStatus(HouseStatus.PendingSale);
+        }
+    });
+
+    private void MoveOn()
     {
         // The counters stop at the largest number rather than wrap round to negative ones.
         if (Level < int.MaxValue)

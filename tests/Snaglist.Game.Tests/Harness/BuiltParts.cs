@@ -1,5 +1,6 @@
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Injection;
+using Snaglist.Game.Common;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Content;
 using Snaglist.Game.Flow;
@@ -15,6 +16,9 @@ namespace Snaglist.Game.Tests.Harness;
 internal sealed class BuiltParts(SceneBuild build)
 {
     public GameContent Content => build.Content;
+
+    /// <summary>The saver the game writes its progress through.</summary>
+    public DataSaver Saver => build.Setup.DataSaver;
 
     /// <summary>The scene's container, which the sections bound into and the scene is injected from.</summary>
     public Container Container => build.Container;

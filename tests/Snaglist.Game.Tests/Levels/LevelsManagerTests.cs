@@ -93,6 +93,19 @@ public sealed class LevelsManagerTests : IDisposable
     }
 
     [Fact]
+    public void NextLevel_PastLastHouse_SavesTheLevelAndTheLoopInOneReplacementOfTheFile()
+    {
+        var manager = _fixture.StartAtLevel(10);
+        var replacements = new List<string>();
+        _fixture.Folder.Store.BeforeReplace = temporary => replacements.Add(File.ReadAllText(temporary));
+
+        manager.NextLevel();
+
+        var saved = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(Assert.Single(replacements))!;
+        Assert.Equal(("11", "1"), (saved[SaveKeys.LevelKey], saved[SaveKeys.LevelsLoopKey]));
+    }
+
+    [Fact]
     public void NextLevel_WithinAHouse_MovesOneRoomOn()
     {
         var manager = _fixture.StartAtLevel(6);
