@@ -7,6 +7,7 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Services.Audio;
 
@@ -32,7 +33,8 @@ internal sealed class GameWorld : IDisposable
 
     /// <summary>
     /// A container with the runtime's services bound as the game scene binds them (the sound cues, the pointer's
-    /// events, the UI events, the audio, the fog, the haptics, the analytics journal, the mesh uploads), for
+    /// events, the UI events, the audio, the fog, the haptics, the analytics journal, the mesh uploads, the found
+    /// defects' channel), for
     /// pieces built without the scene to be injected from; <paramref name="more"/> are bound too.
     /// </summary>
     public Container Services(params object[] more)
@@ -46,6 +48,7 @@ internal sealed class GameWorld : IDisposable
         container.Bind(Runtime.Module<HapticsSystem>());
         container.Bind(Runtime.Module<AnalyticsJournal>());
         container.Bind(Runtime.Module<MeshWarmup>());
+        container.Bind(Runtime.Module<DefectUsedEventChannel>());
         foreach (var instance in more)
         {
             container.BindWithInterfaces(instance);

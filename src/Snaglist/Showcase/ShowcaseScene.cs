@@ -22,7 +22,7 @@ internal static class ShowcaseScene
     {
         var runtime = context.Runtime;
         // The room brings its own fog and light, as it does in the game.
-        var room = new ShowcaseRoom(GameContent.Load(context.ContentFolder ?? GameContent.DefaultFolder));
+        var room = new ShowcaseRoom(runtime, GameContent.Load(context.ContentFolder ?? GameContent.DefaultFolder));
 
         var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = main.AddComponent<Camera>();
