@@ -7,9 +7,11 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Composition;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Services.Audio;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Game.Tests;
 
@@ -55,6 +57,17 @@ internal sealed class GameWorld : IDisposable
         }
         return container;
     }
+
+    /// <summary>
+    /// Builds <paramref name="template"/>'s tree under <paramref name="parent"/>, injected from the runtime's
+    /// services before it wakes, as the level creator builds the street and the rooms.
+    /// </summary>
+    public GameObject Instantiate(Prefab template, Transform? parent = null)
+        => TemplateTrees.Instantiate(template, parent, Runtime, GameScene.RuntimeServices(Runtime));
+
+    /// <inheritdoc cref="Instantiate(Prefab, Transform?)"/>
+    public T Instantiate<T>(Prefab<T> template, Transform? parent = null) where T : Component
+        => TemplateTrees.Instantiate(template, parent, Runtime, GameScene.RuntimeServices(Runtime));
 
     /// <summary>An object whose components wake only when <paramref name="setUp"/> has run, as a template's would.</summary>
     public T Make<T>(string name, Action<T>? setUp = null, Transform? parent = null) where T : Component, new()

@@ -83,6 +83,7 @@ internal sealed class RepairFixture : IDisposable
         {
             room = new GameObject(runtime, $"Room {defects}-{items}").AddComponent<Room>();
             var step = Child(room.Transform, "Step 1").AddComponent<Step>();
+            World.Services().Inject(step);
             for (var i = 0; i < defects; i++)
             {
                 step.defects.Add(Child(step.Transform, $"Defect {i + 1}").AddComponent<Defect>());

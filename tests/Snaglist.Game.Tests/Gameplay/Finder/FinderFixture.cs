@@ -74,8 +74,10 @@ internal sealed class FinderFixture : IDisposable
             var container = new Container();
             container.Bind(environment);
             container.Bind(steps);
+            container.Bind(runtime.Module<DefectUsedEventChannel>());
             container.Inject(steps);
             container.Inject(Finder);
+            container.Inject(Step);
         }
         Step.Initialize();
         Finder.Found += () => Heard.Add("Found");
