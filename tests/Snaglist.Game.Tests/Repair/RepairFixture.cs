@@ -10,6 +10,7 @@ using Snaglist.Game.Money;
 using Snaglist.Game.Pool;
 using Snaglist.Game.Repair;
 using Snaglist.Game.Repair.Views;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.Tests.Gameplay.Input;
 using Snaglist.Game.Tests.Levels;
 
@@ -34,7 +35,7 @@ internal sealed class RepairFixture : IDisposable
             Camera = main.AddComponent<Camera>();
             main.AddComponent<CameraBrain>();
             Canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
-            Controller = RepairViews.Build(Canvas.Transform);
+            Controller = RepairViews.Build(Canvas.Transform, runtime.Module<SoundCueEventChannel>());
             Money = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
             Money.defaultValue = money;
             Environment = new GameObject(runtime, "Environment").AddComponent<EnvironmentHolder>();
