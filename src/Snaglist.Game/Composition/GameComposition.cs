@@ -35,7 +35,7 @@ public static class GameComposition
     public static SceneLoadOperation Start(Runtime runtime, GameSetup setup, IReadOnlyList<IGameSceneSection>? sections = null)
     {
         var catalog = runtime.Module<SceneCatalog>();
-        catalog.Register(LoaderIndex, LoaderScene.Name, () => BuildLoader(runtime, setup));
+        catalog.Register(LoaderIndex, LoaderScene.Name, () => BuildLoader(runtime, catalog, setup));
         catalog.Register(GameIndex, GameScene.Name, () => GameScene.Build(runtime, setup, sections ?? GameScene.Sections),
             SceneContext.Install, SceneContext.Initialize);
         return catalog.LoadScene(LoaderIndex);
@@ -43,10 +43,10 @@ public static class GameComposition
 
     // The loader starts the content pass the game scene finishes: the reporter's settings and the loader's
     // tuning come from its first stage.
-    private static IEnumerable<object?> BuildLoader(Runtime runtime, GameSetup setup)
+    private static IEnumerable<object?> BuildLoader(Runtime runtime, SceneCatalog catalog, GameSetup setup)
     {
         var pass = runtime.Module<ContentPreload>().Begin(setup.ContentFolder);
         TessalySetup.Of(runtime).Settings = pass.Reporting;
-        return LoaderScene.Build(runtime, pass.Tuning?.Loading);
+        return LoaderScene.Build(runtime, catalog, pass.Tuning?.Loading);
     }
 }
