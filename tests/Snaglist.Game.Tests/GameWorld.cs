@@ -85,6 +85,13 @@ internal sealed class GameWorld : IDisposable
         }
     }
 
+    /// <summary>A defect made as <see cref="Make"/> makes objects, injected from the runtime's services as a room's are.</summary>
+    public Defect MakeDefect(string name, Action<Defect>? setUp = null, Transform? parent = null) => Make<Defect>(name, defect =>
+    {
+        Services().Inject(defect);
+        setUp?.Invoke(defect);
+    }, parent);
+
     public void RunFrames(int frames)
     {
         for (var i = 0; i < frames; i++)

@@ -87,7 +87,9 @@ internal sealed class RepairFixture : IDisposable
             World.Services().Inject(step);
             for (var i = 0; i < defects; i++)
             {
-                step.defects.Add(Child(step.Transform, $"Defect {i + 1}").AddComponent<Defect>());
+                var defect = Child(step.Transform, $"Defect {i + 1}").AddComponent<Defect>();
+                World.Services().Inject(defect);
+                step.defects.Add(defect);
             }
             room.steps.Add(step);
             for (var i = 0; i < items; i++)

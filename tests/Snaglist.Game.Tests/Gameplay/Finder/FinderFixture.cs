@@ -151,6 +151,8 @@ internal sealed class FinderFixture : IDisposable
         box.Size = new Vector3(1f, 1f, 0.2f);
         box.IsTrigger = true;
         gameObject.AddComponent<Outline>();
-        return gameObject.AddComponent<Defect>();
+        var defect = gameObject.AddComponent<Defect>();
+        World.Services().Inject(defect);
+        return defect;
     }
 }
