@@ -45,6 +45,6 @@ internal static class GameBootstrap
             runtime.Module<AudioSystem>().UseOutput(new RaylibAudioOutput(runtime.Log));
         }
         InteractiveWatch.Start(runtime);
-        GameComposition.Start(runtime, context.DataFolder, context.ContentFolder, debug: context.Debug);
+        GameComposition.Start(runtime, context.DataFolder, context.ContentFolder, debug: context.Debug, autoplay: context.Autoplay);
     }
 }

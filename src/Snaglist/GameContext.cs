@@ -1,11 +1,16 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
+using Snaglist.Game.Autoplay;
 
 namespace Snaglist;
 
-/// <summary>What the game is built from: the runtime, the data and content folders, the host that runs it, and whether it is a debug run.</summary>
-internal sealed record GameContext(Runtime Runtime, string DataFolder, string? ContentFolder, IGameHost? Host, bool Debug = false)
+/// <summary>
+/// What the game is built from: the runtime, the data and content folders, the host that runs it, whether it
+/// is a debug run, and the pace the built-in player plays at (null when the person at the pointer plays).
+/// </summary>
+internal sealed record GameContext(Runtime Runtime, string DataFolder, string? ContentFolder, IGameHost? Host, bool Debug = false,
+    AutoplayPace? Autoplay = null)
 {
     /// <summary>The window, when the host is one: what draws the scene and takes pictures.</summary>
     public RaylibHost? Window => Host as RaylibHost;

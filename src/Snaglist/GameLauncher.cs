@@ -89,10 +89,6 @@ internal sealed class GameLauncher
         runtime.Log.Write(LogLevel.Info, $"Snaglist starts {(options.Headless ? "headless" : "in a window")}; data folder {dataFolder}.");
 
         TessalySetup.Of(runtime).UrlOverride = reportUrl;
-        if (options.Autoplay)
-        {
-            AutoplaySetup.Of(runtime).Pace = options.Headless ? AutoplayPace.Fast : AutoplayPace.Human;
-        }
         return Finish(runtime, options, logPath, RunGame(runtime, options, dataFolder));
     }
 
@@ -139,6 +135,7 @@ internal sealed class GameLauncher
     {
         var limits = new RunLimits(options.Frames, options.Seconds);
         var content = options.ContentDir is null ? null : Path.GetFullPath(options.ContentDir);
+        AutoplayPace? autoplay = options.Autoplay ? (options.Headless ? AutoplayPace.Fast : AutoplayPace.Human) : null;
         IGameHost? host = null;
         var logPath = Path.Combine(dataFolder, LogFileName);
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -173,7 +170,7 @@ internal sealed class GameLauncher
                 GameBootstrap.Prepare(runtime, content);
             }
             host.Open();
-            Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug));
+            Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug, autoplay));
             return host.Run(limits);
         }
         catch (Exception ex)

@@ -7,8 +7,11 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Logging;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Composition;
+using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Services.Audio;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Game.Tests;
 
@@ -32,7 +35,8 @@ internal sealed class GameWorld : IDisposable
 
     /// <summary>
     /// A container with the runtime's services bound as the game scene binds them (the sound cues, the pointer's
-    /// events, the UI events, the audio, the fog, the haptics, the analytics journal, the mesh uploads), for
+    /// events, the UI events, the audio, the fog, the haptics, the analytics journal, the mesh uploads, the found
+    /// defects' channel), for
     /// pieces built without the scene to be injected from; <paramref name="more"/> are bound too.
     /// </summary>
     public Container Services(params object[] more)
@@ -46,12 +50,24 @@ internal sealed class GameWorld : IDisposable
         container.Bind(Runtime.Module<HapticsSystem>());
         container.Bind(Runtime.Module<AnalyticsJournal>());
         container.Bind(Runtime.Module<MeshWarmup>());
+        container.Bind(Runtime.Module<DefectUsedEventChannel>());
         foreach (var instance in more)
         {
             container.BindWithInterfaces(instance);
         }
         return container;
     }
+
+    /// <summary>
+    /// Builds <paramref name="template"/>'s tree under <paramref name="parent"/>, injected from the runtime's
+    /// services before it wakes, as the level creator builds the street and the rooms.
+    /// </summary>
+    public GameObject Instantiate(Prefab template, Transform? parent = null)
+        => TemplateTrees.Instantiate(template, parent, Runtime, GameScene.RuntimeServices(Runtime));
+
+    /// <inheritdoc cref="Instantiate(Prefab, Transform?)"/>
+    public T Instantiate<T>(Prefab<T> template, Transform? parent = null) where T : Component
+        => TemplateTrees.Instantiate(template, parent, Runtime, GameScene.RuntimeServices(Runtime));
 
     /// <summary>An object whose components wake only when <paramref name="setUp"/> has run, as a template's would.</summary>
     public T Make<T>(string name, Action<T>? setUp = null, Transform? parent = null) where T : Component, new()
@@ -68,6 +84,13 @@ internal sealed class GameWorld : IDisposable
             return component;
         }
     }
+
+    /// <summary>A defect made as <see cref="Make"/> makes objects, injected from the runtime's services as a room's are.</summary>
+    public Defect MakeDefect(string name, Action<Defect>? setUp = null, Transform? parent = null) => Make<Defect>(name, defect =>
+    {
+        Services().Inject(defect);
+        setUp?.Invoke(defect);
+    }, parent);
 
     public void RunFrames(int frames)
     {

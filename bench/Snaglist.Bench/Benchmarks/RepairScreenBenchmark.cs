@@ -7,6 +7,7 @@ using Snaglist.Engine.UI;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Pool;
 using Snaglist.Game.Repair.Views;
+using Snaglist.Game.Services.Audio;
 
 namespace Snaglist.Bench.Benchmarks;
 
@@ -35,7 +36,7 @@ internal sealed class RepairScreenBenchmark : IBenchmark
         main.AddComponent<Camera>();
         main.AddComponent<CameraBrain>();
         var canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
-        var panel = RepairViews.Build(canvas.Transform).repairPanel!;
+        var panel = RepairViews.Build(canvas.Transform, runtime.Module<SoundCueEventChannel>()).repairPanel!;
         var items = new List<RepairItem>();
         for (var i = 0; i < Fixtures; i++)
         {

@@ -28,9 +28,8 @@ internal sealed class WholeLoopBenchmark : IBenchmark
     {
         using var data = new TempFolder("snaglist-bench-");
         using var runtime = new Runtime { RethrowCallbackExceptions = true };
-        AutoplaySetup.Of(runtime).Pace = AutoplayPace.Fast;
         var host = new HeadlessHost(runtime);
-        var game = GameProbe.Start(runtime, data.Path);
+        var game = GameProbe.Start(runtime, data.Path, autoplay: AutoplayPace.Fast);
         if (!host.RunUntil(() => game.IsInteractive || runtime.FatalError is not null, maxFrames: 6000) || runtime.FatalError is not null)
         {
             throw new InvalidOperationException($"The game did not reach its first state: {runtime.FatalError?.Message ?? "still loading after 6000 frames"}.");

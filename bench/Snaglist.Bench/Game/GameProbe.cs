@@ -1,5 +1,6 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Raylib;
+using Snaglist.Game.Autoplay;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Flow;
 
@@ -17,9 +18,9 @@ internal sealed class GameProbe
 
     public GameProbe(Runtime runtime) => _runtime = runtime;
 
-    public static GameProbe Start(Runtime runtime, string dataFolder, RaylibHost? window = null)
+    public static GameProbe Start(Runtime runtime, string dataFolder, RaylibHost? window = null, AutoplayPace? autoplay = null)
     {
-        GameBootstrap.Build(new GameContext(runtime, dataFolder, null, window));
+        GameBootstrap.Build(new GameContext(runtime, dataFolder, null, window, Autoplay: autoplay));
         return new GameProbe(runtime);
     }
 

@@ -2,8 +2,10 @@ using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition;
 using Snaglist.Game.Content;
 using Snaglist.Game.Houses;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Bench.Scenes;
 
@@ -46,7 +48,8 @@ internal static class RenderView
         if (view == Menu)
         {
             var content = GameContent.Load(GameContent.DefaultFolder);
-            var street = content.Templates.Get(content.Street.TemplateName).Instantiate(runtime).GetComponent<Outdoor>()!;
+            var street = TemplateTrees.Instantiate(content.Templates.Get(content.Street.TemplateName), null, runtime, GameScene.RuntimeServices(runtime))
+                .GetComponent<Outdoor>()!;
             var first = content.Catalogue.sets[0].houseInfo;
             street.ActivateStartHouse(first.Index, first.BuyPrice, isFirstHouse: true);
             built = street.GameObject;

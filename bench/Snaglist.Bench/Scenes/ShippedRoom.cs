@@ -1,8 +1,10 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition;
 using Snaglist.Game.Content;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Bench.Scenes;
 
@@ -55,13 +57,14 @@ internal sealed class ShippedRoom
     public static ShippedRoom Build(Runtime runtime, string name)
     {
         var content = GameContent.Load(GameContent.DefaultFolder);
-        return Ready(((Prefab<Room>)content.Templates.Get(name)).Instantiate(runtime));
+        return Ready(TemplateTrees.Instantiate((Prefab<Room>)content.Templates.Get(name), null, runtime, GameScene.RuntimeServices(runtime)));
     }
 
     /// <summary>Builds the shipped room that draws the most meshes, under the scene's root.</summary>
     public static ShippedRoom Build(Runtime runtime)
     {
         var content = GameContent.Load(GameContent.DefaultFolder);
+        var services = GameScene.RuntimeServices(runtime);
         Prefab<Room>? heaviest = null;
         var most = -1;
         foreach (var set in content.Catalogue.sets)
@@ -69,7 +72,7 @@ internal sealed class ShippedRoom
             foreach (var level in set.levels)
             {
                 var template = (Prefab<Room>)content.Templates.Get(level.Room);
-                var trial = template.Instantiate(runtime);
+                var trial = TemplateTrees.Instantiate(template, null, runtime, services);
                 var meshes = trial.GetComponentsInChildren<MeshRenderer>(includeInactive: false).Count;
                 EngineObject.DestroyImmediate(trial.GameObject);
                 if (meshes > most)
@@ -78,7 +81,11 @@ internal sealed class ShippedRoom
                 }
             }
         }
-        return Ready(heaviest?.Instantiate(runtime) ?? throw new InvalidOperationException("The shipped catalogue names no room."));
+        if (heaviest is null)
+        {
+            throw new InvalidOperationException("The shipped catalogue names no room.");
+        }
+        return Ready(TemplateTrees.Instantiate(heaviest, null, runtime, services));
     }
 
     private static ShippedRoom Ready(Room room)

@@ -131,6 +131,24 @@ public sealed class Container
     }
 
     /// <summary>
+    /// Injects every component of <paramref name="root"/> and of every object under it, inactive ones included:
+    /// for a tree built after the scene was injected, such as one instantiated from a template.
+    /// </summary>
+    public void InjectTree(GameObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        foreach (var component in root.Components)
+        {
+            Inject(component);
+        }
+        var transform = root.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            InjectTree(transform.GetChild(i).GameObject);
+        }
+    }
+
+    /// <summary>
     /// Injects the bound objects that were not injected yet, then calls <see cref="IInitializable.Initialize"/>
     /// once on each object bound with its interfaces that implements it, in binding order.
     /// </summary>

@@ -1,8 +1,10 @@
 using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Haptics;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Sections;
+using Snaglist.Game.Gameplay;
 using Snaglist.Game.Templates;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Loading;
@@ -44,7 +46,7 @@ public static class GameScene
         var context = new GameObject(runtime, "Scene Context").AddComponent<SceneContext>();
         var build = new SceneBuild(runtime, setup, content, context.Container);
         build.Bind(content.Tuning);
-        BindRuntimeServices(build);
+        BindRuntimeServices(runtime, build.Container);
         // The sections and then the street, which the menu shows, built and uploaded now so that the first
         // frames of play only wake them: as many steps a frame as fit in the share the bar leaves.
         foreach (var step in FrameBudget.Spread(Steps(build, sections), LoaderFrameMilliseconds))
@@ -80,18 +82,30 @@ public static class GameScene
         }
     }
 
+    /// <summary>
+    /// A container of the runtime's own services alone, as the scene binds them, for trees built from the
+    /// templates without the game scene (the gallery's rooms, say) to be injected from.
+    /// </summary>
+    public static Container RuntimeServices(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var container = new Container();
+        BindRuntimeServices(runtime, container);
+        return container;
+    }
+
     // The runtime's own services that the scene's components are injected with. None of them does anything on
     // being made, so they are bound here, ahead of the sections; the audio system, which joins the frame when it
     // is made, is bound by the audio section where the scene first uses it.
-    private static void BindRuntimeServices(SceneBuild build)
+    private static void BindRuntimeServices(Runtime runtime, Container container)
     {
-        var runtime = build.Runtime;
-        build.Bind(runtime.Module<MeshWarmup>());
-        build.Bind(runtime.Module<RenderSettings>());
-        build.Bind(runtime.Module<HapticsSystem>());
-        build.Bind(runtime.Module<AnalyticsJournal>());
-        build.Bind(runtime.Module<SoundCueEventChannel>());
-        build.Bind(runtime.Module<InputEventChannel>());
+        container.Bind(runtime.Module<MeshWarmup>());
+        container.Bind(runtime.Module<RenderSettings>());
+        container.Bind(runtime.Module<HapticsSystem>());
+        container.Bind(runtime.Module<AnalyticsJournal>());
+        container.Bind(runtime.Module<SoundCueEventChannel>());
+        container.Bind(runtime.Module<InputEventChannel>());
+        container.Bind(runtime.Module<DefectUsedEventChannel>());
     }
 
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Routines;
@@ -28,6 +29,9 @@ public sealed class Defect : Component, IActivatable
 
     /// <summary>Played in order when the defect is activated.</summary>
     public List<DefectVariation> useFeedbacks = new();
+
+    [Inject]
+    private readonly DefectUsedEventChannel _defectsUsed = null!;
 
     // Run-time state
     /// <summary>The highlight is shown.</summary>
@@ -67,7 +71,7 @@ public sealed class Defect : Component, IActivatable
             // Without a live object there is nothing to play; the defect still counts as found.
             HideHighlight();
         }
-        Runtime.Module<DefectUsedEventChannel>().RaiseUsed(this);
+        _defectsUsed.RaiseUsed(this);
         IsUsed = true;
     }
 

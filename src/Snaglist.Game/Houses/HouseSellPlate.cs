@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.Tweening;
 using Snaglist.Game.Services.Audio;
@@ -30,6 +31,9 @@ public sealed class HouseSellPlate : Component
     public float dropDuration = 0.6f;
 
     public Ease dropEase = Ease.OutBounce;
+
+    [Inject]
+    private readonly SoundCueEventChannel _soundCues = null!;
 
     private Quaternion _defaultLocalRotation;
     private Tween? _countDown;
@@ -66,7 +70,7 @@ public sealed class HouseSellPlate : Component
         _countedValue = sellPrice;
         _shownValue = sellPrice;
         Show(Dollars(sellPrice));
-        Runtime.Module<SoundCueEventChannel>().CallSale();
+        _soundCues.CallSale();
         _countDown = Tweens.To(Runtime, () => _countedValue, value => _countedValue = value, 0f, sellDuration)
             .SetEase(sellEase)
             .OnUpdate(ShowCountedValue)
@@ -83,7 +87,7 @@ public sealed class HouseSellPlate : Component
     {
         _drop?.Kill();
         var euler = Transform.LocalEulerAngles;
-        Runtime.Module<SoundCueEventChannel>().CallPlateDrop();
+        _soundCues.CallPlateDrop();
         _drop = Transform.TweenLocalRotation(MathUtil.Euler(-90f, euler.Y, euler.Z), dropDuration)
             .SetEase(dropEase)
             .OnComplete(() => _drop = null);

@@ -1,5 +1,6 @@
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Tweening;
 using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay;
@@ -43,6 +44,9 @@ public sealed class Step : Component
     // Tuning
     /// <summary>The way on is long: the transition camera flies to the next step instead of only turning.</summary>
     public bool LongTransition;
+
+    [Inject]
+    private readonly DefectUsedEventChannel _defectsUsed = null!;
 
     // Run-time state
     /// <summary>How many of the step's defects have been found.</summary>
@@ -123,9 +127,9 @@ public sealed class Step : Component
     }
 
     // The step hears its game's defects whenever it is enabled, first of all listeners, and stops when it is disabled.
-    protected override void OnEnable() => Runtime.Module<DefectUsedEventChannel>().SubscribeFirst(IncreaseUsed);
+    protected override void OnEnable() => _defectsUsed.SubscribeFirst(IncreaseUsed);
 
-    protected override void OnDisable() => Runtime.Module<DefectUsedEventChannel>().Used -= IncreaseUsed;
+    protected override void OnDisable() => _defectsUsed.Used -= IncreaseUsed;
 
     private static void Hide(ViewCamera? camera)
     {

@@ -27,6 +27,9 @@ public sealed class GameLoader : Component
     /// <summary>Designer-set: the progress bar.</summary>
     public Image fill = null!;
 
+    /// <summary>Designer-set: the runtime's scenes, which the game scene is loaded from.</summary>
+    public SceneCatalog scenes = null!;
+
     // The load progress at which a background load held back from activation is finished.
     private readonly float _engineFinishLoadingTime = 0.9f;
     private float _time;
@@ -60,7 +63,7 @@ public sealed class GameLoader : Component
 
     private IEnumerator Load()
     {
-        var operation = Runtime.Module<SceneCatalog>().LoadSceneAsync(GameSceneIndex);
+        var operation = scenes.LoadSceneAsync(GameSceneIndex);
         Operation = operation;
         while (!operation.IsDone && _time < minLoadingTime)
         {

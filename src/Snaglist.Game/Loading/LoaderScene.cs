@@ -18,9 +18,10 @@ public static class LoaderScene
     public static readonly ShaderVariantCollection GameShaders = new("Game", ShaderWarmup.SceneShader, ShaderWarmup.UIShader);
 
     /// <summary>Builds the loader in one step, so that it is up in the window's first frame and the game scene's build starts a frame sooner.</summary>
+    /// <param name="scenes">The runtime's scenes, which the loader loads the game scene from.</param>
     /// <param name="tuning">The loader's tuning; null when the tuning cannot be read, and then the bar does not hold back (the game scene reports the content's problems).</param>
     /// <param name="warmUps">The warm-ups whose loader-scene phase starts here and holds the game scene back until done (the game's own when null).</param>
-    public static IEnumerable<object?> Build(Runtime runtime, LoadingTuning? tuning, IReadOnlyList<IWarmUp>? warmUps = null)
+    public static IEnumerable<object?> Build(Runtime runtime, SceneCatalog scenes, LoadingTuning? tuning, IReadOnlyList<IWarmUp>? warmUps = null)
     {
         var camera = new GameObject(runtime, "Loader Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.BackgroundColor = Palette.Sky;
@@ -57,6 +58,7 @@ public static class LoaderScene
         loader.waitOperations = [wait];
         loader.warmUps = warming;
         loader.fill = fill;
+        loader.scenes = scenes;
         yield break;
     }
 }

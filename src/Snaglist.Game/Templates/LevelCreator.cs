@@ -28,6 +28,10 @@ public sealed class LevelCreator : Component
     [Inject]
     private readonly MeshWarmup _meshWarmup = null!;
 
+    // The scene's container: each tree built here is injected from it before it wakes, as the scene's objects were.
+    [Inject]
+    private readonly Container _sceneContainer = null!;
+
     // Trees prepared ahead, by template: at most one street and one room wait at a time.
     private readonly Dictionary<Prefab, PrefabBuild> _prepared = new(ReferenceEqualityComparer.Instance);
     private Prefab? _preparedRoom;
@@ -160,8 +164,9 @@ public sealed class LevelCreator : Component
         }
     }
 
-    // A prepared tree is finished if need be and woken; anything else is built at once. Either way its meshes
-    // go to the GPU now, in the frame that builds it, rather than stalling the frame that first draws it.
+    // A prepared tree is finished if need be and woken; anything else is built at once. Either way it is injected
+    // before it wakes, and its meshes go to the GPU now, in the frame that builds it, rather than stalling the
+    // frame that first draws it.
     private GameObject Instantiate(Prefab template)
     {
         GameObject root;
@@ -177,11 +182,12 @@ public sealed class LevelCreator : Component
             }
             build.Finish();
             root = build.Root;
+            _sceneContainer.InjectTree(root);
             root.SetActive(true);
         }
         else
         {
-            root = template.Instantiate(container);
+            root = TemplateTrees.Instantiate(template, container, Runtime, _sceneContainer);
         }
         _meshWarmup.WarmUp(root);
         return root;

@@ -4,9 +4,11 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Tweening;
+using Snaglist.Game.Composition;
 using Snaglist.Game.Content;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Gallery;
 
@@ -44,10 +46,12 @@ internal sealed class GalleryDirector : Component
     {
         Directory.CreateDirectory(Folder);
         var level = new GameObject(Runtime, "Level").Transform;
+        // The rooms and the street are injected as the level creator's are, from the runtime's services.
+        var services = GameScene.RuntimeServices(Runtime);
         // Each room and the street bring their own fog and light as they are shown.
         foreach (var name in RoomNames())
         {
-            var room = ((Prefab<Room>)Content.Templates.Get(name)).Instantiate(level);
+            var room = TemplateTrees.Instantiate((Prefab<Room>)Content.Templates.Get(name), level, Runtime, services);
             SeedParticles(room.GameObject);
             for (var i = 0; i < SettleFrames; i++)
             {
@@ -88,7 +92,7 @@ internal sealed class GalleryDirector : Component
         }
 
         var street = (Prefab<Outdoor>)Content.Templates.Get(Content.Catalogue.sets[0].houseInfo.Outdoor);
-        var outdoor = street.Instantiate(level);
+        var outdoor = TemplateTrees.Instantiate(street, level, Runtime, services);
         SeedParticles(outdoor.GameObject);
         for (var i = 0; i < SettleFrames; i++)
         {

@@ -1,8 +1,11 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
+using Snaglist.Game.Composition;
 using Snaglist.Game.Content.Rooms;
 using Snaglist.Game.Content;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Showcase;
 
@@ -14,10 +17,13 @@ internal sealed class ShowcaseRoom
 {
     private readonly Prefab<Room> _template;
     private readonly Runtime _runtime;
+    // The room is injected as the level creator's are, from the runtime's services.
+    private readonly Container _services;
 
     public ShowcaseRoom(Runtime runtime, GameContent content)
     {
         _runtime = runtime;
+        _services = GameScene.RuntimeServices(runtime);
         Name = content.Catalogue.sets[0].levels[0].Room;
         _template = (Prefab<Room>)content.Templates.Get(Name);
         Room = Build();
@@ -64,7 +70,7 @@ internal sealed class ShowcaseRoom
 
     private Room Build()
     {
-        var room = _template.Instantiate(_runtime);
+        var room = TemplateTrees.Instantiate(_template, null, _runtime, _services);
         // As a loaded room's steps are: counting from nothing, their realtors out of the way.
         foreach (var step in room.steps)
         {

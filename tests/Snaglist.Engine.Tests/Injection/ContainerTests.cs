@@ -43,6 +43,28 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void InjectTree_ReachesTheTreeOnly_InactiveChildrenIncluded()
+    {
+        using var runtime = new Runtime();
+        var container = new Container();
+        var panels = new PanelsHolder();
+        container.Bind(panels);
+        var root = new GameObject(runtime, "Root");
+        var child = new GameObject(runtime, "Child");
+        child.Transform.SetParent(root.Transform, worldPositionStays: false);
+        child.SetActive(false);
+        var onRoot = root.AddComponent<PanelUser>();
+        var onChild = child.AddComponent<PanelUser>();
+        var elsewhere = new GameObject(runtime, "Elsewhere").AddComponent<PanelUser>();
+
+        container.InjectTree(root);
+
+        Assert.Same(panels, onRoot.Panels);
+        Assert.Same(panels, onChild.Panels);
+        Assert.Null(elsewhere.Panels);
+    }
+
+    [Fact]
     public void InitializeAll_CallsOnlyObjectsBoundWithInterfaces_InBindingOrder_Once()
     {
         var container = new Container();

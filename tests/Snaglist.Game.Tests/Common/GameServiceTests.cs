@@ -44,8 +44,8 @@ public sealed class GameServiceTests : IDisposable
         var heard = new List<Defect>();
         _first.RunFrames(1);
         Defect.Used += heard.Add;
-        var ours = new GameObject(_first.Runtime, "Crack").AddComponent<Defect>();
-        var theirs = new GameObject(_second.Runtime, "Crack").AddComponent<Defect>();
+        var ours = _first.MakeDefect("Crack");
+        var theirs = _second.MakeDefect("Crack");
 
         theirs.Activate();
         ours.Activate();

@@ -128,7 +128,7 @@ public sealed class RoomContentTests : IDisposable
         using var world = new GameWorld();
         var content = GameContent.Load(_folder);
 
-        var room = ((Prefab<Room>)content.Templates.Get("den")).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var room = world.Instantiate((Prefab<Room>)content.Templates.Get("den"), new GameObject(world.Runtime, "Level").Transform);
 
         var step = Assert.Single(room.steps);
         Assert.False(step.FindCamera.GameObject.ActiveSelf);
@@ -165,7 +165,7 @@ public sealed class RoomContentTests : IDisposable
         var level = new GameObject(world.Runtime, "Level");
         level.Transform.Position = new System.Numerics.Vector3(5f, 0f, 0f);
 
-        var room = ((Prefab<Room>)GameContent.Load(_folder).Templates.Get("den")).Instantiate(level.Transform);
+        var room = world.Instantiate((Prefab<Room>)GameContent.Load(_folder).Templates.Get("den"), level.Transform);
 
         var defect = room.steps[0].defects[0];
         var item = Assert.Single(room.repairItems);

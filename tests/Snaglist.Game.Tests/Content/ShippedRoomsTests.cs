@@ -29,13 +29,15 @@ public sealed class ShippedRoomsTests
         using var world = new GameWorld();
         var template = s_content.Templates.Get(name);
 
-        var atOnce = template.Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var atOnce = world.Instantiate(template, new GameObject(world.Runtime, "Level").Transform);
         var build = template.BeginInstantiate(new GameObject(world.Runtime, "Level").Transform);
         var steps = 0;
         while (build.Step())
         {
             steps++;
         }
+        // Injected before it wakes, as the level creator injects a prepared tree.
+        world.Services().InjectTree(build.Root);
         build.Root.SetActive(true);
 
         Assert.True(steps > 1, "The template builds in one step.");
@@ -70,7 +72,7 @@ public sealed class ShippedRoomsTests
     {
         using var world = new GameWorld();
 
-        var room = ((Prefab<Room>)s_content.Templates.Get(name)).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var room = world.Instantiate((Prefab<Room>)s_content.Templates.Get(name), new GameObject(world.Runtime, "Level").Transform);
         world.RunFrames(2);
 
         Assert.InRange(room.steps.Count, 2, 3);
@@ -94,7 +96,7 @@ public sealed class ShippedRoomsTests
     {
         using var world = new GameWorld();
         var level = new GameObject(world.Runtime, "Level").Transform;
-        var rooms = RoomNames().Select(name => ((Prefab<Room>)s_content.Templates.Get(name)).Instantiate(level)).ToList();
+        var rooms = RoomNames().Select(name => world.Instantiate((Prefab<Room>)s_content.Templates.Get(name), level)).ToList();
         var steps = rooms.SelectMany(room => room.steps).ToList();
         var kinds = steps.SelectMany(step => step.defects).SelectMany(defect => defect.useFeedbacks).Select(feedback => feedback.type).ToHashSet();
 
@@ -111,7 +113,7 @@ public sealed class ShippedRoomsTests
         var cases = new TheoryData<string, string>();
         foreach (var name in RoomNames())
         {
-            var room = ((Prefab<Room>)s_content.Templates.Get(name)).Instantiate(level);
+            var room = world.Instantiate((Prefab<Room>)s_content.Templates.Get(name), level);
             foreach (var defect in room.steps.SelectMany(step => step.defects).Where(defect => defect.useFeedbacks.Exists(feedback => feedback.type == DefectType.Physics)))
             {
                 cases.Add(name, defect.GameObject.Name);
@@ -163,7 +165,7 @@ public sealed class ShippedRoomsTests
 
     private static (Defect Defect, DefectVariation Push) LooseDefect(GameWorld world, string roomName, string defectName)
     {
-        var room = ((Prefab<Room>)s_content.Templates.Get(roomName)).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var room = world.Instantiate((Prefab<Room>)s_content.Templates.Get(roomName), new GameObject(world.Runtime, "Level").Transform);
         var defect = room.steps.SelectMany(step => step.defects).Single(found => found.GameObject.Name == defectName);
         return (defect, defect.useFeedbacks.Single(feedback => feedback.type == DefectType.Physics));
     }

@@ -44,7 +44,7 @@ public sealed class TuningContentTests : IDisposable
         using var world = new GameWorld();
         var content = GameContent.Load(_folder);
 
-        var room = ((Prefab<Room>)content.Templates.Get("den")).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var room = world.Instantiate((Prefab<Room>)content.Templates.Get("den"), new GameObject(world.Runtime, "Level").Transform);
 
         Assert.Equal(new Color(0f, 1f, 0f), room.steps[0].defects[0].GetComponent<Outline>()!.OutlineColor);
         Assert.Equal(30f, room.GetComponent<SceneAtmosphere>()!.fogEnd);
@@ -58,7 +58,7 @@ public sealed class TuningContentTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "rooms", "den.json"), RoomFixture.Room.Replace("\"pan\": { \"min\": -40, \"max\": 40, \"value\": 10 }, ", "", StringComparison.Ordinal));
         using var world = new GameWorld();
 
-        var room = ((Prefab<Room>)GameContent.Load(_folder).Templates.Get("den")).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var room = world.Instantiate((Prefab<Room>)GameContent.Load(_folder).Templates.Get("den"), new GameObject(world.Runtime, "Level").Transform);
 
         var pan = room.steps[0].FindCamera.Aim!.Horizontal;
         Assert.Equal((-70f, 20f, 5f), (pan.MinValue, pan.MaxValue, pan.Value));

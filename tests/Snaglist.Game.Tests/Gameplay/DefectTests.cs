@@ -38,7 +38,7 @@ public class DefectTests
         using var world = new GameWorld();
         var idle = Effect(world, "Dust");
         var sparks = Effect(world, "Sparks");
-        var defect = world.Make<Defect>("Wires", d =>
+        var defect = world.MakeDefect("Wires", d =>
         {
             d.GameObject.AddComponent<Outline>();
             d.idleEffects = [idle, null];
@@ -58,7 +58,7 @@ public class DefectTests
     {
         using var world = new GameWorld();
         var sparks = Effect(world, "Sparks");
-        var defect = world.Make<Defect>("Wires", d =>
+        var defect = world.MakeDefect("Wires", d =>
             d.useFeedbacks = [new DefectVariation { type = DefectType.Effect, effects = [sparks], delay = 0.5f }]);
         world.RunFrames(1);
         var seen = new List<(bool IsUsed, bool Playing)>();
@@ -96,7 +96,7 @@ public class DefectTests
             a.Controller = controller;
         });
         var sparks = Effect(world, "Sparks");
-        var defect = world.Make<Defect>("Door defect", d =>
+        var defect = world.MakeDefect("Door defect", d =>
         {
             d.outline = d.GameObject.AddComponent<Outline>();
             d.useFeedbacks =
@@ -129,7 +129,7 @@ public class DefectTests
     public void Activate_WithoutFeedbacks_HidesTheHighlightInTheSameCall()
     {
         using var world = new GameWorld();
-        var defect = world.Make<Defect>("Crack");
+        var defect = world.MakeDefect("Crack");
         defect.ShowHighlight();
 
         defect.Activate();
@@ -155,7 +155,7 @@ public class DefectTests
             torqueRange = new Vector3Range(new Vector3(1f), new Vector3(2f)),
             initRotation = new FloatRange(-30f, 30f),
         };
-        var defect = world.Make<Defect>("Loose tiles", d => d.useFeedbacks = [push]);
+        var defect = world.MakeDefect("Loose tiles", d => d.useFeedbacks = [push]);
         Assert.True(a.IsKinematic);
         Assert.True(b.IsKinematic);
         world.RunFrames(1);
@@ -188,7 +188,7 @@ public class DefectTests
             rigidbodies = [piece],
             forceRange = new Vector3Range(new Vector3(0f, 0f, 3f), new Vector3(0f, 0f, 3f)),
         };
-        var defect = world.Make<Defect>("Board defect", d => d.useFeedbacks = [push]);
+        var defect = world.MakeDefect("Board defect", d => d.useFeedbacks = [push]);
         world.RunFrames(1);
 
         defect.Activate();
@@ -209,7 +209,7 @@ public class DefectTests
         using var world = new GameWorld();
         var piece = Piece(world, "Tile", new Vector3(0f, 5f, 0f));
         var push = new DefectVariation { type = DefectType.Physics, rigidbodies = [piece], initRotation = new FloatRange(min, max) };
-        var defect = world.Make<Defect>("Tile defect", d => d.useFeedbacks = [push]);
+        var defect = world.MakeDefect("Tile defect", d => d.useFeedbacks = [push]);
         world.RunFrames(1);
 
         defect.Activate();
@@ -223,7 +223,7 @@ public class DefectTests
         using var world = new GameWorld();
         var piece = Piece(world, "Plank", new Vector3(0f, 10f, 0f));
         var push = new DefectVariation { type = DefectType.Physics, rigidbodies = [piece], delay = 0.3f, stopAfterDelay = true };
-        var defect = world.Make<Defect>("Plank defect", d => d.useFeedbacks = [push]);
+        var defect = world.MakeDefect("Plank defect", d => d.useFeedbacks = [push]);
         world.RunFrames(1);
 
         defect.Activate();
@@ -258,7 +258,7 @@ public class DefectTests
     {
         using var world = new GameWorld();
         var sparks = Effect(world, "Sparks");
-        var defect = world.Make<Defect>("Socket", d =>
+        var defect = world.MakeDefect("Socket", d =>
         {
             d.GameObject.Tag = Activator.DefectTag;
             d.useFeedbacks = [new DefectVariation { type = DefectType.Effect, effects = [sparks], delay = 5f }];
@@ -280,7 +280,7 @@ public class DefectTests
     public void Activator_WithActivateOnAwake_ActivatesItsTargetWhenCreated()
     {
         using var world = new GameWorld();
-        var defect = world.Make<Defect>("Hole");
+        var defect = world.MakeDefect("Hole");
         world.Make<Activator>("Auto", a => { a.toActivate = defect.GameObject; a.activateOnAwake = true; });
 
         Assert.True(defect.IsUsed);

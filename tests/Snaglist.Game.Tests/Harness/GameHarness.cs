@@ -66,8 +66,7 @@ internal sealed class GameHarness : IDisposable
         var harness = new GameHarness(width, height, rethrow);
         try
         {
-            AutoplaySetup.Of(harness.Runtime).Pace = autoplay;
-            harness.Boot(contentFolder, step, prefs, debug);
+            harness.Boot(contentFolder, step, prefs, debug, autoplay);
             return harness;
         }
         catch
@@ -206,7 +205,7 @@ internal sealed class GameHarness : IDisposable
         Directory.Delete(_root, recursive: true);
     }
 
-    private void Boot(string? contentFolder, int step, IReadOnlyDictionary<string, string>? prefs, bool debug)
+    private void Boot(string? contentFolder, int step, IReadOnlyDictionary<string, string>? prefs, bool debug, AutoplayPace? autoplay)
     {
         ContentFolder = contentFolder ?? FixtureContent.Write(Path.Combine(_root, "content"), step);
         if (prefs is not null)
@@ -218,7 +217,7 @@ internal sealed class GameHarness : IDisposable
             }
             store.Save();
         }
-        GameComposition.Start(Runtime, DataFolder, ContentFolder, [.. GameScene.Sections, new CaptureParts(this)], debug);
+        GameComposition.Start(Runtime, DataFolder, ContentFolder, [.. GameScene.Sections, new CaptureParts(this)], debug, autoplay);
         Until(() => Scene.Name == GameScene.Name && _parts?.States.TopState is not null, StartFrames, "its first state");
     }
 

@@ -12,6 +12,7 @@ public class HouseSellPlateTests
         var text = world.Make<TextMesh>("Price");
         return world.Make<HouseSellPlate>("Plate", plate =>
         {
+            world.Services().Inject(plate);
             plate.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
             plate.priceText = text;
             plate.plate = text.Transform;

@@ -28,7 +28,11 @@ public class OutdoorTests
         private House MakeHouse(string name, bool instant)
         {
             var text = World.Make<TextMesh>(name + " Price");
-            var plate = World.Make<HouseSellPlate>(name + " Plate", p => p.priceText = text);
+            var plate = World.Make<HouseSellPlate>(name + " Plate", p =>
+            {
+                World.Services().Inject(p);
+                p.priceText = text;
+            });
             var broken = World.Make<RepairedParts>(name + " Broken", parts => parts.repaired = new GameObject(World.Runtime, name + " Repaired"));
             return World.Make<House>(name, house =>
             {

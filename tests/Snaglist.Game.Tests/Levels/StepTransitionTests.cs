@@ -21,6 +21,7 @@ public sealed class StepTransitionTests : IDisposable
 
     private Step MakeStep(bool longTransition, Vector3 findPosition, PanTiltAim? aim = null) => _world.Make<Step>("Step", step =>
     {
+        _world.Services().Inject(step);
         step.LongTransition = longTransition;
         step.FindCamera = Camera("Find", findPosition, MathUtil.Euler(0f, 30f, 0f), aim);
         step.LookCamera = Camera("Look", new Vector3(1f, 1.5f, -2f), MathUtil.Euler(10f, -20f, 0f));

@@ -27,6 +27,7 @@ public sealed class GameLoaderTests : IDisposable
         loader.waitOperations = waits;
         loader.fill = new GameObject(_runtime, "Fill").AddComponent<Image>();
         loader.fill.FillAmount = 0.25f;
+        loader.scenes = _runtime.Module<SceneCatalog>();
         return loader;
     }
 

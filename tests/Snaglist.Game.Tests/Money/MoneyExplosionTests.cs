@@ -25,7 +25,7 @@ public sealed class MoneyExplosionTests : IDisposable
 
     private Defect FindDefect(string name = "Crack")
     {
-        var defect = _world.Make<Defect>(name);
+        var defect = _world.MakeDefect(name);
         defect.Activate();
         return defect;
     }

@@ -71,7 +71,7 @@ internal sealed class MoneyFixture : IDisposable
     }
 
     /// <summary>A defect, awake, that can be found with <see cref="Defect.Activate"/>.</summary>
-    public Defect Defect(string name = "Crack") => World.Make<Defect>(name);
+    public Defect Defect(string name = "Crack") => World.MakeDefect(name);
 
     /// <summary>Lands the coins from <paramref name="first"/> up to (not including) <paramref name="until"/> of a burst of <paramref name="count"/>, in index order; all of them by default.</summary>
     public void LandCoins(int count, int first = 0, int? until = null)

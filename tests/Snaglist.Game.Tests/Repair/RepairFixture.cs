@@ -10,6 +10,7 @@ using Snaglist.Game.Money;
 using Snaglist.Game.Pool;
 using Snaglist.Game.Repair;
 using Snaglist.Game.Repair.Views;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.Tests.Gameplay.Input;
 using Snaglist.Game.Tests.Levels;
 
@@ -35,7 +36,7 @@ internal sealed class RepairFixture : IDisposable
             Camera = main.AddComponent<Camera>();
             main.AddComponent<CameraBrain>();
             Canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
-            Controller = RepairViews.Build(Canvas.Transform);
+            Controller = RepairViews.Build(Canvas.Transform, runtime.Module<SoundCueEventChannel>());
             Money = new GameObject(runtime, "Money").AddComponent<MoneyHolder>();
             Money.defaultValue = money;
             Environment = new GameObject(runtime, "Environment").AddComponent<EnvironmentHolder>();
@@ -84,9 +85,12 @@ internal sealed class RepairFixture : IDisposable
         {
             room = new GameObject(runtime, $"Room {defects}-{items}").AddComponent<Room>();
             var step = Child(room.Transform, "Step 1").AddComponent<Step>();
+            World.Services().Inject(step);
             for (var i = 0; i < defects; i++)
             {
-                step.defects.Add(Child(step.Transform, $"Defect {i + 1}").AddComponent<Defect>());
+                var defect = Child(step.Transform, $"Defect {i + 1}").AddComponent<Defect>();
+                World.Services().Inject(defect);
+                step.defects.Add(defect);
             }
             room.steps.Add(step);
             for (var i = 0; i < items; i++)

@@ -25,7 +25,7 @@ public sealed class RoomCamerasTests : IDisposable
     public void AFindCameraAimedDown_StandsUpright_WithItsTipInTheTilt_AndPansWithoutRolling()
     {
         using var world = new GameWorld();
-        var room = ((Prefab<Room>)GameContent.Load(_folder).Templates.Get("two")).Instantiate(new GameObject(world.Runtime, "Level").Transform);
+        var room = world.Instantiate((Prefab<Room>)GameContent.Load(_folder).Templates.Get("two"), new GameObject(world.Runtime, "Level").Transform);
         var camera = room.steps[1].FindCamera;
         var aim = camera.Aim!;
         var tip = MathF.Atan2(0.6f, MathF.Sqrt(32f)) * MathUtil.Rad2Deg;

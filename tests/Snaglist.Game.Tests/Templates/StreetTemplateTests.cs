@@ -14,7 +14,7 @@ public class StreetTemplateTests
     {
         var content = GameContent.Load(GameContent.DefaultFolder);
         var template = content.Templates.Get(content.Catalogue.sets[0].houseInfo.Outdoor);
-        var outdoor = template.Instantiate(world.Runtime).GetComponent<Outdoor>()!;
+        var outdoor = world.Instantiate(template).GetComponent<Outdoor>()!;
         world.RunFrames(1);
         return outdoor;
     }

@@ -6,8 +6,10 @@ using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Composition;
 using Snaglist.Game.Content;
 using Snaglist.Game.Houses;
+using Snaglist.Game.Templates;
 using Snaglist.Game.Tests.App;
 using Rl = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
@@ -114,7 +116,8 @@ public sealed class StreetWindowTests : IDisposable
             Camera = main.AddComponent<Camera>();
             Camera.BackgroundColor = Look.SkyColor;
             main.AddComponent<CameraBrain>().DefaultBlend = 0f;
-            Outdoor = content.Templates.Get(content.Catalogue.sets[0].houseInfo.Outdoor).Instantiate(Runtime).GetComponent<Outdoor>()!;
+            Outdoor = TemplateTrees.Instantiate(content.Templates.Get(content.Catalogue.sets[0].houseInfo.Outdoor), null, Runtime,
+                GameScene.RuntimeServices(Runtime)).GetComponent<Outdoor>()!;
         }
 
         public Runtime Runtime { get; } = new();

@@ -3,14 +3,14 @@ using Snaglist.Game.Autoplay;
 
 namespace Snaglist.Game.Composition.Sections;
 
-/// <summary>The built-in player, on an object of its own, when the runtime was asked to be played by it; nothing otherwise.</summary>
+/// <summary>The built-in player, on an object of its own, when the setup asks for it to play; nothing otherwise.</summary>
 public sealed class AutoplaySection : IGameSceneSection
 {
     public const string ObjectName = "Autoplay";
 
     public void Build(SceneBuild build)
     {
-        if (AutoplaySetup.Of(build.Runtime).Pace is not { } pace)
+        if (build.Setup.Autoplay is not { } pace)
         {
             return;
         }

@@ -4,6 +4,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Services;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.Views;
 
@@ -28,7 +29,7 @@ public sealed class DesktopSection : IGameSceneSection
         var canvas = screens.Canvas.Transform;
         if (build.Setup.Debug)
         {
-            keys.debugPanel = BuildDebugPanel(canvas);
+            keys.debugPanel = BuildDebugPanel(canvas, build.Get<SoundCueEventChannel>());
             // Under the curtain, and so under the settings drawer that goes in just beneath the curtain later: an
             // open drawer is never covered by the card beside it.
             keys.debugPanel.Transform.SetSiblingIndex(screens.Curtain.Transform.GetSiblingIndex());
@@ -38,7 +39,7 @@ public sealed class DesktopSection : IGameSceneSection
     }
 
     // A card at the left edge, over the panels and under the settings drawer and the curtain: the step's number, the previous and next steps, and completing the step.
-    private static DebugPanel BuildDebugPanel(Transform canvas)
+    private static DebugPanel BuildDebugPanel(Transform canvas, SoundCueEventChannel cues)
     {
         var anchor = new Vector2(0f, 0.5f);
         var card = UiKit.Node(canvas, "Debug Panel", anchor, new Vector2(24f, 0f), s_panelSize);
@@ -48,11 +49,11 @@ public sealed class DesktopSection : IGameSceneSection
         var number = UiKit.Label(card.Transform, "Step Number", "1", 96f, Color.White);
         RectTransform.Of(number.GameObject).Set(UiKit.TopCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -76f), new Vector2(260f, 110f));
 
-        var previous = UiKit.Button(card.Transform, "Previous", UiKit.BottomCenter, new Vector2(-68f, 160f), s_stepButtonSize,
+        var previous = UiKit.Button(card.Transform, cues, "Previous", UiKit.BottomCenter, new Vector2(-68f, 160f), s_stepButtonSize,
             Palette.Sun, Palette.Pressed(Palette.Sun), "<", out _);
-        var next = UiKit.Button(card.Transform, "Next", UiKit.BottomCenter, new Vector2(68f, 160f), s_stepButtonSize,
+        var next = UiKit.Button(card.Transform, cues, "Next", UiKit.BottomCenter, new Vector2(68f, 160f), s_stepButtonSize,
             Palette.Sun, Palette.Pressed(Palette.Sun), ">", out _);
-        var complete = UiKit.Button(card.Transform, "Complete", UiKit.BottomCenter, new Vector2(0f, 34f), new Vector2(260f, 100f),
+        var complete = UiKit.Button(card.Transform, cues, "Complete", UiKit.BottomCenter, new Vector2(0f, 34f), new Vector2(260f, 100f),
             Palette.Go, Palette.GoDark, "DONE", out _);
 
         foreach (var button in new[] { previous, next, complete })

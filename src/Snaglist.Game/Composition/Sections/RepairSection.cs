@@ -5,6 +5,7 @@ using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
 using Snaglist.Game.Repair.Views;
 using Snaglist.Game.Services;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.Views;
 
@@ -23,7 +24,7 @@ public sealed class RepairSection : IGameSceneSection
         var states = build.Get<GameStatesManager>();
         var game = states.GameObject;
         var victory = FindPanel(screens, PanelName.Victory);
-        var controller = RepairViews.Build(screens.Canvas.Transform, victory.Transform);
+        var controller = RepairViews.Build(screens.Canvas.Transform, build.Get<SoundCueEventChannel>(), victory.Transform);
         game.AddComponent<RepairInstaller>().repairController = controller;
         build.Runtime.Status.Register(new RepairStatus(controller, build.Get<EnvironmentHolder>()));
 

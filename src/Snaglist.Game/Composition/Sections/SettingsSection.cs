@@ -33,19 +33,20 @@ public sealed class SettingsSection : IGameSceneSection
     {
         var screens = build.Get<GameScreens>();
         var desktop = build.Get<DesktopKeys>();
-        var view = BuildDrawer(screens.Canvas.Transform, screens.Curtain.Transform);
+        var cues = build.Get<SoundCueEventChannel>();
+        var view = BuildDrawer(screens.Canvas.Transform, screens.Curtain.Transform, cues);
         view.audioEventChannel = build.Get<AudioController>().audioEventChannel;
         view.hapticStateEventChannel = build.Get<HapticsManager>().hapticStateEventChannel;
         view.desktopKeys = desktop;
         desktop.settings = view;
 
-        BuildGear(screens.Shared.Transform).Clicked += view.Click;
+        BuildGear(screens.Shared.Transform, cues).Clicked += view.Click;
         build.Bind(view);
     }
 
     public const string GearName = "Settings Gear";
 
-    private static UIButton BuildGear(Transform shared)
+    private static UIButton BuildGear(Transform shared, SoundCueEventChannel cues)
     {
         var root = UiKit.ButtonFrame(shared, GearName, UiKit.TopCenter, s_gearPlace, s_gearSize, out var body, out var face);
         var lip = UiKit.Fill(body.Transform, "Lip");
@@ -60,11 +61,11 @@ public sealed class SettingsSection : IGameSceneSection
         picture.RaycastTarget = false;
         var gear = root.AddComponent<UIButton>();
         gear.TargetGraphic = disc;
-        UiKit.Animated(root);
+        UiKit.Animated(root, cues);
         return gear;
     }
 
-    private static SettingsView BuildDrawer(Transform canvas, Transform curtain)
+    private static SettingsView BuildDrawer(Transform canvas, Transform curtain, SoundCueEventChannel cues)
     {
         // Over every panel and the flying coins, under the curtain and the fade.
         var drawer = UiKit.Fill(canvas, "Settings");
@@ -82,15 +83,15 @@ public sealed class SettingsSection : IGameSceneSection
         var title = UiKit.Label(card.Transform, "Title", "SETTINGS", 72f, Palette.Ink);
         RectTransform.Of(title.GameObject).Set(UiKit.TopCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -44f), new Vector2(600f, 96f));
 
-        var close = UiKit.Button(card.Transform, "Close", Vector2.One, new Vector2(-36f, -36f), new Vector2(104f, 104f),
+        var close = UiKit.Button(card.Transform, cues, "Close", Vector2.One, new Vector2(-36f, -36f), new Vector2(104f, 104f),
             Palette.Coral, Palette.Pressed(Palette.Coral), "\u2715", out _);
 
         // The animator comes first, so that it has reset when the view shuts the drawer on waking.
         drawer.AddComponent<Animator>().Controller = DrawerController();
         var view = drawer.AddComponent<SettingsView>();
-        view.soundInfo = Row(card.Transform, "Sound", "SOUND", -190f, out _);
-        view.hapticInfo = Row(card.Transform, "Vibration", "VIBRATION", -350f, out _);
-        var smoothInfo = Row(card.Transform, "Smooth Edges", "SMOOTH EDGES", -510f, out var smoothLabel);
+        view.soundInfo = Row(card.Transform, cues, "Sound", "SOUND", -190f, out _);
+        view.hapticInfo = Row(card.Transform, cues, "Vibration", "VIBRATION", -350f, out _);
+        var smoothInfo = Row(card.Transform, cues, "Smooth Edges", "SMOOTH EDGES", -510f, out var smoothLabel);
         view.soundInfo.toggle!.Clicked += view.ToggleSound;
         view.hapticInfo.toggle!.Clicked += view.ToggleHaptic;
 
@@ -111,7 +112,7 @@ public sealed class SettingsSection : IGameSceneSection
     }
 
     // One row of the card: the setting's name on the left, its switch on the right.
-    private static SettingsView.SettingsButtonInfo Row(Transform card, string name, string caption, float y, out Text label)
+    private static SettingsView.SettingsButtonInfo Row(Transform card, SoundCueEventChannel cues, string name, string caption, float y, out Text label)
     {
         var row = UiKit.Node(card, name, UiKit.TopCenter, new Vector2(0f, y), new Vector2(780f, 120f));
         label = UiKit.Label(row.Transform, "Label", caption, 56f, Palette.Ink);
@@ -122,7 +123,7 @@ public sealed class SettingsSection : IGameSceneSection
         var off = SwitchLook(face.Transform, "Off", Palette.Locked, "OFF", knobRight: false);
         off.SetActive(false);
         var toggle = root.AddComponent<UIButton>();
-        UiKit.Animated(root);
+        UiKit.Animated(root, cues);
         return new SettingsView.SettingsButtonInfo { toggle = toggle, onObject = on, offObject = off };
     }
 

@@ -6,6 +6,7 @@ using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Services;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI.ProgressBars;
 using Snaglist.Game.UI.Views;
 
@@ -24,7 +25,7 @@ public sealed class UiSection : IGameSceneSection
     public void Build(SceneBuild build)
     {
         var states = build.Get<GameStatesManager>();
-        var screens = new GameScreens(build.Runtime, states, build.Content.Tuning);
+        var screens = new GameScreens(build.Runtime, states, build.Content.Tuning, build.Get<SoundCueEventChannel>());
         // The canvas's event system, made now rather than when the canvas wakes: the player's input asks it
         // whether a press is on a button.
         build.Bind(build.Runtime.Module<EventSystem>());

@@ -3,6 +3,7 @@ using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.Views;
 
@@ -39,12 +40,12 @@ public static class RepairViews
     /// <summary>
     /// Builds the repair panel under <paramref name="canvas"/>, just below <paramref name="under"/> when given
     /// (so that the victory panel, the shared bar and the curtain draw over it), and the controller on an
-    /// object of its own; returns the controller, its panel set.
+    /// object of its own; returns the controller, its panel set. Its buttons click on <paramref name="cues"/>.
     /// </summary>
-    public static RepairController Build(Transform canvas, Transform? under = null)
+    public static RepairController Build(Transform canvas, SoundCueEventChannel cues, Transform? under = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        var panel = BuildPanel(canvas);
+        var panel = BuildPanel(canvas, cues);
         if (under is not null && under.Parent == canvas)
         {
             panel.Transform.SetSiblingIndex(under.GetSiblingIndex());
@@ -55,7 +56,7 @@ public static class RepairViews
     }
 
     /// <summary>The panel, hidden: its buttons' container, its template, and the purchase view (hidden too).</summary>
-    public static RepairPanel BuildPanel(Transform parent)
+    public static RepairPanel BuildPanel(Transform parent, SoundCueEventChannel cues)
     {
         var root = UiKit.Fill(parent, PanelName);
         var container = UiKit.Fill(root.Transform, "Purchase Buttons");
@@ -67,8 +68,8 @@ public static class RepairViews
         var panel = root.AddComponent<RepairPanel>();
         panel.buttonsContainer = container.Transform;
         panel.buttonsClamp = clamp;
-        panel.button = PurchaseButtonTemplate();
-        panel.purchaseView = BuildPurchaseView(root.Transform);
+        panel.button = PurchaseButtonTemplate(cues);
+        panel.purchaseView = BuildPurchaseView(root.Transform, cues);
         root.SetActive(false);
         return panel;
     }
@@ -77,7 +78,7 @@ public static class RepairViews
     /// The floating button: a coral disc with a white rim and a hammer on a short stem, whose foot stands on the
     /// item's point; it breathes gently so the eye finds it.
     /// </summary>
-    public static Prefab<PurchaseButton> PurchaseButtonTemplate() => new(ButtonName, root =>
+    public static Prefab<PurchaseButton> PurchaseButtonTemplate(SoundCueEventChannel cues) => new(ButtonName, root =>
     {
         RectTransform.Of(root).Set(UiKit.Center, UiKit.Center, UiKit.BottomCenter, Vector2.Zero, new Vector2(ButtonSize, ButtonSize + PinStem));
         var foot = UiKit.Node(root.Transform, "Foot", UiKit.BottomCenter, new Vector2(0f, -8f), new Vector2(44f, 18f));
@@ -108,7 +109,7 @@ public static class RepairViews
         // between breaths.
         var button = root.AddComponent<UIButton>();
         button.TargetGraphic = rimImage;
-        UiKit.Animated(root, controller: ButtonAnimations.Resting(ButtonName, clip));
+        UiKit.Animated(root, cues, controller: ButtonAnimations.Resting(ButtonName, clip));
         var snap = root.AddComponent<SnapUiToWorldPoint>();
         snap.ui = RectTransform.Of(root);
         var purchase = root.AddComponent<PurchaseButton>();
@@ -118,7 +119,7 @@ public static class RepairViews
     });
 
     /// <summary>The purchase view, hidden below the screen: a white sheet with the item's name and three cards.</summary>
-    public static PurchaseView BuildPurchaseView(Transform parent)
+    public static PurchaseView BuildPurchaseView(Transform parent, SoundCueEventChannel cues)
     {
         var root = UiKit.Node(parent, "Purchase View", UiKit.BottomCenter, ViewPlace, ViewSize);
         // The sheet swallows taps so that none falls through to a purchase button behind it.
@@ -142,14 +143,14 @@ public static class RepairViews
         cross.Alignment = TextAlignment.MiddleCenter;
         var closeButton = close.AddComponent<UIButton>();
         closeButton.TargetGraphic = closeFace;
-        UiKit.Animated(close);
+        UiKit.Animated(close, cues);
 
         var view = root.AddComponent<PurchaseView>();
         view.title = title;
         view.closeButton = closeButton;
         for (var i = 0; i < 3; i++)
         {
-            view.items.Add(BuildCard(root.Transform, i));
+            view.items.Add(BuildCard(root.Transform, i, cues));
         }
 
         var slide = root.AddComponent<UIOpenCloseTween>();
@@ -163,7 +164,7 @@ public static class RepairViews
 
     // One variant's card: its picture with the grade's stars, and a green buy button with the price; a card
     // the money does not cover is veiled and its button greyed.
-    private static PurchaseItemView BuildCard(Transform parent, int index)
+    private static PurchaseItemView BuildCard(Transform parent, int index, SoundCueEventChannel cues)
     {
         var position = new Vector2((index - 1) * CardSpacing, 36f);
         var card = UiKit.Node(parent, $"Card {index + 1}", UiKit.BottomCenter, position, s_cardSize);
@@ -177,7 +178,7 @@ public static class RepairViews
         var icon = UiKit.Paint(picture, Color.White, ImageShape.Rectangle, 0f);
         icon.RaycastTarget = false;
 
-        var button = UiKit.Button(card.Transform, "Buy", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(262f, 120f),
+        var button = UiKit.Button(card.Transform, cues, "Buy", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(262f, 120f),
             Palette.Go, Palette.GoDark, "0$", out var price);
         price.AutoShrink = true;
         price.MinFontSize = 28f;

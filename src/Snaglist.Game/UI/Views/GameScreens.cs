@@ -7,6 +7,7 @@ using Snaglist.Engine.UI;
 using Snaglist.Game.Content.Tuning;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay.Finder;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI.ProgressBars;
 
 namespace Snaglist.Game.UI.Views;
@@ -25,10 +26,13 @@ public sealed class GameScreens
     private readonly Transform _ui;
     private readonly UiTuning _tuning;
     private readonly UiTexts _texts;
+    private readonly SoundCueEventChannel _cues;
 
-    public GameScreens(Runtime runtime, GameStatesManager manager, GameTuning tuning)
+    /// <param name="cues">The channel the screens' buttons click on.</param>
+    public GameScreens(Runtime runtime, GameStatesManager manager, GameTuning tuning, SoundCueEventChannel cues)
     {
         _manager = manager;
+        _cues = cues;
         _tuning = tuning.Ui;
         _texts = tuning.Texts;
         Canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
@@ -108,7 +112,7 @@ public sealed class GameScreens
             UiKit.Label(card.Transform, "Text", headline, 64f, Palette.Ink);
         }
 
-        var button = UiKit.Button(panel.Transform, "Call To Action", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
+        var button = UiKit.Button(panel.Transform, _cues, "Call To Action", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
             Palette.Go, Palette.GoDark, caption, out var text);
         button.Clicked += onClick;
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
@@ -150,7 +154,7 @@ public sealed class GameScreens
         title.Shadow = true;
         title.ShadowColor = new Color(1f, 1f, 1f, 0.5f);
 
-        var button = UiKit.Button(panel.Transform, "Continue", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
+        var button = UiKit.Button(panel.Transform, _cues, "Continue", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
             Palette.Go, Palette.GoDark, caption, out _);
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.Target = RectTransform.Of(button.GameObject);
@@ -166,7 +170,7 @@ public sealed class GameScreens
         var dim = UiKit.Fill(panel.Transform, "Dim");
         UiKit.Paint(dim, new Color(0.1f, 0.14f, 0.22f, 0.55f), ImageShape.Rectangle);
         UiKit.Label(panel.Transform, "Text", _texts.GameOver, 110f, Color.White);
-        var button = UiKit.Button(panel.Transform, "Retry", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
+        var button = UiKit.Button(panel.Transform, _cues, "Retry", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
             Palette.Coral, Palette.Pressed(Palette.Coral), _texts.GameOverButton, out _);
         button.Clicked += _manager.ToMenu;
         return panel;

@@ -62,9 +62,9 @@ internal static class UiKit
     /// <summary>
     /// A chunky animated button: a darker lip under a rounded face with a bold caption. The engine button on the
     /// root takes the click (hook the action to its <see cref="UIButton.Clicked"/>) and tints the face; a press
-    /// squashes the body and pushes the face down onto the lip, and clicks.
+    /// squashes the body and pushes the face down onto the lip, and clicks on <paramref name="cues"/>.
     /// </summary>
-    public static UIButton Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+    public static UIButton Button(Transform parent, SoundCueEventChannel cues, string name, Vector2 anchor, Vector2 position, Vector2 size,
         Color face, Color lip, string caption, out Text captionText)
     {
         var root = ButtonFrame(parent, name, anchor, position, size, out var body, out var faceObject);
@@ -83,7 +83,7 @@ internal static class UiKit
         captionText.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
         var button = root.AddComponent<UIButton>();
         button.TargetGraphic = faceImage;
-        Animated(root, captionText);
+        Animated(root, cues, captionText);
         return button;
     }
 
@@ -104,15 +104,17 @@ internal static class UiKit
 
     /// <summary>
     /// Makes the frame <paramref name="root"/> (see <see cref="ButtonFrame"/>) an animated button: the press,
-    /// release, show and hide animations (or those of <paramref name="controller"/>), and the click on every press.
+    /// release, show and hide animations (or those of <paramref name="controller"/>), and the click on
+    /// <paramref name="cues"/> on every press.
     /// </summary>
-    public static Button Animated(GameObject root, Text? caption = null, AnimatorController? controller = null)
+    public static Button Animated(GameObject root, SoundCueEventChannel cues, Text? caption = null, AnimatorController? controller = null)
     {
+        ArgumentNullException.ThrowIfNull(cues);
         // The animator comes first, so that it has reset when the button asks it to rest released.
         root.AddComponent<Animator>().Controller = controller ?? ButtonAnimations.Controller;
         var button = root.AddComponent<Button>();
         button.text = caption;
-        button.downHandler.Add(root.Runtime.Module<SoundCueEventChannel>().CallClick);
+        button.downHandler.Add(cues.CallClick);
         return button;
     }
 

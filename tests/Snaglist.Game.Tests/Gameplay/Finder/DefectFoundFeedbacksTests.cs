@@ -3,7 +3,6 @@ using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Pool;
 using Snaglist.Game.Services;
@@ -68,7 +67,7 @@ public sealed class DefectFoundFeedbacksTests : IDisposable
     [Fact]
     public void FoundDefect_FloatsItsCostAtTheContainersAnchor_AndVibratesOnce()
     {
-        _world.Make<Defect>("Crack").Activate();
+        _world.MakeDefect("Crack").Activate();
 
         var text = Assert.Single(_container.Children).GameObject;
         Assert.Equal("100$", text.GetComponent<Text>()!.Value);
@@ -80,13 +79,13 @@ public sealed class DefectFoundFeedbacksTests : IDisposable
     [Fact]
     public void CostText_GoesBackToThePoolWhenItHasFloated_AndTheNextFindReusesIt()
     {
-        _world.Make<Defect>("Crack").Activate();
+        _world.MakeDefect("Crack").Activate();
         var first = _container.Children[0].GameObject;
         _world.RunFrames(1 + (int)(FloatLength * 60) + 2);
         Assert.False(first.ActiveSelf);
         Assert.Equal(1, PoolManager.Instance.CountParked("Cost Text"));
 
-        _world.Make<Defect>("Stain").Activate();
+        _world.MakeDefect("Stain").Activate();
 
         Assert.Same(first, Assert.Single(_container.Children).GameObject);
         Assert.True(first.ActiveSelf);
@@ -95,9 +94,9 @@ public sealed class DefectFoundFeedbacksTests : IDisposable
     [Fact]
     public void TwoFindsInQuickSuccession_ShowTwoTexts()
     {
-        _world.Make<Defect>("Crack").Activate();
+        _world.MakeDefect("Crack").Activate();
         _world.RunFrames(5);
-        _world.Make<Defect>("Stain").Activate();
+        _world.MakeDefect("Stain").Activate();
 
         Assert.Equal(2, _container.Children.Count);
         Assert.Equal(2, _haptics.Count);
@@ -108,7 +107,7 @@ public sealed class DefectFoundFeedbacksTests : IDisposable
     {
         _feedbacks.Enabled = false;
 
-        _world.Make<Defect>("Crack").Activate();
+        _world.MakeDefect("Crack").Activate();
 
         Assert.Empty(_container.Children);
         Assert.Empty(_haptics);

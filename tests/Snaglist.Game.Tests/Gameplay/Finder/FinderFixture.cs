@@ -74,8 +74,10 @@ internal sealed class FinderFixture : IDisposable
             var container = new Container();
             container.Bind(environment);
             container.Bind(steps);
+            container.Bind(runtime.Module<DefectUsedEventChannel>());
             container.Inject(steps);
             container.Inject(Finder);
+            container.Inject(Step);
         }
         Step.Initialize();
         Finder.Found += () => Heard.Add("Found");
@@ -149,6 +151,8 @@ internal sealed class FinderFixture : IDisposable
         box.Size = new Vector3(1f, 1f, 0.2f);
         box.IsTrigger = true;
         gameObject.AddComponent<Outline>();
-        return gameObject.AddComponent<Defect>();
+        var defect = gameObject.AddComponent<Defect>();
+        World.Services().Inject(defect);
+        return defect;
     }
 }

@@ -2,6 +2,7 @@ using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Repair;
 using Snaglist.Game.Repair.Views;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.Tests.Harness;
 using Snaglist.Game.UI;
 
@@ -18,7 +19,7 @@ public sealed class RepairViewsTests : IDisposable
     {
         var screens = _game.Parts.Screens;
         _victory = screens.Panels.Single(panel => panel.Name == PanelName.Victory).Transform;
-        _controller = RepairViews.Build(screens.Canvas.Transform, under: _victory);
+        _controller = RepairViews.Build(screens.Canvas.Transform, _game.Parts.Container.Resolve<SoundCueEventChannel>(), _victory);
         // Injected from the scene's own container, which holds the money, the environment and the sound cues.
         _game.Parts.Container.Inject(_controller);
     }

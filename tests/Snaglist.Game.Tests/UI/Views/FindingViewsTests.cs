@@ -1,7 +1,6 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
-using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Money;
 using Snaglist.Game.Pool;
@@ -94,7 +93,7 @@ public sealed class FindingViewsTests : IDisposable
     {
         var landed = new List<float>();
         var target = RectTransform.Of(_counter.view!.icon!.GameObject).Position;
-        _world.Make<Defect>("Crack").Activate();
+        _world.MakeDefect("Crack").Activate();
         var burst = _bursts.roomContainer!.Children[0].GameObject.GetComponent<MoneyExplosion>()!;
         var coins = burst.Items.ToList();
         _coins.ItemArrived += (index, _) => landed.Add(Vector2.Distance(coins[index].RectTransform.Position, target));
@@ -111,7 +110,7 @@ public sealed class FindingViewsTests : IDisposable
     [Fact]
     public void FoundDefect_FloatsItsCostUpAndFadesIt_ThenParksTheText()
     {
-        _world.Make<Defect>("Crack").Activate();
+        _world.MakeDefect("Crack").Activate();
         var text = _feedbacks.costTextContainer!.Children[0].GameObject.GetComponent<DefectCostText>()!;
         var label = text.costText!;
         Assert.Equal("100$", label.Value);

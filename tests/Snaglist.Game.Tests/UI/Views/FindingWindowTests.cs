@@ -6,11 +6,13 @@ using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Composition;
 using Snaglist.Game.Content;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Pool;
+using Snaglist.Game.Templates;
 using Snaglist.Game.Tests.App;
 using Snaglist.Game.Tests.Levels;
 using Rl = Raylib_cs.Raylib;
@@ -78,7 +80,8 @@ public sealed class FindingWindowTests : IDisposable
             using (Runtime.SuspendActivation())
             {
                 new GameObject(Runtime, "Pool").AddComponent<PoolManager>();
-                var room = ((Prefab<Room>)content.Templates.Get(content.Catalogue.sets[0].levels[0].Room)).Instantiate(Runtime);
+                var room = TemplateTrees.Instantiate((Prefab<Room>)content.Templates.Get(content.Catalogue.sets[0].levels[0].Room), null, Runtime,
+                    GameScene.RuntimeServices(Runtime));
                 var step = room.steps[0];
                 Defect = step.defects[0];
                 var camera = new GameObject(Runtime, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
