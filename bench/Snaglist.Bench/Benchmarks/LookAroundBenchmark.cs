@@ -3,12 +3,14 @@ using Snaglist.Bench.Scenes;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Physics;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Gameplay.Finder;
 using Snaglist.Game.Gameplay.Player;
 using Snaglist.Game.Gameplay.Player.States;
+using Snaglist.Game.Levels;
 using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Bench.Benchmarks;
@@ -54,6 +56,13 @@ internal sealed class LookAroundBenchmark : IBenchmark
         var player = PlayerSection.Build(runtime, new ControlSettings());
         var finder = player.GameObject.AddComponent<DefectFinder>();
         finder.defectRaycastFinder = FindingViews.DefectRaycastFinder();
+        // No room's steps here: the finder counts on none, and casts into the runtime's physics world.
+        var steps = new GameObject(runtime, "No Steps");
+        steps.SetActive(false);
+        var services = new Container();
+        services.Bind(runtime.Module<PhysicsWorld>());
+        services.Bind(steps.AddComponent<StepsController>());
+        services.Inject(finder);
         player.UseDefectFinder(finder);
         player.StartFinding(find);
         host.RunUntil(() => player.StateMachine.StateName == nameof(FindingState), 600);

@@ -1,5 +1,6 @@
 using Snaglist.Engine.Analytics;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Physics;
 using Snaglist.Engine.Haptics;
 using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
@@ -106,6 +107,7 @@ public static class GameScene
         container.Bind(runtime.Module<SoundCueEventChannel>());
         container.Bind(runtime.Module<InputEventChannel>());
         container.Bind(runtime.Module<DefectUsedEventChannel>());
+        container.Bind(runtime.Module<PhysicsWorld>());
     }
 
 }

@@ -49,6 +49,9 @@ public sealed class DefectFinder : Component, IDefectFinder
     [Inject]
     private readonly StepsController _stepsController = null!;
 
+    [Inject]
+    private readonly PhysicsWorld _physics = null!;
+
     // Run-time state
     private Camera? _camera;
     private Vector2 _findingPosition;
@@ -76,7 +79,7 @@ public sealed class DefectFinder : Component, IDefectFinder
         var screen = Runtime.Screen;
         _findingPosition = new Vector2(screen.Width / 2, screen.Height / 2);
         var ray = _camera.ScreenPointToRay(new Vector3(_findingPosition, 0f));
-        var defect = defectRaycastFinder?.Find<Defect>(Runtime.Module<PhysicsWorld>(), ray);
+        var defect = defectRaycastFinder?.Find<Defect>(_physics, ray);
         ProcessFindingResult(defect);
         TryActivate();
     }

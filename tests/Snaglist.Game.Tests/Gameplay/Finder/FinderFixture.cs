@@ -75,6 +75,7 @@ internal sealed class FinderFixture : IDisposable
             container.Bind(environment);
             container.Bind(steps);
             container.Bind(runtime.Module<DefectUsedEventChannel>());
+            container.Bind(runtime.Module<PhysicsWorld>());
             container.Inject(steps);
             container.Inject(Finder);
             container.Inject(Step);

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
+using Snaglist.Engine.Physics;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Common;
 using Snaglist.Game.Gameplay.Finder;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
 using Snaglist.Game.Tests.Content.Tuning;
 using Snaglist.Game.UI.Views;
@@ -50,7 +52,19 @@ internal sealed class FindingRig(Runtime runtime, DataSaver saver)
         var container = new Container();
         container.Bind(saver);
         container.Inject(Money);
+        // The rig has no room's steps: the finder counts on none, and casts into the runtime's physics world.
+        var finderServices = new Container();
+        finderServices.Bind(runtime.Module<PhysicsWorld>());
+        finderServices.Bind(NoSteps(runtime));
+        finderServices.Inject(Finder);
         return this;
+    }
+
+    private static StepsController NoSteps(Runtime runtime)
+    {
+        var steps = new GameObject(runtime, "No Steps");
+        steps.SetActive(false);
+        return steps.AddComponent<StepsController>();
     }
 
     /// <summary>The found event outlives a runtime: disabled components take their listeners off it.</summary>
