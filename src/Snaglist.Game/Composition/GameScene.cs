@@ -6,7 +6,6 @@ using Snaglist.Engine.Injection;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Gameplay;
-using Snaglist.Game.Templates;
 using Snaglist.Game.Gameplay.Input;
 using Snaglist.Game.Loading;
 using Snaglist.Game.Services.Audio;
@@ -50,21 +49,23 @@ public static class GameScene
         BindRuntimeServices(runtime, build.Container);
         // The sections and then the street, which the menu shows, built and uploaded now so that the first
         // frames of play only wake them: as many steps a frame as fit in the share the bar leaves.
-        foreach (var step in FrameBudget.Spread(Steps(build, sections), LoaderFrameMilliseconds))
+        var afterSections = new WarmUpSet[1];
+        foreach (var step in FrameBudget.Spread(Steps(build, sections, afterSections), LoaderFrameMilliseconds))
         {
             yield return step;
         }
-        while (!warmUps.IsDone)
+        while (!warmUps.IsDone || afterSections[0]?.IsDone == false)
         {
             yield return null;
         }
         // No step of its own after this: the frame that ends the build also wakes the scene, if the loader lets it.
         warmUps.End();
+        afterSections[0]?.End();
     }
 
-    // The sections are most of the steps, each reporting the share built; the street's build and uploads behind
-    // the bar are the last share.
-    private static IEnumerable<object?> Steps(SceneBuild build, IReadOnlyList<IGameSceneSection> sections)
+    // The sections are most of the steps, each reporting the share built; the warm-ups that wait on what they
+    // bound (the street's build and uploads behind the bar) are the last share.
+    private static IEnumerable<object?> Steps(SceneBuild build, IReadOnlyList<IGameSceneSection> sections, WarmUpSet[] afterSections)
     {
         var steps = sections.Count + 1f;
         for (var i = 0; i < sections.Count; i++)
@@ -74,12 +75,10 @@ public static class GameScene
             yield return (i + 1f) / steps;
         }
         build.Section = Name;
-        if (build.Content.Catalogue.sets is [{ houseInfo: { } first }, ..] && build.Find<LevelCreator>() is { } creator)
+        var built = afterSections[0] = WarmUps.Start(WarmUpContext.SceneBuilt(build.Runtime, build.Content, build.Container), build.Setup.WarmUps);
+        foreach (var step in built.Steps)
         {
-            foreach (var step in creator.PrepareOutdoor(first, build.Get<MeshWarmup>()))
-            {
-                yield return step;
-            }
+            yield return step;
         }
     }
 

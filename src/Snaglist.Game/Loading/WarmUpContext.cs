@@ -1,4 +1,5 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
 using Snaglist.Game.Content;
 
 namespace Snaglist.Game.Loading;
@@ -14,11 +15,13 @@ public sealed class WarmUpContext
     private readonly string? _contentFolder;
     private readonly GameContent? _content;
     private readonly GameObject? _loader;
+    private readonly Container? _scene;
     private readonly List<string> _notes = [];
 
-    private WarmUpContext(WarmUpPhase phase, Runtime? runtime, string? dataFolder = null, string? contentFolder = null, GameContent? content = null, GameObject? loader = null)
+    private WarmUpContext(WarmUpPhase phase, Runtime? runtime, string? dataFolder = null, string? contentFolder = null, GameContent? content = null, GameObject? loader = null, Container? scene = null)
     {
         _loader = loader;
+        _scene = scene;
         Phase = phase;
         _runtime = runtime;
         _dataFolder = dataFolder;
@@ -44,6 +47,9 @@ public sealed class WarmUpContext
     /// <summary>The content as read and checked, once the game scene's build has it.</summary>
     public GameContent Content => _content ?? throw Missing("the content");
 
+    /// <summary>What the game scene's sections bound, once they are built.</summary>
+    public Container Scene => _scene ?? throw Missing("the game scene's bindings");
+
     /// <summary>What the phase's warm-ups had to say before there was a log to say it in; the executable logs it once its log is open.</summary>
     public IReadOnlyList<string> Notes => _notes;
 
@@ -65,6 +71,11 @@ public sealed class WarmUpContext
     /// <summary>In the game scene's build: the runtime and the content it read.</summary>
     public static WarmUpContext GameBuild(Runtime runtime, GameContent content)
         => new(WarmUpPhase.GameBuild, runtime ?? throw new ArgumentNullException(nameof(runtime)), content: content ?? throw new ArgumentNullException(nameof(content)));
+
+    /// <summary>Once the game scene's sections are built: the runtime, the content and what the sections bound.</summary>
+    public static WarmUpContext SceneBuilt(Runtime runtime, GameContent content, Container scene)
+        => new(WarmUpPhase.SceneBuilt, runtime ?? throw new ArgumentNullException(nameof(runtime)),
+            content: content ?? throw new ArgumentNullException(nameof(content)), scene: scene ?? throw new ArgumentNullException(nameof(scene)));
 
     private InvalidOperationException Missing(string what)
         => new($"A warm-up of the {Phase} phase asked for {what}, which that phase does not have.");

@@ -2,7 +2,7 @@ namespace Snaglist.Game.Loading;
 
 /// <summary>
 /// When a warm-up starts, and who starts it. The first two phases belong to the executable and are never waited
-/// for: what they make is taken later (the content) or only makes later work quicker (compiling). The last two
+/// for: what they make is taken later (the content) or only makes later work quicker (compiling). The last three
 /// run behind the loader's bar, which does not let the game scene wake before they end.
 /// </summary>
 public enum WarmUpPhase
@@ -21,4 +21,10 @@ public enum WarmUpPhase
 
     /// <summary>Started by the game scene's build behind the loader once the content is read; the build does not end before they do.</summary>
     GameBuild,
+
+    /// <summary>
+    /// Started once the game scene's sections are built, with what they bound: their steps are the build's last,
+    /// taken a few a frame within the loader frame's share, like the sections' own.
+    /// </summary>
+    SceneBuilt,
 }

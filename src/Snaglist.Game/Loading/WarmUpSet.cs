@@ -27,6 +27,24 @@ public sealed class WarmUpSet
         }
     }
 
+    /// <summary>The steps of the runs that work in steps on the main thread, run after run in the order they started.</summary>
+    public IEnumerable<object?> Steps
+    {
+        get
+        {
+            foreach (var run in _runs)
+            {
+                if (run is IWarmUpSteps stepped)
+                {
+                    foreach (var step in stepped.Steps)
+                    {
+                        yield return step;
+                    }
+                }
+            }
+        }
+    }
+
     /// <summary>Ends every run, once; later calls do nothing.</summary>
     public void End()
     {

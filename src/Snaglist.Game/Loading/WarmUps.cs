@@ -17,6 +17,7 @@ public static class WarmUps
         new HouseIconsWarmUp(),
         new RepairIconsWarmUp(),
         new PhysicsSceneWarmUp(),
+        new StreetMeshesWarmUp(),
     ];
 
     /// <summary>Starts, in order, every entry of <paramref name="entries"/> (the game's own when null) of the context's phase.</summary>

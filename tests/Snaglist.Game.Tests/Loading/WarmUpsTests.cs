@@ -30,9 +30,10 @@ public sealed class WarmUpsTests : IDisposable
         var loaderScene = new Probe(WarmUpPhase.LoaderScene);
         var gameBuild = new Probe(WarmUpPhase.GameBuild);
         var laterGameBuild = new Probe(WarmUpPhase.GameBuild);
+        var sceneBuilt = new Probe(WarmUpPhase.SceneBuilt);
         var setup = new GameSetup(FixtureContent.Write(Path.Combine(_folder, "content")), new DataSaver(new PreferenceStore(_folder, _runtime.Log)))
         {
-            WarmUps = [launch, beforeWindow, loaderScene, gameBuild, laterGameBuild],
+            WarmUps = [launch, beforeWindow, loaderScene, gameBuild, laterGameBuild, sceneBuilt],
         };
 
         GameComposition.Start(_runtime, setup);
@@ -43,7 +44,9 @@ public sealed class WarmUpsTests : IDisposable
         Assert.Equal(1, loaderScene.Starts);
         Assert.True(_host.RunUntil(() => laterGameBuild.Starts > 0, maxFrames: 60));
         Assert.True(gameBuild.StartedAt < laterGameBuild.StartedAt);
-        Assert.All(new[] { loaderScene, gameBuild, laterGameBuild }, probe => Assert.Equal(probe.Phase, probe.ContextPhase));
+        // What waits on the sections' bindings starts once they are built.
+        Assert.True(_host.RunUntil(() => sceneBuilt.Starts > 0, maxFrames: 60));
+        Assert.All(new[] { loaderScene, gameBuild, laterGameBuild, sceneBuilt }, probe => Assert.Equal(probe.Phase, probe.ContextPhase));
 
         // Each phase holds the game back until its last run is done.
         _host.RunFrames(120);
@@ -52,15 +55,18 @@ public sealed class WarmUpsTests : IDisposable
         laterGameBuild.IsDone = true;
         _host.RunFrames(30);
         Assert.Equal(LoaderScene.Name, _runtime.ActiveScene.Name);
+        sceneBuilt.IsDone = true;
+        _host.RunFrames(30);
+        Assert.Equal(LoaderScene.Name, _runtime.ActiveScene.Name);
         Assert.Equal(0, loaderScene.Ends);
         loaderScene.IsDone = true;
         Assert.True(_host.RunUntil(() => _runtime.ActiveScene.Name == GameScene.Name, maxFrames: 10));
 
         // Every run of the loader's phases was ended once, before the game woke; the executable's phases are not the loader's to start.
-        Assert.All(new[] { loaderScene, gameBuild, laterGameBuild }, probe => Assert.Equal((1, 1), (probe.Starts, probe.Ends)));
+        Assert.All(new[] { loaderScene, gameBuild, laterGameBuild, sceneBuilt }, probe => Assert.Equal((1, 1), (probe.Starts, probe.Ends)));
         Assert.All(new[] { launch, beforeWindow }, probe => Assert.Equal(0, probe.Starts));
         _host.RunFrames(5);
-        Assert.All(new[] { loaderScene, gameBuild, laterGameBuild }, probe => Assert.Equal(1, probe.Ends));
+        Assert.All(new[] { loaderScene, gameBuild, laterGameBuild, sceneBuilt }, probe => Assert.Equal(1, probe.Ends));
     }
 
     [Fact]
