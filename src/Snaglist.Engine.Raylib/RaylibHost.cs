@@ -207,6 +207,9 @@ public sealed class RaylibHost : IGameHost, IDesktopWindow
         {
             if (!_loss.IsLost && !WindowShouldClose())
             {
+                // A failure behind the loader finds the frames unpaced; the error screen waits for its reader at the usual pace.
+                _runtime.Application.RunsUnpaced = false;
+                _pacer.Apply();
                 _errorScreen.Show(fatal, limits, frames, clock);
             }
             return RunOutcome.Failed;

@@ -84,5 +84,10 @@ public sealed class GameLoader : Component
         }
         warmUps.End();
         operation.AllowSceneActivation = true;
+        while (!operation.IsDone)
+        {
+            yield return null;
+        }
+        Runtime.Application.RunsUnpaced = false;
     }
 }
