@@ -55,6 +55,7 @@ public sealed class RaylibHost : IGameHost, IDesktopWindow
         _drawStage = DrawPasses;
         runtime.AddStageWork(FrameStage.Draw, _drawStage);
         runtime.Status.Register(Stats);
+        runtime.Status.Register(Startup);
         runtime.Status.Register(new WindowStatus(this));
     }
 
@@ -62,6 +63,9 @@ public sealed class RaylibHost : IGameHost, IDesktopWindow
 
     /// <summary>CPU time of each frame's work, from reading input to the end of drawing (not the wait for the next frame).</summary>
     public FrameStats Stats { get; } = new();
+
+    /// <summary>When, from the process's start, the first frame was shown and the first that took input.</summary>
+    public StartupStats Startup { get; } = new();
 
     public bool IsOpen => _window.IsOpen;
 
@@ -193,6 +197,7 @@ public sealed class RaylibHost : IGameHost, IDesktopWindow
                 // A frame of a window destroyed under it is not shown: the driver would put it on a surface that is gone.
                 EndDrawing();
             }
+            Startup.FrameEnded(_runtime.Application.IsInteractive);
             if (last)
             {
                 break;
@@ -202,6 +207,9 @@ public sealed class RaylibHost : IGameHost, IDesktopWindow
         {
             if (!_loss.IsLost && !WindowShouldClose())
             {
+                // A failure behind the loader finds the frames unpaced; the error screen waits for its reader at the usual pace.
+                _runtime.Application.RunsUnpaced = false;
+                _pacer.Apply();
                 _errorScreen.Show(fatal, limits, frames, clock);
             }
             return RunOutcome.Failed;

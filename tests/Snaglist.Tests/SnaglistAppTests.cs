@@ -87,6 +87,11 @@ public sealed class SnaglistAppTests : IDisposable
         // The game reached play, so the frames after its first interactive one were timed apart from loading.
         Assert.Equal(JsonValueKind.Number, root.GetProperty("frameTimeWorstPlayMs").ValueKind);
         Assert.True(root.GetProperty("frameTimeWorstPlayMs").GetDouble() <= root.GetProperty("frameTimeWorstMs").GetDouble());
+        // Start-up is timed from the process's start: the first frame, then the first that took input, later.
+        var firstFrame = root.GetProperty("startupFirstFrameMs").GetDouble();
+        Assert.InRange(firstFrame, 0, double.MaxValue);
+        Assert.True(root.GetProperty("startupInteractiveMs").GetDouble() >= firstFrame, status.RootElement.ToString());
+        Assert.True(root.GetProperty("cpuCoresMean").GetDouble() > 0, status.RootElement.ToString());
     }
 
     [Theory]

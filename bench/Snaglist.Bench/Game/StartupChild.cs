@@ -126,7 +126,9 @@ internal static partial class StartupChild
             Rl.EndDrawing();
             if (++frames == 1)
             {
-                Mark(StartupMarks.FirstFrame);
+                // The parent times the line; the figure after it is the same moment from the process's start, as the
+                // game's status file gives its startupFirstFrameMs.
+                Mark(string.Create(CultureInfo.InvariantCulture, $"{StartupMarks.FirstFrame} {ProcessClock.MillisecondsSinceStart:0.0}"));
                 Mark($"{StartupMarks.Interactive} 1");
             }
         }

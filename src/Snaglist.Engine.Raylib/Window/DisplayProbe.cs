@@ -9,42 +9,83 @@ namespace Snaglist.Engine.Raylib.Window;
 /// </summary>
 /// <remarks>
 /// A busy X server (Xvfb straight after another window closed, say) now and then refuses a connection for a
-/// moment, and if that moment falls on GLFW's own connection the process dies. So a refused connection is
-/// tried again for a while, and after a good one the server is given a moment to settle before Raylib
-/// connects; without that, about one window in two hundred opened back to back under Xvfb crashed.
+/// moment, so a refused connection is tried again for a while. An X server resets itself when its last client
+/// goes, and a connection made during the reset fails, which is fatal for GLFW's; so the check's good connection
+/// is held open until the window has been made (<see cref="Release"/>), and neither the check's own going nor a
+/// window closed to be made again can leave the server without a client while Raylib connects.
 /// </remarks>
 internal static partial class DisplayProbe
 {
     private const string X11Library = "libX11.so.6";
     private const int Attempts = 40;
     private static readonly TimeSpan s_retryPause = TimeSpan.FromMilliseconds(25);
-    private static readonly TimeSpan s_settlePause = TimeSpan.FromMilliseconds(30);
 
     // An answer this old says nothing of the server now (another window may have closed since): checked again.
     private static readonly TimeSpan s_aheadLifetime = TimeSpan.FromSeconds(1);
     private static Ahead? s_ahead;
 
+    // The check's connection, held while the window is being made; touched by the window's thread only.
+    private static nint s_held;
+
     /// <summary>
-    /// Starts the check on a worker, settling pause included, so that the work a program does before it opens
-    /// its window hides it; the next <see cref="CanOpenWindow"/> soon after takes its answer.
+    /// Starts the check on a worker, so that the work a program does before it opens its window hides it; the
+    /// next <see cref="CanOpenWindow"/> soon after takes its answer.
     /// </summary>
     public static void BeginAhead()
-        => s_ahead = new Ahead(Stopwatch.GetTimestamp(), Task.Run(() => (Check(out var reason), reason)));
+        => s_ahead = new Ahead(Stopwatch.GetTimestamp(), Task.Run(() => (Check(out var reason, out var display), reason, display)));
 
-    /// <summary>True when a window can be attempted; otherwise <paramref name="reason"/> says what is missing.</summary>
+    /// <summary>
+    /// True when a window can be attempted; otherwise <paramref name="reason"/> says what is missing. A good
+    /// check's connection stays open until <see cref="Release"/>; while it is held, the answer is yes at once.
+    /// </summary>
     public static bool CanOpenWindow(out string reason)
     {
-        if (Interlocked.Exchange(ref s_ahead, null) is { } ahead && Stopwatch.GetElapsedTime(ahead.Started) < s_aheadLifetime)
+        reason = "";
+        var ahead = Interlocked.Exchange(ref s_ahead, null);
+        if (ahead is not null)
         {
-            (var canOpen, reason) = ahead.Check.GetAwaiter().GetResult();
-            return canOpen;
+            var (canOpen, aheadReason, display) = ahead.Check.GetAwaiter().GetResult();
+            if (Stopwatch.GetElapsedTime(ahead.Started) < s_aheadLifetime || !canOpen)
+            {
+                Hold(display);
+                reason = aheadReason;
+                return canOpen;
+            }
+            Close(display);
         }
-        return Check(out reason);
+        if (s_held != 0)
+        {
+            return true;
+        }
+        var fresh = Check(out reason, out var connection);
+        Hold(connection);
+        return fresh;
     }
 
-    private static bool Check(out string reason)
+    /// <summary>Lets the check's connection go, once the window holds one of its own (or could not be made).</summary>
+    public static void Release() => Hold(0);
+
+    private static void Hold(nint display)
+    {
+        if (s_held != 0 && s_held != display)
+        {
+            Close(s_held);
+        }
+        s_held = display;
+    }
+
+    private static void Close(nint display)
+    {
+        if (display != 0)
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
+    private static bool Check(out string reason, out nint display)
     {
         reason = "";
+        display = 0;
         if (!OperatingSystem.IsLinux())
         {
             return true;
@@ -59,11 +100,9 @@ internal static partial class DisplayProbe
         {
             for (var attempt = 1; attempt <= Attempts; attempt++)
             {
-                var display = XOpenDisplay(null);
+                display = XOpenDisplay(null);
                 if (display != 0)
                 {
-                    _ = XCloseDisplay(display);
-                    Thread.Sleep(s_settlePause);
                     return true;
                 }
                 Thread.Sleep(s_retryPause);
@@ -78,7 +117,7 @@ internal static partial class DisplayProbe
         }
     }
 
-    private sealed record Ahead(long Started, Task<(bool CanOpen, string Reason)> Check);
+    private sealed record Ahead(long Started, Task<(bool CanOpen, string Reason, nint Display)> Check);
 
     [LibraryImport(X11Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string? name);

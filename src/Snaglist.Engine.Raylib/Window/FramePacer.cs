@@ -3,13 +3,19 @@ using static Raylib_cs.Raylib;
 
 namespace Snaglist.Engine.Raylib.Window;
 
-/// <summary>Holds Raylib's frame rate to the one the game asks for (60 when it asks for none), telling Raylib only when it changes.</summary>
+/// <summary>
+/// Holds Raylib's frame rate to the one the game asks for (60 when it asks for none), or lifts the cap while the
+/// game runs unpaced behind a loader, telling Raylib only when it changes.
+/// </summary>
 internal sealed class FramePacer
 {
     private const int DefaultFrameRate = 60;
 
+    // Raylib's own "no cap".
+    private const int Unpaced = 0;
+
     private readonly ApplicationState _application;
-    private int _appliedFrameRate;
+    private int _appliedFrameRate = -1;
 
     public FramePacer(ApplicationState application) => _application = application;
 
@@ -19,6 +25,10 @@ internal sealed class FramePacer
         if (rate <= 0)
         {
             rate = DefaultFrameRate;
+        }
+        if (_application.RunsUnpaced)
+        {
+            rate = Unpaced;
         }
         if (rate != _appliedFrameRate)
         {

@@ -49,6 +49,19 @@ internal sealed class RaylibWindow
     /// </summary>
     public void Create()
     {
+        try
+        {
+            MakeWithAntialiasing();
+        }
+        finally
+        {
+            // The display check's connection was held so that the server had a client throughout; the window has its own now.
+            DisplayProbe.Release();
+        }
+    }
+
+    private void MakeWithAntialiasing()
+    {
         RequireDisplay();
         RaylibLogBridge.Route(_log);
         var requested = _options.Size ?? WindowSize.Default;
@@ -61,7 +74,7 @@ internal sealed class RaylibWindow
             // Multisampling is fixed when the window is made, so a wrong guess costs one more opening.
             _log.Write(LogLevel.Info, $"The renderer is {met}: the window opens again with antialiasing {(antialias ? "off" : "on")}.");
             CloseWindow();
-            // Closing the last window may set an X server resetting; wait until it takes connections again.
+            // The display check's connection is still held, so closing the window did not leave the server without a client.
             RequireDisplay();
             antialias = !antialias;
             Make(requested, antialias);

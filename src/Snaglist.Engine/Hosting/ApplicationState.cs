@@ -6,6 +6,12 @@ public sealed class ApplicationState
     /// <summary>Frames per second the window caps itself at; 0 or less means the default of 60.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// True while a loader builds the next scene: the window runs its frames back to back, without its frame cap,
+    /// so that no build step waits for the next frame's turn; the cap comes back once it is false again.
+    /// </summary>
+    public bool RunsUnpaced { get; set; }
+
     public bool IsFocused { get; internal set; } = true;
 
     public bool IsPaused { get; internal set; }

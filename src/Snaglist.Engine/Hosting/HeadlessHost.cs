@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IGameHost
         Runtime = runtime;
         Step = step;
         runtime.Status.Register(Stats);
+        runtime.Status.Register(Startup);
     }
 
     public Runtime Runtime { get; }
@@ -24,6 +25,9 @@ public sealed class HeadlessHost : IGameHost
     public float Step { get; }
 
     public FrameStats Stats { get; } = new();
+
+    /// <summary>When, from the process's start, the first frame ended and the first that took input.</summary>
+    public StartupStats Startup { get; } = new();
 
     /// <summary>Called before each frame with the runtime, to set its input.</summary>
     public Action<Runtime>? BeforeFrame { get; set; }
@@ -35,6 +39,7 @@ public sealed class HeadlessHost : IGameHost
         var start = Stopwatch.GetTimestamp();
         Runtime.Step(Step);
         Stats.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, Runtime.Application.IsInteractive);
+        Startup.FrameEnded(Runtime.Application.IsInteractive);
     }
 
     public void RunFrames(int count)

@@ -61,12 +61,21 @@ public sealed class GameLoader : Component
         StartCoroutine(Load());
     }
 
+    protected override void OnDestroy() => Runtime.Application.RunsUnpaced = false;
+
     private IEnumerator Load()
     {
         var operation = scenes.LoadSceneAsync(GameSceneIndex);
         Operation = operation;
+        // The build's steps run frame after frame with no wait between them; once it is built and only the
+        // minimum time holds the bar, the frames are paced again. The loader's end (the game scene waking) ends it too.
+        Runtime.Application.RunsUnpaced = true;
         while (!operation.IsDone && _time < minLoadingTime)
         {
+            if (operation.Progress >= _engineFinishLoadingTime)
+            {
+                Runtime.Application.RunsUnpaced = false;
+            }
             _time += Runtime.Time.DeltaTime;
             fill.FillAmount = MathF.Min(Math.Clamp(_time / minLoadingTime, 0f, 1f),
                 Math.Clamp(operation.Progress / _engineFinishLoadingTime, 0f, 1f));
@@ -78,5 +87,10 @@ public sealed class GameLoader : Component
         }
         warmUps.End();
         operation.AllowSceneActivation = true;
+        while (!operation.IsDone)
+        {
+            yield return null;
+        }
+        Runtime.Application.RunsUnpaced = false;
     }
 }

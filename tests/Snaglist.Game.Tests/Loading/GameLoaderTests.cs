@@ -71,6 +71,25 @@ public sealed class GameLoaderTests : IDisposable
         Assert.Equal(atMinimumTime, loader.fill.FillAmount);
     }
 
+    [Theory]
+    [InlineData(1f)] // built early: paced again while only the minimum time holds the bar
+    [InlineData(0f)] // no minimum time: unpaced until the game scene wakes
+    public void TheBuildRunsUnpaced_AndThePaceComesBackOnceBuiltOrAwake(float minLoadingTime)
+    {
+        Loader(buildFrames: 4, minLoadingTime);
+
+        _host.RunFrames(2);
+        var whileBuilding = _runtime.Application.RunsUnpaced;
+        _host.RunFrames(4);
+        var built = (Unpaced: _runtime.Application.RunsUnpaced, Awake: _activated is not null);
+        _host.RunFrames(10);
+
+        Assert.True(whileBuilding);
+        Assert.Equal((false, minLoadingTime == 0f), built);
+        Assert.NotNull(_activated);
+        Assert.False(_runtime.Application.RunsUnpaced);
+    }
+
     [Fact]
     public void NoMinimumTime_TheBarIsNeverUpdated()
     {
