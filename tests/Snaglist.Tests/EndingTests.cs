@@ -9,8 +9,8 @@ public sealed class EndingTests : IDisposable
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
 
-    // Logged when the game scene takes over from the loader: the run is well into its frames by then.
-    private const string GameSceneStarted = "Initializing advertising";
+    // The analytics' line, logged when the game scene takes over from the loader: the run is well into its frames by then.
+    private const string GameSceneStarted = "Analytics: events are written to ";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("snaglist-ending-").FullName;
 

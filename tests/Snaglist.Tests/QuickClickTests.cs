@@ -24,7 +24,7 @@ public sealed class QuickClickTests : IDisposable
         var log = Path.Combine(_folder, "data", "snaglist.log");
         var status = Path.Combine(_folder, "s.json");
         using var game = AppProcess.Start(display, "--size", "540x960", "--seconds", "100000", "--status-out", status, "--data-dir", Path.Combine(_folder, "data"));
-        Assert.True(game.WaitForText(log, "Initializing advertising", s_patience), "the game did not finish starting");
+        Assert.True(game.WaitForText(log, "Analytics: events are written to ", s_patience), "the game did not finish starting");
 
         // The street menu's BUY button, in the window's top-down pixels; a few clicks a second apart leave
         // the button time to slide in on a slow machine.

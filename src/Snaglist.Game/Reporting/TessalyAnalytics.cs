@@ -58,8 +58,6 @@ public static class TessalyAnalytics
         {
             analytics.Init(settings);
         }
-        // The social network's SDK has nothing behind it on the desktop: its start is only logged.
-        Hub.Log.Info("Initializing Facebook SDK");
     }
 
     public static void ApplicationPaused()

@@ -7,8 +7,8 @@ using Snaglist.Game.Services.Audio;
 namespace Snaglist.Game.UI;
 
 /// <summary>
-/// The settings drawer: it slides open and shut on <see cref="Click"/>, and its sound and vibration switches ask
-/// their services to flip and show only the state those services announce back.
+/// The settings drawer: it slides open and shut on <see cref="Click"/>, and its sound, music and vibration switches
+/// ask their services to flip and show only the state those services announce back.
 /// </summary>
 public sealed class SettingsView : Component
 {
@@ -20,6 +20,8 @@ public sealed class SettingsView : Component
 
     // References
     public SettingsButtonInfo? soundInfo;
+
+    public SettingsButtonInfo? musicInfo;
 
     public SettingsButtonInfo? hapticInfo;
 
@@ -51,9 +53,13 @@ public sealed class SettingsView : Component
 
     public void ToggleSound() => audioEventChannel?.CallSoundToggled();
 
+    public void ToggleMusic() => audioEventChannel?.CallMusicToggled();
+
     public void ToggleHaptic() => hapticStateEventChannel?.CallToggled();
 
     public void UpdateSound(bool active) => UpdateButton(soundInfo, active);
+
+    public void UpdateMusic(bool active) => UpdateButton(musicInfo, active);
 
     public void UpdateHaptic(bool active) => UpdateButton(hapticInfo, active);
 
@@ -67,12 +73,16 @@ public sealed class SettingsView : Component
         info.offObject?.SetActive(!active);
     }
 
-    /// <summary>Stops (true) or lets (false) both switches take presses.</summary>
+    /// <summary>Stops (true) or lets (false) the sound, music and vibration switches take presses.</summary>
     public void LockButtons(bool value)
     {
         if (soundInfo?.toggle is { } sound)
         {
             sound.Interactable = !value;
+        }
+        if (musicInfo?.toggle is { } music)
+        {
+            music.Interactable = !value;
         }
         if (hapticInfo?.toggle is { } haptic)
         {
@@ -93,6 +103,7 @@ public sealed class SettingsView : Component
         if (audioEventChannel is not null)
         {
             audioEventChannel.SoundAvailabilityUpdated += UpdateSound;
+            audioEventChannel.MusicAvailabilityUpdated += UpdateMusic;
         }
         if (hapticStateEventChannel is not null)
         {
@@ -109,6 +120,7 @@ public sealed class SettingsView : Component
         if (audioEventChannel is not null)
         {
             audioEventChannel.SoundAvailabilityUpdated -= UpdateSound;
+            audioEventChannel.MusicAvailabilityUpdated -= UpdateMusic;
         }
         if (hapticStateEventChannel is not null)
         {

@@ -76,6 +76,7 @@ public sealed class SettingsViewTests : IDisposable
 
     [Theory]
     [InlineData("Sound")]
+    [InlineData("Music")]
     [InlineData("Vibration")]
     public void ASwitch_FlipsItsService_ShowsWhatTheServiceAnnounces_AndIsKeptAcrossARestart(string row)
     {
@@ -118,6 +119,27 @@ public sealed class SettingsViewTests : IDisposable
     }
 
     [Fact]
+    public void TheMusicSwitch_SilencesTheMusicGroupOnly_SavedAtOnce_AndTheEffectsPlayOn()
+    {
+        Open();
+        _game.Tap(Centre(Switch("Music")));
+
+        Assert.Equal(AudioMixer.SilentDecibels, Decibels(AudioController.MusicGroup));
+        Assert.Equal(0f, Decibels(AudioController.SoundGroup));
+        Assert.Equal("""{"soundEnabled":true,"musicEnabled":false}""", _game.Saves().GetText(SaveKeys.Settings));
+        Assert.True(Drawer.soundInfo!.onObject!.ActiveSelf);
+        var output = (NullAudioOutput)_game.Runtime.Module<AudioSystem>().Output;
+        var heard = output.Played.Count(p => p.Group == AudioMixer.SoundGroup);
+
+        // The next press still clicks: only the music went quiet.
+        _game.Tap(Centre(Switch("Music")));
+
+        Assert.Equal(heard + 1, output.Played.Count(p => p.Group == AudioMixer.SoundGroup));
+        Assert.Equal(0f, Decibels(AudioController.MusicGroup));
+        Assert.Equal("""{"soundEnabled":true,"musicEnabled":true}""", _game.Saves().GetText(SaveKeys.Settings));
+    }
+
+    [Fact]
     public void Escape_OpensAndShutsTheDrawer()
     {
         _game.Press(Key.Escape);
@@ -128,15 +150,22 @@ public sealed class SettingsViewTests : IDisposable
         Assert.False(Drawer.IsOpen);
     }
 
-    private SettingsView.SettingsButtonInfo Info(string row) => row == "Sound" ? Drawer.soundInfo! : Drawer.hapticInfo!;
+    private SettingsView.SettingsButtonInfo Info(string row) => row switch
+    {
+        "Sound" => Drawer.soundInfo!,
+        "Music" => Drawer.musicInfo!,
+        _ => Drawer.hapticInfo!,
+    };
 
-    // The service's own switch, with what it makes of it: the mixer's sound group, the saved vibration value.
+    // The service's own switch, with what it makes of it: the mixer's sound or music group, the saved vibration value.
     private bool IsOn(string row)
     {
-        if (row == "Sound")
+        if (row is "Sound" or "Music")
         {
-            var on = _game.Get<AudioController>().SoundEnabled;
-            Assert.Equal(on ? 0f : AudioMixer.SilentDecibels, Decibels(AudioController.SoundGroup));
+            var audio = _game.Get<AudioController>();
+            var on = row == "Sound" ? audio.SoundEnabled : audio.MusicEnabled;
+            var group = row == "Sound" ? AudioController.SoundGroup : AudioController.MusicGroup;
+            Assert.Equal(on ? 0f : AudioMixer.SilentDecibels, Decibels(group));
             return on;
         }
         var enabled = _game.Get<HapticsManager>().IsEnabled;

@@ -12,7 +12,7 @@ namespace Snaglist.Game.Composition.Sections;
 
 /// <summary>
 /// The settings drawer and the gear in the top bar that opens it. The drawer is a card that slides down from
-/// above the screen over a dimmed backdrop, with the sound, vibration and smooth-edges switches; a tap on the
+/// above the screen over a dimmed backdrop, with the sound, music, vibration and smooth-edges switches; a tap on the
 /// backdrop, the card's close button, the gear again or the desktop's back key (Escape) slides it away.
 /// </summary>
 public sealed class SettingsSection : IGameSceneSection
@@ -23,7 +23,10 @@ public sealed class SettingsSection : IGameSceneSection
 
     private static readonly Vector2 s_gearPlace = new(30f, -95f);
     private static readonly Vector2 s_gearSize = new(110f, 110f);
-    private static readonly Vector2 s_cardSize = new(900f, 720f);
+    // Tall enough for the title and four rows a row's pitch apart, with the restart note under the last.
+    private const float FirstRowY = -190f;
+    private const float RowPitch = 160f;
+    private static readonly Vector2 s_cardSize = new(900f, 880f);
     private static readonly Vector2 s_cardOpen = new(0f, -240f);
     private static readonly Vector2 s_cardShut = new(0f, s_cardSize.Y + 80f);
     private static readonly Vector2 s_switchSize = new(220f, 104f);
@@ -89,10 +92,12 @@ public sealed class SettingsSection : IGameSceneSection
         // The animator comes first, so that it has reset when the view shuts the drawer on waking.
         drawer.AddComponent<Animator>().Controller = DrawerController();
         var view = drawer.AddComponent<SettingsView>();
-        view.soundInfo = Row(card.Transform, cues, "Sound", "SOUND", -190f, out _);
-        view.hapticInfo = Row(card.Transform, cues, "Vibration", "VIBRATION", -350f, out _);
-        var smoothInfo = Row(card.Transform, cues, "Smooth Edges", "SMOOTH EDGES", -510f, out var smoothLabel);
+        view.soundInfo = Row(card.Transform, cues, "Sound", "SOUND", 0, out _);
+        view.musicInfo = Row(card.Transform, cues, "Music", "MUSIC", 1, out _);
+        view.hapticInfo = Row(card.Transform, cues, "Vibration", "VIBRATION", 2, out _);
+        var smoothInfo = Row(card.Transform, cues, "Smooth Edges", "SMOOTH EDGES", 3, out var smoothLabel);
         view.soundInfo.toggle!.Clicked += view.ToggleSound;
+        view.musicInfo.toggle!.Clicked += view.ToggleMusic;
         view.hapticInfo.toggle!.Clicked += view.ToggleHaptic;
 
         var note = UiKit.Label(smoothLabel.Transform, "Restart Note", RestartNoteText, 40f, Palette.Coral, bold: false);
@@ -111,10 +116,10 @@ public sealed class SettingsSection : IGameSceneSection
         return view;
     }
 
-    // One row of the card: the setting's name on the left, its switch on the right.
-    private static SettingsView.SettingsButtonInfo Row(Transform card, SoundCueEventChannel cues, string name, string caption, float y, out Text label)
+    // The card's row at the index given (0 the top one): the setting's name on the left, its switch on the right.
+    private static SettingsView.SettingsButtonInfo Row(Transform card, SoundCueEventChannel cues, string name, string caption, int index, out Text label)
     {
-        var row = UiKit.Node(card, name, UiKit.TopCenter, new Vector2(0f, y), new Vector2(780f, 120f));
+        var row = UiKit.Node(card, name, UiKit.TopCenter, new Vector2(0f, FirstRowY - index * RowPitch), new Vector2(780f, 120f));
         label = UiKit.Label(row.Transform, "Label", caption, 56f, Palette.Ink);
         label.Alignment = TextAlignment.MiddleLeft;
 

@@ -14,7 +14,10 @@ public sealed class AdvertisingManager : Component
     private bool _rewardedPending;
     private bool _rewardedSucceeded;
 
-    public void Initialize() => Runtime.Log.Info("Initializing advertising");
+    /// <summary>Nothing to start: no advertising service is behind it.</summary>
+    public void Initialize()
+    {
+    }
 
     public bool IsRewardedLoaded() => true;
 

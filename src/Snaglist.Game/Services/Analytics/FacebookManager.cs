@@ -27,7 +27,10 @@ public sealed class FacebookManager : Component
     /// <summary>Looks the event's name up; with no SDK behind it nothing is sent.</summary>
     public static void SendEvent(FbEventType eventType) => _ = EventName(eventType);
 
-    public void Initialize() => Runtime.Log.Info("Initializing Facebook SDK");
+    /// <summary>Nothing to start: no network client is behind it.</summary>
+    public void Initialize()
+    {
+    }
 
     /// <summary>The kept attempts record; a fresh one when none is saved or it is unreadable.</summary>
     public AttemptsData Attempts => _dataSaver.Get<AttemptsData>() ?? new AttemptsData();

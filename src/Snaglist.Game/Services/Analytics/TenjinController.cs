@@ -8,7 +8,10 @@ public sealed class TenjinController : Component
     /// <summary>Designer-set: the service's key.</summary>
     public string apiKey = "";
 
-    public void Initialize() => Runtime.Log.Info("Initializing Tenjin SDK");
+    /// <summary>Nothing to start: no service is behind it.</summary>
+    public void Initialize()
+    {
+    }
 
     protected override void Start() => Initialize();
 }

@@ -4,8 +4,8 @@ using Snaglist.Game.Common;
 namespace Snaglist.Game.Services.Audio;
 
 /// <summary>
-/// The sound's one channel: feedbacks ask for a clip to be played, the settings view asks for the sound switch
-/// to flip and hears the switches' state, which the audio controller announces at start and after each toggle.
+/// The sound's one channel: feedbacks ask for a clip to be played, the settings view asks for the sound or music
+/// switch to flip and hears the switches' state, which the audio controller announces at start and after each toggle.
 /// </summary>
 public sealed class AudioEventChannel : EventChannel
 {

@@ -67,6 +67,33 @@ public sealed class AnalyticsManagerTests : IDisposable
         Assert.Equal(["GameAnalytics initialize", "ByteBrew initialize"], Journal.Events.Select(e => e.ToString()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnItsFirstFrame_TheManagerSaysInOneLineWhereTheEventsGo(bool toAFolder)
+    {
+        var folder = Directory.CreateTempSubdirectory("snaglist-journal-").FullName;
+        try
+        {
+            if (toAFolder)
+            {
+                Journal.Open(folder);
+            }
+            MakeManager();
+            _world.RunFrames(3);
+
+            var line = toAFolder
+                ? $"Analytics: events are written to {Path.Combine(folder, AnalyticsJournal.FileName)}; nothing is sent."
+                : "Analytics: events are kept in memory for this run; nothing is sent.";
+            Assert.Equal([line], _world.Runtime.Log.Entries.Select(e => e.Message).Where(m => m.Contains("nalytics", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Journal.Flush();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void AManagerWithoutProviders_SendsNothing()
     {
