@@ -38,6 +38,9 @@ internal sealed class GalleryDirector : Component
 
     public string Folder { get; set; } = "";
 
+    /// <summary>The room and house whose pictures are taken; all of them unless the command line chose.</summary>
+    public GallerySelection Selection { get; set; } = GallerySelection.All;
+
     protected override void Start() => StartCoroutine(TakeAll());
 
     private IEnumerator TakeAll()
@@ -45,8 +48,12 @@ internal sealed class GalleryDirector : Component
         Directory.CreateDirectory(Folder);
         var level = new GameObject(Runtime, "Level").Transform;
         // Each room and the street bring their own fog and light as they are shown.
-        foreach (var name in RoomNames())
+        foreach (var name in GallerySelection.RoomNames(Content))
         {
+            if (!Selection.Takes(name))
+            {
+                continue;
+            }
             var room = ((Prefab<Room>)Content.Templates.Get(name)).Instantiate(level);
             SeedParticles(room.GameObject);
             for (var i = 0; i < SettleFrames; i++)
@@ -87,6 +94,24 @@ internal sealed class GalleryDirector : Component
             yield return null;
         }
 
+        if (Selection.TakesStreet)
+        {
+            foreach (var step in ShootStreet(level))
+            {
+                yield return step;
+            }
+        }
+        Off();
+        Runtime.Log.Info($"The gallery saved {Capture.Written.Count} pictures in {Folder}.");
+        foreach (var error in Capture.Errors)
+        {
+            Runtime.Log.Error($"A gallery picture could not be saved: {error}");
+        }
+        Runtime.Application.Quit();
+    }
+
+    private IEnumerable ShootStreet(Transform level)
+    {
         var street = (Prefab<Outdoor>)Content.Templates.Get(Content.Catalogue.sets[0].houseInfo.Outdoor);
         var outdoor = street.Instantiate(level);
         SeedParticles(outdoor.GameObject);
@@ -96,6 +121,10 @@ internal sealed class GalleryDirector : Component
         }
         for (var i = 0; i < outdoor.houses.Length; i++)
         {
+            if (!Selection.TakesHouse(i))
+            {
+                continue;
+            }
             var house = outdoor.houses[i];
             // The plate shows what the catalogue asks for the house, as the street menu would.
             foreach (var set in Content.Catalogue.sets)
@@ -113,13 +142,6 @@ internal sealed class GalleryDirector : Component
                 }
             }
         }
-        Off();
-        Runtime.Log.Info($"The gallery saved {Capture.Written.Count} pictures in {Folder}.");
-        foreach (var error in Capture.Errors)
-        {
-            Runtime.Log.Error($"A gallery picture could not be saved: {error}");
-        }
-        Runtime.Application.Quit();
     }
 
     // Drips, dust and smoke spread by the same numbers on every run, so that two runs give the same pictures.
@@ -161,23 +183,6 @@ internal sealed class GalleryDirector : Component
         {
             item.objectToRepair?.SetActive(true);
         }
-    }
-
-    // Each room once, in the catalogue's order.
-    private List<string> RoomNames()
-    {
-        var names = new List<string>();
-        foreach (var set in Content.Catalogue.sets)
-        {
-            foreach (var level in set.levels)
-            {
-                if (!names.Contains(level.Room))
-                {
-                    names.Add(level.Room);
-                }
-            }
-        }
-        return names;
     }
 
     private static void ShowOnly(Room room, Realtor? shown)
