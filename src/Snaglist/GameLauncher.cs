@@ -183,7 +183,7 @@ internal sealed class GameLauncher
                 GameBootstrap.Prepare(runtime, content);
             }
             host.Open();
-            Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug), gallery);
+            Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug, options.WatchContent), gallery);
             return host.Run(limits);
         }
         catch (Exception ex)
