@@ -218,7 +218,7 @@ internal sealed class SnaglistCommand
         StatusOut = parseResult.GetValue(StatusOut),
         ContentDir = parseResult.GetValue(Content),
         Debug = parseResult.GetValue(Debug),
-        WatchContent = parseResult.GetResult(WatchContent) is null ? parseResult.GetValue(Debug) : parseResult.GetValue(WatchContent),
+        WatchContent = parseResult.GetResult(WatchContent) is null or { Implicit: true } ? parseResult.GetValue(Debug) : parseResult.GetValue(WatchContent),
         ReportUrl = parseResult.GetValue(ReportUrl),
         Autoplay = parseResult.GetValue(Autoplay),
     };
