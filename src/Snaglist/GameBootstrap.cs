@@ -5,7 +5,9 @@ using Snaglist.Engine.Raylib.Audio;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Authoring;
 using Snaglist.Game.Composition;
+using Snaglist.Game.Content;
 using Snaglist.Game.Loading;
 
 namespace Snaglist;
@@ -46,5 +48,9 @@ internal static class GameBootstrap
         }
         InteractiveWatch.Start(runtime);
         GameComposition.Start(runtime, context.DataFolder, context.ContentFolder, debug: context.Debug, autoplay: context.Autoplay);
+        if (context.WatchContent)
+        {
+            runtime.Module<ContentWatch>().Start(context.ContentFolder ?? GameContent.DefaultFolder);
+        }
     }
 }

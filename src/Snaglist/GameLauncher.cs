@@ -6,6 +6,7 @@ using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Storage;
 using Snaglist.Gallery;
 using Snaglist.Game.Autoplay;
+using Snaglist.Game.Content;
 using Snaglist.Game.Loading;
 using Snaglist.Game.Reporting;
 using Snaglist.Showcase;
@@ -103,6 +104,13 @@ internal sealed class GameLauncher
             _error.WriteLine(SnaglistApp.HelpHint);
             exitCode = ExitCodes.Usage;
         }
+        else if (outcome == RunOutcome.Failed && runtime.FatalError is GallerySelectionException badChoice)
+        {
+            // Only the content knows its rooms and houses; a name it lacks is a bad value of the command line.
+            _error.WriteLine(badChoice.Message);
+            _error.WriteLine(SnaglistApp.HelpHintFor("gallery"));
+            exitCode = ExitCodes.Usage;
+        }
         else if (outcome == RunOutcome.Failed && runtime.FatalError is { } fatal)
         {
             ReportFailure(_error, fatal, logPath);
@@ -147,6 +155,8 @@ internal sealed class GameLauncher
         Console.CancelKeyPress += onCancel;
         try
         {
+            // The gallery's content and its choice of room or house are checked before a window opens for them.
+            var gallery = options.GalleryDir is null ? null : GalleryScene.Load(content, new GallerySelection(options.GalleryRoom, options.GalleryHouse));
             host = options.Headless
                 ? new HeadlessHost(runtime)
                 : new RaylibHost(runtime, AntialiasSetting.ForWindow(new RaylibHostOptions
@@ -170,7 +180,7 @@ internal sealed class GameLauncher
                 GameBootstrap.Prepare(runtime, content);
             }
             host.Open();
-            Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug, autoplay));
+            Build(options, new GameContext(runtime, dataFolder, content, host, options.Debug, autoplay, options.WatchContent), gallery);
             return host.Run(limits);
         }
         catch (Exception ex)
@@ -205,11 +215,11 @@ internal sealed class GameLauncher
         }
     }
 
-    private static void Build(LaunchOptions options, GameContext context)
+    private static void Build(LaunchOptions options, GameContext context, GameContent? galleryContent)
     {
-        if (options.GalleryDir is { } gallery)
+        if (options.GalleryDir is { } gallery && galleryContent is not null)
         {
-            GalleryScene.Build(context, gallery);
+            GalleryScene.Build(context, gallery, galleryContent, new GallerySelection(options.GalleryRoom, options.GalleryHouse));
         }
         else if (options.Showcase)
         {

@@ -45,4 +45,13 @@ internal sealed record LaunchOptions
 
     /// <summary>Saves pictures of every room and house from every camera in this folder instead of running the game.</summary>
     public string? GalleryDir { get; init; }
+
+    /// <summary>The gallery takes only this room's pictures (<c>gallery --room NAME</c>); null for every room unless a house is chosen.</summary>
+    public string? GalleryRoom { get; init; }
+
+    /// <summary>The gallery takes only this house's pictures, 1 for the street's first (<c>gallery --house N</c>).</summary>
+    public int? GalleryHouse { get; init; }
+
+    /// <summary>Watches the content folder and applies each saved change to the running game (on by default with <see cref="Debug"/>).</summary>
+    public bool WatchContent { get; init; }
 }

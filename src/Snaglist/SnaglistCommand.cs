@@ -27,6 +27,7 @@ internal sealed class SnaglistCommand
         Root.Options.Add(StatusOut);
         Root.Options.Add(Content);
         Root.Options.Add(Debug);
+        Root.Options.Add(WatchContent);
         Root.Options.Add(ReportUrl);
         Root.Options.Add(Autoplay);
         Root.SetAction(parseResult => launch(ToLaunchOptions(parseResult)));
@@ -50,11 +51,17 @@ internal sealed class SnaglistCommand
 
         Gallery = new Command("gallery", "Open a window and save a picture of every room from each of its step cameras and its repair camera, and of every house of the street from its cameras, as PNG files in DIR.");
         Gallery.Arguments.Add(GalleryFolder);
-        foreach (var option in (Option[])[Size, Antialias, Content, DataDir])
+        foreach (var option in (Option[])[Size, Antialias, Content, DataDir, GalleryRoom, GalleryHouse])
         {
             Gallery.Options.Add(option);
         }
-        Gallery.SetAction(parseResult => launch(ToLaunchOptions(parseResult) with { GalleryDir = parseResult.GetValue(GalleryFolder) }));
+        Gallery.SetAction(parseResult => launch(ToLaunchOptions(parseResult) with
+        {
+            GalleryDir = parseResult.GetValue(GalleryFolder),
+            GalleryRoom = parseResult.GetValue(GalleryRoom),
+            GalleryHouse = parseResult.GetValue(GalleryHouse),
+            WatchContent = false,
+        }));
         Root.Subcommands.Add(Gallery);
     }
 
@@ -154,6 +161,25 @@ internal sealed class SnaglistCommand
         Description = "Show the debug panel for stepping through a room's steps (F3 shows and hides it).",
     };
 
+    public Option<bool> WatchContent { get; } = new("--watch-content")
+    {
+        Description = "Apply each saved change of the content to the running game, or show what is wrong with it (default: on with --debug; --watch-content false turns it off).",
+    };
+
+    public Option<string?> GalleryRoom { get; } = new("--room")
+    {
+        Description = "Take only the pictures of this room of the catalogue.",
+        HelpName = "NAME",
+        CustomParser = result => ParsePath(result, "--room"),
+    };
+
+    public Option<int?> GalleryHouse { get; } = new("--house")
+    {
+        Description = "Take only the pictures of the street's house N (1 for the first).",
+        HelpName = "N",
+        CustomParser = ParseHouse,
+    };
+
     public Option<string?> Content { get; } = new("--content")
     {
         Description = "Read the game's content from DIR instead of the built-in content folder.",
@@ -192,6 +218,7 @@ internal sealed class SnaglistCommand
         StatusOut = parseResult.GetValue(StatusOut),
         ContentDir = parseResult.GetValue(Content),
         Debug = parseResult.GetValue(Debug),
+        WatchContent = parseResult.GetResult(WatchContent) is null or { Implicit: true } ? parseResult.GetValue(Debug) : parseResult.GetValue(WatchContent),
         ReportUrl = parseResult.GetValue(ReportUrl),
         Autoplay = parseResult.GetValue(Autoplay),
     };
@@ -243,6 +270,17 @@ internal sealed class SnaglistCommand
             return frames;
         }
         result.AddError($"--frames: expected a positive whole number of frames, not '{text}'.");
+        return null;
+    }
+
+    private static int? ParseHouse(ArgumentResult result)
+    {
+        var text = SingleToken(result);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var house) && house > 0)
+        {
+            return house;
+        }
+        result.AddError($"--house: expected a house's number, 1 for the street's first, not '{text}'.");
         return null;
     }
 

@@ -36,6 +36,7 @@ public sealed class GameLayersTests
         ["Loading"],
         ["Autoplay"],
         ["Composition"],
+        ["Authoring"],
     ];
 
     private const string Game = "Snaglist.Game.";

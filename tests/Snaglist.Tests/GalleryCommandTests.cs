@@ -14,14 +14,7 @@ public sealed class GalleryCommandTests : IDisposable
     public void Gallery_SavesEveryRoomFromEveryCamera_AndEveryHouseFromItsViews()
     {
         VirtualScreen.Require();
-        var content = Path.Combine(_folder, "content");
-        Directory.CreateDirectory(content);
-        File.WriteAllText(Path.Combine(content, "street.json"), """{ "houses": [ {}, {} ] }""");
-        File.WriteAllText(Path.Combine(content, "catalogue.json"), """
-            { "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "two" }, { "room": "den" } ] } ] }
-            """);
-        RoomFixture.Write(content, "two", RoomFixture.TwoStepRoom);
-        RoomFixture.Write(content, "den");
+        var content = WriteTwoRoomContent();
         var pictures = Path.Combine(_folder, "pictures");
 
         var run = AppRun.Start("gallery", pictures, "--content", content, "--size", "270x480", "--data-dir", Path.Combine(_folder, "data"));
@@ -33,6 +26,53 @@ public sealed class GalleryCommandTests : IDisposable
             [.. rooms.Concat(street).Select(name => name + ".png").Order(StringComparer.Ordinal)],
             Directory.GetFiles(pictures).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.All(Directory.GetFiles(pictures), file => Assert.True(new FileInfo(file).Length > 1000, file));
+    }
+
+    [SkippableTheory]
+    [InlineData("--room", "den", new[] { "den-step1-find", "den-step1-look", "den-repair", "den-repaired-cheap", "den-repaired-fair", "den-repaired-fine" })]
+    [InlineData("--house", "2", new[] { "street-house2-house", "street-house2-instant", "street-house2-door" })]
+    public void Gallery_GivenARoomOrAHouse_TakesOnlyItsPictures(string option, string value, string[] expected)
+    {
+        VirtualScreen.Require();
+        var content = WriteTwoRoomContent();
+        var pictures = Path.Combine(_folder, "pictures");
+
+        var run = AppRun.Start("gallery", pictures, option, value, "--content", content, "--size", "270x480", "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(
+            [.. expected.Select(name => name + ".png").Order(StringComparer.Ordinal)],
+            Directory.GetFiles(pictures).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--room", "attic", "gallery --room: the catalogue names no room 'attic'; its rooms are two, den.")]
+    [InlineData("--house", "3", "gallery --house: there is no house 3; the street's houses are 1 to 2.")]
+    [InlineData("--house", "0", "--house: expected a house's number, 1 for the street's first, not '0'.")]
+    public void Gallery_GivenARoomOrAHouseTheContentLacks_SaysWhatThereIs_AndExitsWithTheUsageCode(string option, string value, string message)
+    {
+        // Refused before any window opens, so this needs no display.
+        var content = WriteTwoRoomContent();
+        var pictures = Path.Combine(_folder, "pictures");
+
+        var run = AppRun.Start("gallery", pictures, option, value, "--content", content, "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal([message, "Try 'snaglist gallery --help'."], run.Error);
+        Assert.False(Directory.Exists(pictures));
+    }
+
+    private string WriteTwoRoomContent()
+    {
+        var content = Path.Combine(_folder, "content");
+        Directory.CreateDirectory(content);
+        File.WriteAllText(Path.Combine(content, "street.json"), """{ "houses": [ {}, {} ] }""");
+        File.WriteAllText(Path.Combine(content, "catalogue.json"), """
+            { "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "two" }, { "room": "den" } ] } ] }
+            """);
+        RoomFixture.Write(content, "two", RoomFixture.TwoStepRoom);
+        RoomFixture.Write(content, "den");
+        return content;
     }
 
     [SkippableFact]

@@ -1,6 +1,7 @@
 using System.Collections;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
 using Snaglist.Engine.Particles;
 using Snaglist.Engine.Raylib.Rendering;
 using Snaglist.Engine.Tweening;
@@ -40,6 +41,9 @@ internal sealed class GalleryDirector : Component
 
     public string Folder { get; set; } = "";
 
+    /// <summary>The room and house whose pictures are taken; all of them unless the command line chose.</summary>
+    public GallerySelection Selection { get; set; } = GallerySelection.All;
+
     protected override void Start() => StartCoroutine(TakeAll());
 
     private IEnumerator TakeAll()
@@ -49,8 +53,12 @@ internal sealed class GalleryDirector : Component
         // The rooms and the street are injected as the level creator's are, from the runtime's services.
         var services = GameScene.RuntimeServices(Runtime);
         // Each room and the street bring their own fog and light as they are shown.
-        foreach (var name in RoomNames())
+        foreach (var name in GallerySelection.RoomNames(Content))
         {
+            if (!Selection.Takes(name))
+            {
+                continue;
+            }
             var room = TemplateTrees.Instantiate((Prefab<Room>)Content.Templates.Get(name), level, Runtime, services);
             SeedParticles(room.GameObject);
             for (var i = 0; i < SettleFrames; i++)
@@ -91,6 +99,24 @@ internal sealed class GalleryDirector : Component
             yield return null;
         }
 
+        if (Selection.TakesStreet)
+        {
+            foreach (var step in ShootStreet(level, services))
+            {
+                yield return step;
+            }
+        }
+        Off();
+        Runtime.Log.Info($"The gallery saved {Capture.Written.Count} pictures in {Folder}.");
+        foreach (var error in Capture.Errors)
+        {
+            Runtime.Log.Error($"A gallery picture could not be saved: {error}");
+        }
+        Runtime.Application.Quit();
+    }
+
+    private IEnumerable ShootStreet(Transform level, Container services)
+    {
         var street = (Prefab<Outdoor>)Content.Templates.Get(Content.Catalogue.sets[0].houseInfo.Outdoor);
         var outdoor = TemplateTrees.Instantiate(street, level, Runtime, services);
         SeedParticles(outdoor.GameObject);
@@ -100,6 +126,10 @@ internal sealed class GalleryDirector : Component
         }
         for (var i = 0; i < outdoor.houses.Length; i++)
         {
+            if (!Selection.TakesHouse(i))
+            {
+                continue;
+            }
             var house = outdoor.houses[i];
             // The plate shows what the catalogue asks for the house, as the street menu would.
             foreach (var set in Content.Catalogue.sets)
@@ -117,13 +147,6 @@ internal sealed class GalleryDirector : Component
                 }
             }
         }
-        Off();
-        Runtime.Log.Info($"The gallery saved {Capture.Written.Count} pictures in {Folder}.");
-        foreach (var error in Capture.Errors)
-        {
-            Runtime.Log.Error($"A gallery picture could not be saved: {error}");
-        }
-        Runtime.Application.Quit();
     }
 
     // Drips, dust and smoke spread by the same numbers on every run, so that two runs give the same pictures.
@@ -165,23 +188,6 @@ internal sealed class GalleryDirector : Component
         {
             item.objectToRepair?.SetActive(true);
         }
-    }
-
-    // Each room once, in the catalogue's order.
-    private List<string> RoomNames()
-    {
-        var names = new List<string>();
-        foreach (var set in Content.Catalogue.sets)
-        {
-            foreach (var level in set.levels)
-            {
-                if (!names.Contains(level.Room))
-                {
-                    names.Add(level.Room);
-                }
-            }
-        }
-        return names;
     }
 
     private static void ShowOnly(Room room, Realtor? shown)

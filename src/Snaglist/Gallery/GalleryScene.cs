@@ -15,14 +15,26 @@ namespace Snaglist.Gallery;
 /// </summary>
 internal static class GalleryScene
 {
-    public static GalleryDirector Build(GameContext context, string folder)
+    /// <summary>
+    /// Reads the content the gallery pictures and checks the <paramref name="selection"/> against it, before any
+    /// window opens: broken content throws its <see cref="ContentException"/>, an unknown room or house a
+    /// <see cref="GallerySelectionException"/>.
+    /// </summary>
+    public static GameContent Load(string? contentFolder, GallerySelection selection)
+    {
+        ArgumentNullException.ThrowIfNull(selection);
+        var content = GameContent.Load(contentFolder ?? GameContent.DefaultFolder);
+        selection.Check(content);
+        return content;
+    }
+
+    public static GalleryDirector Build(GameContext context, string folder, GameContent content, GallerySelection selection)
     {
         var window = context.Window
             ?? throw new InvalidOperationException("The gallery draws its pictures in a window; it cannot run headless.");
         var runtime = context.Runtime;
         // Seeded like its particles, so any draw the pictures show (a loose piece's push) repeats run to run.
         runtime.Random = new Random(GalleryDirector.ParticleSeed);
-        var content = GameContent.Load(context.ContentFolder ?? GameContent.DefaultFolder);
 
         var main = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         main.AddComponent<Camera>().BackgroundColor = new Color(0.74f, 0.85f, 0.93f);
@@ -45,6 +57,7 @@ internal static class GalleryScene
         director.Capture = capture;
         director.Hand = hand;
         director.Folder = Path.GetFullPath(folder);
+        director.Selection = selection;
         directorObject.SetActive(true);
         runtime.Status.Register(new GalleryStatus(director));
         return director;
