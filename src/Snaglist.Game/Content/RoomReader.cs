@@ -26,6 +26,9 @@ internal sealed class RoomReader
     private const float MaxDelay = 60f;
     private const float MaxPush = 1000f;
 
+    /// <summary>The most loose pieces and bodies one physics feedback releases: each is a body the physics steps every frame.</summary>
+    public const int MaxLoosePieces = 24;
+
     // Degrees the aim may fall short of a defect's middle and still rest on its box.
     private const float ReachSlack = 0.5f;
 
@@ -420,9 +423,14 @@ internal sealed class RoomReader
                 break;
             case DefectType.Physics:
                 var pieces = new List<ShapeRecord>();
-                if (feedback.pieces is not { Count: > 0 } && feedback.bodies is not { Count: > 0 })
+                var loose = (feedback.pieces?.Count ?? 0) + (feedback.bodies?.Count ?? 0);
+                if (loose == 0)
                 {
                     Report(path + ".pieces", "a physics feedback needs loose pieces or bodies to push");
+                }
+                else if (loose > MaxLoosePieces)
+                {
+                    Report(path, $"releases {loose} loose pieces and bodies; one feedback may release at most {MaxLoosePieces}");
                 }
                 else if (feedback.pieces is { Count: > 0 })
                 {

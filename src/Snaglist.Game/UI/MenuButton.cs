@@ -29,15 +29,20 @@ public sealed class MenuButton : Component
         }
     }
 
+    /// <summary>Puts the button back at its starting height and plays its entrance from there.</summary>
     public void ResetPosition()
     {
         var rect = RectTransform.Of(GameObject);
         rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, StartHeight);
+        // A slide of no time ends where it opens at once; left at the starting height, the button would stay hidden.
+        SlideIn();
     }
 
     public void SetText(string value) => text.Value = value;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => SlideIn();
+
+    private void SlideIn()
     {
         button.Interactable = true;
         foreach (var tween in tweens)
