@@ -29,20 +29,23 @@ public sealed class MenuButton : Component
         }
     }
 
-    /// <summary>Puts the button back at its starting height and plays its entrance from there.</summary>
     public void ResetPosition()
     {
         var rect = RectTransform.Of(GameObject);
         rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, StartHeight);
-        // A slide of no time ends where it opens at once; left at the starting height, the button would stay hidden.
-        SlideIn();
+        // A slide of no time has ended in its place already; left at the starting height, the button would stay hidden.
+        foreach (var tween in tweens)
+        {
+            if (tween.Duration <= 0f && tween.IsOpened)
+            {
+                tween.SetOpened(instant: true);
+            }
+        }
     }
 
     public void SetText(string value) => text.Value = value;
 
-    protected override void OnEnable() => SlideIn();
-
-    private void SlideIn()
+    protected override void OnEnable()
     {
         button.Interactable = true;
         foreach (var tween in tweens)
