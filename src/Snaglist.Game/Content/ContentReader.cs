@@ -93,7 +93,7 @@ public sealed class ContentReader
         {
             return $"unknown field '{field}'";
         }
-        if (ex.Message.StartsWith("Expected depth to be zero", StringComparison.Ordinal))
+        if (ex.Message.StartsWith("Expected depth to be zero", StringComparison.Ordinal) || ex.Message.Contains("reached end of data", StringComparison.Ordinal))
         {
             return "the file ends before its JSON is complete";
         }

@@ -36,6 +36,9 @@ public sealed class GameContentTests : IDisposable
     [InlineData("""{ "step": 1, "step": 2 }""", "catalogue.json $.step: 'step' is given twice")]
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" } ] }, { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[1].houseInfo.index: house index 0 is taken by $.sets[0] already; each house stands on a plot of its own")]
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street", "sellPrice": 2000000000 }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].houseInfo: prices must be at most 1000000")]
+    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street", "buyPrice": 1000000, "sellPrice": 1000000 }, "levels": [ { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" } ] } ] }""", null)]
+    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street", "buyPrice": 1000001 }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].houseInfo: prices must be at most 1000000")]
+    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].levels: the house has 13 rooms; a house may have at most 12")]
     public void Catalogue_ThatDoesNotRead_IsReportedAtItsPath(string json, string? expected)
     {
         Write("catalogue.json", json);

@@ -111,6 +111,27 @@ public sealed class TuningContentTests : IDisposable
         Assert.Equal(["rooms/den.json: not checked against tuning.json, which has problems"], problems[1..]);
     }
 
+    [Theory]
+    [InlineData("truncated", "tuning.json $.particles.sparkle: the file ends before its JSON is complete")]
+    [InlineData("fog", "tuning.json $.rooms.fogEnd: is 48; it must lie beyond fogStart (9999)")]
+    public void ATuningWithProblems_IsReportedAlone_AndTheRoomsSayOnceTheyWereNotCheckedAgainstIt(string fault, string expected)
+    {
+        var path = Path.Combine(_folder, TuningContent.FileName);
+        var text = File.ReadAllText(path);
+        File.WriteAllText(path, fault == "truncated"
+            ? text[..text.IndexOf("\"startLifetime\"", text.IndexOf("\"sparkle\"", StringComparison.Ordinal), StringComparison.Ordinal)]
+            : text.Replace("\"fogStart\": 12", "\"fogStart\": 9999", StringComparison.Ordinal));
+        // A room whose effects and reach hang on the tuning, and a repair item that names its defect.
+        File.WriteAllText(Path.Combine(_folder, "rooms", "den.json"), RoomFixture.Room
+            .Replace("\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }", "\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }, \"idleEffects\": [ { \"effect\": \"drips\" } ]", StringComparison.Ordinal)
+            .Replace("\"position\": [0, 1.2, 2], \"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\"", StringComparison.Ordinal));
+
+        var problems = Problems();
+
+        Assert.StartsWith(expected, problems[0]);
+        Assert.Equal(["rooms/den.json: not checked against tuning.json, which has problems"], problems[1..]);
+    }
+
     [Fact]
     public void AnEffectTheTuningDropped_IsReportedWhereTheRoomNamesIt()
     {
