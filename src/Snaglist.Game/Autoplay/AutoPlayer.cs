@@ -298,7 +298,9 @@ public sealed class AutoPlayer : Component, IStatusSource
         var scale = Scale;
         var frames = Runtime.Time.UnscaledDeltaTime * 60f;
         var offset = Offset(camera, Centre(defect), middle);
-        var step = offset.Length() <= OnTarget * scale ? Vector2.Zero : offset * MathF.Min(1f, pace.Gain * frames);
+        // A person moves the finger less when the view turns faster: the gain is for a sensitivity of 1.
+        var gain = MathF.Min(1f, pace.Gain * frames / MathF.Max(player.Settings.Sensitivity, 1f));
+        var step = offset.Length() <= OnTarget * scale ? Vector2.Zero : offset * gain;
         var most = pace.MaxDrag * scale * frames;
         if (step.Length() > most)
         {

@@ -10,8 +10,11 @@ public static class CatalogueContent
 {
     public const string FileName = "catalogue.json";
 
-    /// <summary>The dearest a house may be: money sums of many houses must stay far from overflowing.</summary>
-    public const int MaxPrice = 1_000_000_000;
+    /// <summary>The dearest a house may be: more than two thousand sales at this price still do not fill the money.</summary>
+    public const int MaxPrice = 1_000_000;
+
+    /// <summary>The most rooms a house may have: the scene keeps each room's parts in its bookkeeping every frame.</summary>
+    public const int MaxRoomsPerHouse = 12;
 
     /// <summary>
     /// The catalogue as read, with every problem of it reported to <paramref name="reader"/>; null only when
@@ -83,6 +86,11 @@ public static class CatalogueContent
             if (set.levels is not { Count: > 0 })
             {
                 check.Report(path + ".levels", "the house has no rooms");
+                continue;
+            }
+            if (set.levels.Count > MaxRoomsPerHouse)
+            {
+                check.Report(path + ".levels", $"the house has {set.levels.Count} rooms; a house may have at most {MaxRoomsPerHouse}");
                 continue;
             }
             for (var j = 0; j < set.levels.Count; j++)

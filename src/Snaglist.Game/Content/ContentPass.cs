@@ -47,7 +47,7 @@ public sealed class ContentPass
         var street = StreetContent.Read(reader, catalogue);
         reader.Report(_tuningProblems.Problems);
         var rooms = catalogue is null ? null : RoomContent.Read(reader, catalogue, Tuning, street?.TemplateName);
-        var materials = rooms is null ? null : MaterialsContent.Read(reader, rooms.Rooms);
+        var materials = rooms is null ? null : MaterialsContent.Read(reader, rooms.Complete ? rooms.Rooms : null);
         reader.Report(_reportingProblems.Problems);
         reader.ThrowIfAnyProblem();
         if (catalogue is null || street is null || Tuning is null || rooms is null || materials is null || Reporting is null)

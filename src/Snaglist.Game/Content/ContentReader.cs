@@ -29,6 +29,8 @@ public sealed class ContentReader
     /// <summary>The largest content file read: far beyond any real one, small enough that a wrong file cannot eat the memory.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
+    private static readonly System.Text.UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly List<ContentProblem> _problems = new();
 
     public ContentReader(string folder) => Folder = folder;
@@ -51,16 +53,22 @@ public sealed class ContentReader
     /// <summary>The file read as a <typeparamref name="T"/>, or null (with the problem reported) when it cannot be.</summary>
     public T? Read<T>(string file) where T : class
     {
-        if (ReadText(file) is not { } text)
+        if (ReadBytes(file) is not { } bytes)
         {
             return null;
         }
         try
         {
-            var value = JsonSerializer.Deserialize<T>(text, Options);
+            var value = JsonSerializer.Deserialize<T>(bytes.Span, Options);
             if (value is null)
             {
                 Report(file, "$", "the file holds null instead of an object");
+            }
+            else if (!System.Text.Unicode.Utf8.IsValid(bytes.Span))
+            {
+                // Text the parser never decodes (a comment) is still no part of a sound file.
+                Report(file, "$", $"is not valid UTF-8 (line {LineOf(bytes.Span, FirstInvalidByte(bytes.Span))}); save it as UTF-8");
+                return null;
             }
             return value;
         }
@@ -68,17 +76,87 @@ public sealed class ContentReader
         {
             var where = ex.LineNumber is { } line ? $" (line {line + 1})" : "";
             var jsonPath = ex.Path ?? "$";
-            var message = ex.Message.Contains("could not be mapped", StringComparison.Ordinal)
-                ? $"unknown field '{jsonPath[(jsonPath.LastIndexOf('.') + 1)..]}'"
-                : ex.Message.StartsWith("Expected depth to be zero", StringComparison.Ordinal)
-                    ? "the file ends before its JSON is complete"
-                    : ex.Message.StartsWith("Duplicate propert", StringComparison.Ordinal)
-                        ? $"'{jsonPath[(jsonPath.LastIndexOf('.') + 1)..]}' is given twice"
-                        : FirstSentence(ex.Message);
-            Report(file, jsonPath, message + where);
+            Report(file, jsonPath, Explain(ex, jsonPath) + where);
             return null;
         }
     }
+
+    // The parser's complaint in the content's own words.
+    private static string Explain(JsonException ex, string jsonPath)
+    {
+        var field = jsonPath[(jsonPath.LastIndexOf('.') + 1)..];
+        if (ex.InnerException is InvalidOperationException inner && inner.Message.Contains("UTF-8", StringComparison.Ordinal))
+        {
+            return "holds text that is not valid UTF-8; save the file as UTF-8";
+        }
+        if (ex.Message.Contains("could not be mapped", StringComparison.Ordinal))
+        {
+            return $"unknown field '{field}'";
+        }
+        if (ex.Message.StartsWith("Expected depth to be zero", StringComparison.Ordinal) || ex.Message.Contains("reached end of data", StringComparison.Ordinal))
+        {
+            return "the file ends before its JSON is complete";
+        }
+        if (ex.Message.StartsWith("Duplicate propert", StringComparison.Ordinal))
+        {
+            return $"'{field}' is given twice";
+        }
+        const string Converted = "could not be converted to ";
+        var at = ex.Message.IndexOf(Converted, StringComparison.Ordinal);
+        if (at >= 0)
+        {
+            var type = ex.Message[(at + Converted.Length)..];
+            var end = type.IndexOf(". Path:", StringComparison.Ordinal);
+            return KindOf(end >= 0 ? type[..end] : type.TrimEnd('.'));
+        }
+        return FirstSentence(ex.Message);
+    }
+
+    // What a value of the .NET type the parser names must be, as a designer writes it.
+    private static string KindOf(string typeName)
+    {
+        const string Nullable = "System.Nullable`1[";
+        if (typeName.StartsWith(Nullable, StringComparison.Ordinal) && typeName.EndsWith(']'))
+        {
+            typeName = typeName[Nullable.Length..^1];
+        }
+        if (typeName.StartsWith("System.Collections.Generic.List`1", StringComparison.Ordinal) || typeName.EndsWith("[]", StringComparison.Ordinal))
+        {
+            return "must be a list";
+        }
+        switch (typeName)
+        {
+            case "System.Single" or "System.Double" or "System.Decimal":
+                return "must be a number";
+            case "System.Int32" or "System.Int64" or "System.Int16" or "System.Byte":
+                return "must be a whole number";
+            case "System.String":
+                return "must be text";
+            case "System.Boolean":
+                return "must be true or false";
+            case "System.Numerics.Vector3":
+                return "must be three numbers [x, y, z]";
+        }
+        var type = typeof(ContentReader).Assembly.GetType(typeName) ?? typeof(Engine.Particles.ParticleShape).Assembly.GetType(typeName);
+        return type is { IsEnum: true }
+            ? $"must be one of {string.Join(", ", Enum.GetNames(type))}"
+            : "must be an object { ... }";
+    }
+
+    private static int FirstInvalidByte(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            s_strictUtf8.GetCharCount(bytes);
+            return bytes.Length;
+        }
+        catch (System.Text.DecoderFallbackException ex)
+        {
+            return ex.Index;
+        }
+    }
+
+    private static int LineOf(ReadOnlySpan<byte> bytes, int at) => bytes[..Math.Min(at, bytes.Length)].Count((byte)'\n') + 1;
 
     /// <summary>
     /// The record <paramref name="make"/> makes of the file read as a <typeparamref name="TFile"/>, checking
@@ -96,12 +174,15 @@ public sealed class ContentReader
         return _problems.Count == before ? record : default;
     }
 
-    // The file's text when it is a regular file of a sane size. A pipe or a device is never opened: reading one
-    // could wait for ever or never end. Where the kind of a file cannot be told, such files show no size, and a
-    // file of no size is not opened either.
-    private string? ReadText(string file)
+    // The file's bytes when it is a regular file of a sane size, a link inside the folder read as the file it
+    // leads to. A pipe or a device is never opened: reading one could wait for ever or never end. Where the kind
+    // of a file cannot be told, such files show no size, and a file of no size is not opened either.
+    private ReadOnlyMemory<byte>? ReadBytes(string file)
     {
-        var path = Path.Combine(Folder, file);
+        if (Follow(file) is not { } path)
+        {
+            return null;
+        }
         switch (FileProbe.KindOf(path))
         {
             case FileKind.Missing:
@@ -137,7 +218,7 @@ public sealed class ContentReader
             }
             // An editor's byte-order mark is no part of the JSON.
             var start = count >= 3 && buffer[0] == 0xEF && buffer[1] == 0xBB && buffer[2] == 0xBF ? 3 : 0;
-            return System.Text.Encoding.UTF8.GetString(buffer, start, count - start);
+            return buffer.AsMemory(start, count - start);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -149,6 +230,39 @@ public sealed class ContentReader
             Report(file, "$", $"the file cannot be read: {ex.Message.TrimEnd('.')}");
             return null;
         }
+    }
+
+    // The path the file is read at: each link on the way (the file itself, or its folder) followed to its
+    // final target, which must lie inside the content folder; null, reported, when it leads out or nowhere.
+    private string? Follow(string file)
+    {
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Folder));
+        var path = root;
+        foreach (var part in file.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            path = Path.Combine(path, part);
+            var entry = new FileInfo(path);
+            try
+            {
+                if (entry.LinkTarget is null)
+                {
+                    continue;
+                }
+                var target = Path.GetFullPath(entry.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path);
+                if (!target.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                {
+                    Report(file, "$", $"is a link to {target}, outside the content folder; content files must lie inside it");
+                    return null;
+                }
+                path = target;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Report(file, "$", $"is a link that cannot be followed: {ex.Message.TrimEnd('.')}");
+                return null;
+            }
+        }
+        return path;
     }
 
     /// <summary>Throws a <see cref="ContentException"/> listing every problem when there is any.</summary>

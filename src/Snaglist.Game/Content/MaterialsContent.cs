@@ -15,11 +15,14 @@ public static class MaterialsContent
 {
     public const string FileName = "materials.json";
 
-    /// <summary>The checked schemes and fog palette (the palette null when none is given); null with every problem reported.</summary>
-    public static (ColorsSettings Colors, ScriptableColors? Fog)? Read(ContentReader reader, IReadOnlyList<RoomRecord> rooms)
+    /// <summary>
+    /// The checked schemes and fog palette (the palette null when none is given); null with every problem reported.
+    /// <paramref name="rooms"/> are every room, or null when some have problems: the materials are then not
+    /// checked against them, and a note says so.
+    /// </summary>
+    public static (ColorsSettings Colors, ScriptableColors? Fog)? Read(ContentReader reader, IReadOnlyList<RoomRecord>? rooms)
     {
         ArgumentNullException.ThrowIfNull(reader);
-        ArgumentNullException.ThrowIfNull(rooms);
         if (!reader.Exists(FileName))
         {
             return (new ColorsSettings(), null);
@@ -27,16 +30,21 @@ public static class MaterialsContent
         return reader.Read<MaterialsFile, (ColorsSettings Colors, ScriptableColors? Fog)?>(FileName, (check, file) => Make(check, file, rooms));
     }
 
-    private static (ColorsSettings Colors, ScriptableColors? Fog) Make(FieldCheck check, MaterialsFile file, IReadOnlyList<RoomRecord> rooms)
+    private static (ColorsSettings Colors, ScriptableColors? Fog) Make(FieldCheck check, MaterialsFile file, IReadOnlyList<RoomRecord>? rooms)
     {
+        if (rooms is null)
+        {
+            check.Report("", "not checked against the rooms, which have problems");
+        }
         var materials = new List<MaterialColorKeyPair>();
-        ReadMaterials(check, file.materials, NamedMaterials(rooms), materials);
+        var refused = new HashSet<string>(StringComparer.Ordinal);
+        ReadMaterials(check, file.materials, rooms is null ? null : NamedMaterials(rooms), materials, refused);
         var schemes = new List<LevelColorScheme>();
         if (file.levelsColorSchemes is { } entries)
         {
             for (var i = 0; i < entries.Count; i++)
             {
-                if (ReadScheme(check, $"$.levelsColorSchemes[{i}]", entries[i], materials) is { } scheme)
+                if (ReadScheme(check, $"$.levelsColorSchemes[{i}]", entries[i], materials, refused) is { } scheme)
                 {
                     schemes.Add(scheme);
                 }
@@ -62,7 +70,10 @@ public static class MaterialsContent
         return names;
     }
 
-    private static void ReadMaterials(FieldCheck check, List<MaterialsFile.MaterialEntry?>? entries, HashSet<string> named, List<MaterialColorKeyPair> into)
+    // The listed materials go into <paramref name="into"/>; one listed but faulty goes into <paramref name="refused"/>,
+    // so that the schemes naming it are not told it is not listed. Without the rooms (null) none is held against them.
+    private static void ReadMaterials(FieldCheck check, List<MaterialsFile.MaterialEntry?>? entries, HashSet<string>? named, List<MaterialColorKeyPair> into,
+        HashSet<string> refused)
     {
         if (entries is null)
         {
@@ -76,13 +87,15 @@ public static class MaterialsContent
             {
                 continue;
             }
-            if (!named.Contains(name))
+            if (named is not null && !named.Contains(name))
             {
                 check.Report(path + ".material", $"no room's shapes name a material '{name}'");
+                refused.Add(name);
                 continue;
             }
             if (ColorKey(check, path, entry.colorKey) is not { } key)
             {
+                refused.Add(name);
                 continue;
             }
             var pair = new MaterialColorKeyPair { material = name, colorKey = key };
@@ -95,7 +108,8 @@ public static class MaterialsContent
         }
     }
 
-    private static LevelColorScheme? ReadScheme(FieldCheck check, string path, MaterialsFile.SchemeEntry? entry, List<MaterialColorKeyPair> materials)
+    private static LevelColorScheme? ReadScheme(FieldCheck check, string path, MaterialsFile.SchemeEntry? entry, List<MaterialColorKeyPair> materials,
+        HashSet<string> refused)
     {
         if (check.Required(path, entry) is null || check.Required(path + ".materialsColors", entry!.materialsColors) is not { } colors)
         {
@@ -112,7 +126,7 @@ public static class MaterialsContent
                 faulty = true;
                 continue;
             }
-            var pair = Listed(check, colorPath, name, colorEntry.colorKey, materials);
+            var pair = refused.Contains(name) ? null : Listed(check, colorPath, name, colorEntry.colorKey, materials);
             var color = Hex(check, colorPath + ".color", colorEntry.color);
             if (pair is null || color is null)
             {

@@ -18,11 +18,15 @@ public sealed class RoomContent
     /// <summary>The number of variants every repair offers: cheap, middle and dear.</summary>
     public const int VariantCount = 3;
 
-    private RoomContent(IReadOnlyList<RoomRecord> rooms, IReadOnlyList<RepairRecord> repairs)
+    private RoomContent(IReadOnlyList<RoomRecord> rooms, IReadOnlyList<RepairRecord> repairs, bool complete)
     {
         Rooms = rooms;
         Repairs = repairs;
+        Complete = complete;
     }
+
+    /// <summary>Whether every room the catalogue names was read sound, so that what is checked against the rooms sees them all.</summary>
+    public bool Complete { get; }
 
     /// <summary>The sound rooms, in the order the catalogue first names them.</summary>
     public IReadOnlyList<RoomRecord> Rooms { get; }
@@ -41,6 +45,7 @@ public sealed class RoomContent
         ArgumentNullException.ThrowIfNull(reader);
         ArgumentNullException.ThrowIfNull(catalogue);
 
+        var before = reader.Problems.Count;
         var files = ReadFiles(reader, catalogue, otherTemplate);
         var usesRepairs = files.Exists(room => room.File.repairItems is { Count: > 0 });
         var repairs = new Dictionary<string, RepairRecord?>(StringComparer.Ordinal);
@@ -62,6 +67,15 @@ public sealed class RoomContent
             }
         }
         parts.Run(reader);
+        var complete = reader.Problems.Count == before && rooms.Count == files.Count;
+        if (tuning is null)
+        {
+            // The effects a room names and the soft zones its defects must lie short of are the tuning's.
+            foreach (var (name, _) in files)
+            {
+                reader.Report(RoomFileOf(name), "", $"not checked against {TuningContent.FileName}, which has problems");
+            }
+        }
         var sound = new List<RepairRecord>();
         foreach (var repair in repairs.Values)
         {
@@ -70,7 +84,7 @@ public sealed class RoomContent
                 sound.Add(repair);
             }
         }
-        return new RoomContent(rooms, sound);
+        return new RoomContent(rooms, sound, complete);
     }
 
     /// <summary>Adds a template of every room to <paramref name="templates"/>, the rooms sharing one set of repairs and one realtor.</summary>

@@ -26,6 +26,9 @@ internal sealed class RoomReader
     private const float MaxDelay = 60f;
     private const float MaxPush = 1000f;
 
+    /// <summary>The most loose pieces and bodies one physics feedback releases: each is a body the physics steps every frame.</summary>
+    public const int MaxLoosePieces = 24;
+
     // Degrees the aim may fall short of a defect's middle and still rest on its box.
     private const float ReachSlack = 0.5f;
 
@@ -74,7 +77,7 @@ internal sealed class RoomReader
             }
         }
 
-        CheckDefectNames(room.steps ?? []);
+        var written = CheckDefectNames(room.steps ?? []);
         var defects = new Dictionary<string, DefectRecord>(StringComparer.Ordinal);
         foreach (var defect in _defectsRead)
         {
@@ -85,7 +88,7 @@ internal sealed class RoomReader
         var repairCamera = ReadCamera("$.repairCamera", room.repairCamera, find: false);
         for (var i = 0; i < listed.Count; i++)
         {
-            if (ReadRepairItem($"$.repairItems[{i}]", listed[i], i, defects) is { } item)
+            if (ReadRepairItem($"$.repairItems[{i}]", listed[i], i, defects, written) is { } item)
             {
                 items.Add(item);
                 if (repairCamera is not null)
@@ -101,8 +104,9 @@ internal sealed class RoomReader
         return new RoomRecord(name, shapes, steps, items, repairCamera);
     }
 
-    // A repair item names its defect, so two defects of one room may not share a name.
-    private void CheckDefectNames(List<StepData?> steps)
+    // A repair item names its defect, so two defects of one room may not share a name. Returns every name
+    // written, the faulty defects' too.
+    private HashSet<string> CheckDefectNames(List<StepData?> steps)
     {
         var seen = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 0; i < steps.Count; i++)
@@ -117,6 +121,7 @@ internal sealed class RoomReader
                 }
             }
         }
+        return [.. seen.Keys];
     }
 
     /// <summary>The shapes at <paramref name="path"/>; null when any is faulty, or when there are none and <paramref name="required"/>.</summary>
@@ -255,10 +260,15 @@ internal sealed class RoomReader
         var heading = forward.X * forward.X + forward.Z * forward.Z < 1e-8f ? 0f : Heading(forward);
         var yaw = MathUtil.DeltaAngle(heading, Heading(toTarget));
         var pitch = Pitch(toTarget) - tip;
-        var (panFrom, panTo) = Resting(aim.Pan.Min, aim.Pan.Max, _tuning?.Controls.HorizontalLimit ?? 0f);
+        if (_tuning is null)
+        {
+            // The soft zones are the tuning's; without it the reach is not checked (the room's note says so).
+            return;
+        }
+        var (panFrom, panTo) = Resting(aim.Pan.Min, aim.Pan.Max, _tuning.Controls.HorizontalLimit);
         var (tiltFrom, tiltTo) = Resting(
             MathF.Max(aim.Tilt.Min, -RoomTemplate.MaxTilt - tip), MathF.Min(aim.Tilt.Max, RoomTemplate.MaxTilt - tip),
-            _tuning?.Controls.VerticalLimit ?? 0f);
+            _tuning.Controls.VerticalLimit);
         if (yaw < panFrom - ReachSlack || yaw > panTo + ReachSlack)
         {
             Report(path, $"is out of the aim's reach: it lies {yaw:0}° to the side of the step's find camera, whose aim rests between {panFrom:0}° and {panTo:0}° (its pan, short of the soft zone at each end)");
@@ -420,9 +430,14 @@ internal sealed class RoomReader
                 break;
             case DefectType.Physics:
                 var pieces = new List<ShapeRecord>();
-                if (feedback.pieces is not { Count: > 0 } && feedback.bodies is not { Count: > 0 })
+                var loose = (feedback.pieces?.Count ?? 0) + (feedback.bodies?.Count ?? 0);
+                if (loose == 0)
                 {
                     Report(path + ".pieces", "a physics feedback needs loose pieces or bodies to push");
+                }
+                else if (loose > MaxLoosePieces)
+                {
+                    Report(path, $"releases {loose} loose pieces and bodies; one feedback may release at most {MaxLoosePieces}");
                 }
                 else if (feedback.pieces is { Count: > 0 })
                 {
@@ -492,12 +507,13 @@ internal sealed class RoomReader
         return records.Count == effects.Count ? records : null;
     }
 
-    // Without a sound tuning there is no list of effects to hold the name against; the tuning's own problems say why.
+    // Without a sound tuning there is no list of effects to hold the name against: it goes unchecked, which the
+    // room's note and the tuning's own problems say.
     private bool CheckEffect(string path, string name)
     {
         if (_tuning is null)
         {
-            return false;
+            return true;
         }
         if (_tuning.Particles.ContainsKey(name))
         {
@@ -507,7 +523,7 @@ internal sealed class RoomReader
         return false;
     }
 
-    private RepairItemRecord? ReadRepairItem(string path, RepairItemData? item, int index, Dictionary<string, DefectRecord> defects)
+    private RepairItemRecord? ReadRepairItem(string path, RepairItemData? item, int index, Dictionary<string, DefectRecord> defects, HashSet<string> written)
     {
         if (item is null)
         {
@@ -525,7 +541,12 @@ internal sealed class RoomReader
             }
             else if (!defects.TryGetValue(defectName, out defect))
             {
-                Report(path + ".defect", $"names the defect '{defectName}', which the room does not have");
+                // A defect that is written but faulty has its own problems; the item is not told it is missing.
+                if (!written.Contains(defectName))
+                {
+                    Report(path + ".defect", $"names the defect '{defectName}', which the room does not have");
+                }
+                broken = null;
             }
             if (item.buttonPoint is null)
             {

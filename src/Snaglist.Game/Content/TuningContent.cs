@@ -14,7 +14,11 @@ public static class TuningContent
     private const float MaxDistance = 10000f;
     private const int MaxBurst = 10000;
     private const int MaxTextLength = 200;
-    private const int MaxMoney = 1_000_000_000;
+    // The start money is bounded as a house's price is, so that no long game fills the money.
+    private const int MaxMoney = CatalogueContent.MaxPrice;
+
+    // A rest of the aim longer than this reads as the game not answering.
+    private const float MaxActivation = 10f;
     private const int MaxCoins = 100;
 
     /// <summary>The checked tuning, or null with every problem reported to <paramref name="reader"/>.</summary>
@@ -33,7 +37,10 @@ public static class TuningContent
         var rooms = ReadRooms(check, check.Required("$.rooms", file.rooms));
         var controls = ReadControls(check, check.Required("$.controls", file.controls));
         var touch = ReadTouch(check, check.Required("$.touch", file.touch));
-        var finder = Seconds(check, "finder", "activationTime", file.finder, section => section.activationTime, time => new FinderTuning(time));
+        var finder = check.Required("$.finder", file.finder) is { } finderSection
+            && check.Number("$.finder.activationTime", finderSection.activationTime, 0f, MaxActivation) is { } activation
+            ? new FinderTuning(activation)
+            : null;
         var money = check.Required("$.money", file.money) is { } moneySection
             && WholeNumber(check, "$.money.startMoney", moneySection.startMoney, 0, MaxMoney) is { } start
             ? new MoneyTuning(start)
@@ -77,7 +84,7 @@ public static class TuningContent
         {
             return null;
         }
-        var sensitivity = check.Number("$.controls.sensitivity", section.sensitivity, 0f, 5f);
+        var sensitivity = check.Number("$.controls.sensitivity", section.sensitivity, 0.1f, 5f);
         var horizontal = check.Number("$.controls.horizontalLimit", section.horizontalLimit, 0f, 180f);
         var vertical = check.Number("$.controls.verticalLimit", section.verticalLimit, 0f, 90f);
         var stable = check.Number("$.controls.stableSpeed", section.stableSpeed, 0.1f, 1f);

@@ -45,7 +45,7 @@ public sealed class MoneyHolder : Component
     /// <summary>Adds <paramref name="value"/> (negative to spend) to both amounts and tells the counter; does not save.</summary>
     public void UpdateValue(int value)
     {
-        Value += value;
+        Value = MoneyMath.Add(Value, value);
         _valueToShow = Value;
         moneyCounterEventChannel?.CallStringValueChanged(StringValue);
     }
@@ -56,7 +56,7 @@ public sealed class MoneyHolder : Component
     /// </summary>
     public void UpdateValue(int addValue, bool save, bool waitForAnimation)
     {
-        Value += addValue;
+        Value = MoneyMath.Add(Value, addValue);
         if (waitForAnimation)
         {
             _valueToAdd = addValue;
@@ -122,7 +122,7 @@ public sealed class MoneyHolder : Component
     // The burst that the same event starts counts the cost up on the counter.
     private void OnDefectUsed(Defect defect)
     {
-        Value += defect.Cost;
+        Value = MoneyMath.Add(Value, defect.Cost);
         _valueToAdd = defect.Cost;
     }
 
@@ -130,7 +130,7 @@ public sealed class MoneyHolder : Component
     {
         if (totalCount != 0)
         {
-            _valueToShow += _valueToAdd / totalCount;
+            _valueToShow = MoneyMath.Add(_valueToShow, _valueToAdd / totalCount);
         }
         // The last coin also brings the remainder of the division and anything changed meanwhile.
         if (index + 1 == totalCount)

@@ -33,6 +33,14 @@ public sealed class MenuButton : Component
     {
         var rect = RectTransform.Of(GameObject);
         rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, StartHeight);
+        // A slide of no time has ended in its place already; left at the starting height, the button would stay hidden.
+        foreach (var tween in tweens)
+        {
+            if (tween.Duration <= 0f && tween.IsOpened)
+            {
+                tween.SetOpened(instant: true);
+            }
+        }
     }
 
     public void SetText(string value) => text.Value = value;

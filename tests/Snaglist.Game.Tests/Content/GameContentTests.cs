@@ -30,12 +30,15 @@ public sealed class GameContentTests : IDisposable
     [Theory]
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "a" } ] }, ] }""", "catalogue.json $.sets[0].levels[0].room: names the room 'a', but there is no room file rooms/a.json")]
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "buyPrise": 3 } } ] }""", "catalogue.json $.sets[0].houseInfo.buyPrise: unknown field 'buyPrise' (line 1)")]
-    [InlineData("""{ "step": "two" }""", "catalogue.json $.step: The JSON value could not be converted to System.Int32 (line 1)")]
+    [InlineData("""{ "step": "two" }""", "catalogue.json $.step: must be a whole number (line 1)")]
     [InlineData("""{ "sets": [ { "levels": [ { "difficult": "Medium" } ] } ] }""", "catalogue.json $.sets[0].levels[0].difficult:")]
     [InlineData("""{ "sets": [ """, "catalogue.json $.sets[0]: the file ends before its JSON is complete")]
     [InlineData("""{ "step": 1, "step": 2 }""", "catalogue.json $.step: 'step' is given twice")]
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" } ] }, { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[1].houseInfo.index: house index 0 is taken by $.sets[0] already; each house stands on a plot of its own")]
-    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street", "sellPrice": 2000000000 }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].houseInfo: prices must be at most 1000000000")]
+    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street", "sellPrice": 2000000000 }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].houseInfo: prices must be at most 1000000")]
+    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street", "buyPrice": 1000000, "sellPrice": 1000000 }, "levels": [ { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" } ] } ] }""", null)]
+    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street", "buyPrice": 1000001 }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].houseInfo: prices must be at most 1000000")]
+    [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].levels: the house has 13 rooms; a house may have at most 12")]
     public void Catalogue_ThatDoesNotRead_IsReportedAtItsPath(string json, string? expected)
     {
         Write("catalogue.json", json);
@@ -88,7 +91,7 @@ public sealed class GameContentTests : IDisposable
     [InlineData("folder", "catalogue.json $: is a folder, not a file")]
     [InlineData("empty", "catalogue.json $: the file is empty")]
     [InlineData("pipe", "catalogue.json $: is a named pipe, not a file")]
-    [InlineData("device", "catalogue.json $: is a device, not a file")]
+    [InlineData("device", "catalogue.json $: is a link to /dev/zero, outside the content folder; content files must lie inside it")]
     [InlineData("huge", "catalogue.json $: the file is 4097 KB, larger than any content file may be (4096 KB)")]
     public void AContentFileThatIsNoSaneFile_IsReportedUnread(string kind, string expected)
     {

@@ -87,6 +87,26 @@ public sealed class MaterialsContentTests : IDisposable
     }
 
     [Fact]
+    public void AMaterialListedWrongly_IsReportedWhereItIsListed_NotAgainInEverySchemeThatColoursIt()
+    {
+        var (_, problems) = Read("""{ "materials": [ { "material": "wall" }, { "material": "rust" } ], "levelsColorSchemes": [ { "materialsColors": [ { "material": "wall", "color": "#F5E8CF" }, { "material": "rust", "color": "#884422" } ] } ] }""");
+
+        Assert.Equal(["materials.json $.materials[1].material: no room's shapes name a material 'rust'"], problems);
+    }
+
+    [Fact]
+    public void WithRoomsThatHaveProblems_TheMaterialsAreNotHeldAgainstThem_AndANoteSaysSo()
+    {
+        File.WriteAllText(Path.Combine(_folder, MaterialsContent.FileName),
+            """{ "materials": [ { "material": "rust" } ], "levelsColorSchemes": [ { "materialsColors": [ { "material": "rust", "color": "#884422" } ] } ] }""");
+        var reader = new ContentReader(_folder);
+
+        MaterialsContent.Read(reader, null);
+
+        Assert.Equal(["materials.json: not checked against the rooms, which have problems"], reader.Problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
     public void TheShippedSchemes_ColourWhatTheShippedRoomsName()
     {
         var content = GameContent.Load(GameContent.DefaultFolder);

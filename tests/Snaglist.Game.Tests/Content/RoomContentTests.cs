@@ -155,6 +155,33 @@ public sealed class RoomContentTests : IDisposable
         Assert.StartsWith("rooms/den.json $.steps[0].defects[0]: is out of the aim's reach", Assert.Single(Problems()));
     }
 
+    [Theory]
+    [InlineData("\"foundDelay\": 1e39", "rooms/den.json $.steps[0].defects[0].foundDelay: is Infinity s")]
+    [InlineData("\"foundDelay\": \"soon\"", "rooms/den.json $.steps[0].defects[0].foundDelay: must be a number")]
+    public void ADefectWithOneFaultyField_IsReportedThere_NotAgainAtTheRepairItemThatNamesIt(string field, string expected)
+    {
+        Write("rooms/den.json", RoomFixture.Room
+            .Replace("\"name\": \"Crack\", \"position\": [0, 1.2, 2],", $"\"name\": \"Crack\", \"position\": [0, 1.2, 2], {field},", StringComparison.Ordinal)
+            .Replace("\"position\": [0, 1.2, 2], \"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\"", StringComparison.Ordinal));
+
+        Assert.StartsWith(expected, Assert.Single(Problems()));
+    }
+
+    [Theory]
+    [InlineData(RoomReader.MaxLoosePieces, null)]
+    [InlineData(RoomReader.MaxLoosePieces + 1, "rooms/den.json $.steps[0].defects[0].feedbacks[0]: releases 25 loose pieces and bodies; one feedback may release at most 24")]
+    [InlineData(1000, "rooms/den.json $.steps[0].defects[0].feedbacks[0]: releases 1000 loose pieces and bodies; one feedback may release at most 24")]
+    public void APhysicsFeedback_ReleasesNoMoreLoosePiecesThanAFrameAffords(int pieces, string? expected)
+    {
+        var piece = "{ \"mesh\": \"cube\", \"size\": [0.05, 0.05, 0.02] }";
+        var feedback = $"{{ \"type\": \"Physics\", \"pieces\": [ {string.Join(", ", Enumerable.Repeat(piece, pieces))} ] }}";
+        Write("rooms/den.json", RoomFixture.Room.Replace(
+            "\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }",
+            $"\"collider\": {{ \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }}, \"feedbacks\": [ {feedback} ]", StringComparison.Ordinal));
+
+        Assert.Equal(expected is null ? [] : [expected], Problems());
+    }
+
     [Fact]
     public void ARepairItemOfADefect_RepairsTheDefectsLook_WhereTheDefectIs()
     {

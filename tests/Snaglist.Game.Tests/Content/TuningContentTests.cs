@@ -75,11 +75,11 @@ public sealed class TuningContentTests : IDisposable
     [InlineData("rooms", """{ "outlineColor": [1, 1, 0], "hazeColor": [1, 1, 1], "fogStart": 9, "fogEnd": 9, "lightStrength": 0.2, "pan": { "min": -60, "max": 60 }, "tilt": { "min": -25, "max": 35 } }""", "tuning.json $.rooms.fogEnd: is 9; it must lie beyond fogStart (9)")]
     [InlineData("rooms", """{ "outlineColor": [1, 1, 0], "hazeColor": [1, 1, 1], "fogStart": 1, "fogEnd": 9, "lightStrength": 0.2, "pan": { "min": -60, "max": 60 }, "tilt": { "min": -25, "max": 135 } }""", "tuning.json $.rooms.tilt.max: must be between -90 and 90, not 135")]
     [InlineData("particles", """{ }""", "tuning.json $.particles: lists no particle presets")]
-    [InlineData("controls", """{ "sensitivity": 6, "horizontalLimit": 8, "verticalLimit": 5, "stableSpeed": 0.5, "recenteringTime": 0.6, "moveDuration": 2 }""", "tuning.json $.controls.sensitivity: must be between 0 and 5, not 6")]
+    [InlineData("controls", """{ "sensitivity": 6, "horizontalLimit": 8, "verticalLimit": 5, "stableSpeed": 0.5, "recenteringTime": 0.6, "moveDuration": 2 }""", "tuning.json $.controls.sensitivity: must be between 0.1 and 5, not 6")]
     [InlineData("controls", """{ "sensitivity": 1, "horizontalLimit": 8, "verticalLimit": 5, "stableSpeed": 0, "recenteringTime": 0.6, "moveDuration": 2 }""", "tuning.json $.controls.stableSpeed: must be between 0.1 and 1, not 0")]
     [InlineData("touch", """{ "startMoveShift": 0.02 }""", "tuning.json $.touch.startHoldTime: is missing")]
     [InlineData("finder", null, "tuning.json $.finder: is missing")]
-    [InlineData("money", """{ "startMoney": -5 }""", "tuning.json $.money.startMoney: must be between 0 and 1000000000, not -5")]
+    [InlineData("money", """{ "startMoney": -5 }""", "tuning.json $.money.startMoney: must be between 0 and 1000000, not -5")]
     [InlineData("money", """{ "startMoney": 1.5 }""", "tuning.json $.money.startMoney:")]
     [InlineData("hand", """{ "slide": -1 }""", "tuning.json $.hand.slide: must be between 0 and 60, not -1")]
     [InlineData("coins", """{ "count": 0, "spreadDuration": 0.3, "flightDuration": 0.5, "flightStagger": 0.04, "counterBump": 1.1, "counterBumpDuration": 0.1 }""", "tuning.json $.coins.count: must be between 1 and 100, not 0")]
@@ -99,14 +99,37 @@ public sealed class TuningContentTests : IDisposable
     [InlineData("""{ "bursts": [ { "time": 0, "count": 0 } ] }""", "tuning.json $.particles.sparkle.bursts[0].count: must be between 1 and 10000, not 0")]
     [InlineData("""{ "startSize": { "min": 0.2, "max": 0.1 } }""", "tuning.json $.particles.sparkle.startSize: min (0.2) is above max (0.1)")]
     [InlineData("""{ "startColor": [1, 1] }""", "tuning.json $.particles.sparkle.startColor: is not a colour")]
-    [InlineData("""{ "shape": "Cube" }""", "tuning.json $.particles.sparkle.shape:")]
-    [InlineData("""{ "shape": 1 }""", "tuning.json $.particles.sparkle.shape: The JSON value could not be converted")]
-    [InlineData("""{ "shape": "7" }""", "tuning.json $.particles.sparkle.shape: The JSON value could not be converted")]
+    [InlineData("""{ "shape": "Cube" }""", "tuning.json $.particles.sparkle.shape: must be one of Cone, Sphere")]
+    [InlineData("""{ "shape": 1 }""", "tuning.json $.particles.sparkle.shape: must be one of Cone, Sphere")]
+    [InlineData("""{ "shape": "7" }""", "tuning.json $.particles.sparkle.shape: must be one of Cone, Sphere")]
     public void AFaultyParticlePreset_IsReportedAtItsPath(string preset, string expected)
     {
         WriteTuning(tuning => tuning["particles"]!["sparkle"] = JsonNode.Parse(preset));
 
-        Assert.StartsWith(expected, Assert.Single(Problems()));
+        var problems = Problems();
+        Assert.StartsWith(expected, problems[0]);
+        Assert.Equal(["rooms/den.json: not checked against tuning.json, which has problems"], problems[1..]);
+    }
+
+    [Theory]
+    [InlineData("truncated", "tuning.json $.particles.sparkle: the file ends before its JSON is complete")]
+    [InlineData("fog", "tuning.json $.rooms.fogEnd: is 48; it must lie beyond fogStart (9999)")]
+    public void ATuningWithProblems_IsReportedAlone_AndTheRoomsSayOnceTheyWereNotCheckedAgainstIt(string fault, string expected)
+    {
+        var path = Path.Combine(_folder, TuningContent.FileName);
+        var text = File.ReadAllText(path);
+        File.WriteAllText(path, fault == "truncated"
+            ? text[..text.IndexOf("\"startLifetime\"", text.IndexOf("\"sparkle\"", StringComparison.Ordinal), StringComparison.Ordinal)]
+            : text.Replace("\"fogStart\": 12", "\"fogStart\": 9999", StringComparison.Ordinal));
+        // A room whose effects and reach hang on the tuning, and a repair item that names its defect.
+        File.WriteAllText(Path.Combine(_folder, "rooms", "den.json"), RoomFixture.Room
+            .Replace("\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }", "\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }, \"idleEffects\": [ { \"effect\": \"drips\" } ]", StringComparison.Ordinal)
+            .Replace("\"position\": [0, 1.2, 2], \"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\"", StringComparison.Ordinal));
+
+        var problems = Problems();
+
+        Assert.StartsWith(expected, problems[0]);
+        Assert.Equal(["rooms/den.json: not checked against tuning.json, which has problems"], problems[1..]);
     }
 
     [Fact]

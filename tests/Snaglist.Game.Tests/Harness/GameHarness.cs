@@ -21,8 +21,8 @@ namespace Snaglist.Game.Tests.Harness;
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
-    /// <summary>Frames the loader and the game scene are given to come up before start-up counts as failed.</summary>
-    public const int StartFrames = 600;
+    /// <summary>Frames the loader and the game scene are given to come up before start-up counts as failed, beyond the longest loading bar the tuning allows (60 s).</summary>
+    public const int StartFrames = 600 + 60 * 60;
 
     private readonly string _root = Directory.CreateTempSubdirectory("snaglist-game-").FullName;
     private BuiltParts? _parts;

@@ -44,6 +44,39 @@ public sealed class MoneyHolderTests : IDisposable
         Assert.Equal(warnings, _money.World.Logged(LogLevel.Warning, "saved money"));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 10, 1_000_000, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -1_000_000, int.MinValue)]
+    [InlineData(1000, -400, 600)]
+    public void MoneyAddedBeyondAnIntsEnd_StaysAtThatEnd_NeverWrapping(int saved, int change, int expected)
+    {
+        _money.Saves.Saver.SavePropertyEncrypted(SaveKeys.MoneyKey, saved);
+        _money.Start();
+
+        _money.Holder.UpdateValue(change, save: true, waitForAnimation: false);
+
+        Assert.Equal(expected, _money.Holder.Value);
+        Assert.Equal(expected, _money.Holder.ShownValue);
+        Assert.Equal(expected, _money.Saves.Saver.GetIntPropertyEncrypted(SaveKeys.MoneyKey, 0));
+    }
+
+    [Fact]
+    public void AFoundDefect_AtTheMoneysEnd_KeepsItThere()
+    {
+        _money.Saves.Saver.SavePropertyEncrypted(SaveKeys.MoneyKey, int.MaxValue - 1);
+        _money.Start();
+
+        _money.Defect().Activate();
+        for (var i = 0; i < 10; i++)
+        {
+            _money.BurstChannel.CallItemArrived(i, 10);
+        }
+
+        Assert.Equal(int.MaxValue, _money.Holder.Value);
+        Assert.Equal(int.MaxValue + "$", _money.Text.Value);
+    }
+
     [Fact]
     public void LoadedAmount_IsShownWithoutABounce()
     {
