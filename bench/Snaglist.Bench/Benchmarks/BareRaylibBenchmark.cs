@@ -4,7 +4,9 @@ using Raylib_cs;
 using Snaglist.Bench.Scenes;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
+using Snaglist.Engine.Raylib;
 using Snaglist.Engine.Raylib.Rendering;
+using Snaglist.Engine.Raylib.Window;
 using Snaglist.Engine.Rendering;
 using EngineColor = Snaglist.Engine.Core.Color;
 using EngineMaterial = Snaglist.Engine.Rendering.Material;
@@ -16,7 +18,7 @@ namespace Snaglist.Bench.Benchmarks;
 /// <summary>
 /// The yardstick for <see cref="WindowRenderBenchmark"/>: the same room's meshes drawn by a bare Raylib loop,
 /// no engine frame, no host. The draws are read once from the room (same meshes uploaded the same way, same
-/// shader, same order, same uniform changes, same outline hulls, the see-through panes last), then the loop only
+/// shader and shading, same order, same uniform changes, same outline hulls, the see-through panes last), then the loop only
 /// clears, sets the per-frame uniforms, issues the draws and swaps. What the engine's frame costs on top is
 /// the difference between the two.
 /// </summary>
@@ -68,7 +70,8 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias, string? v
     private BenchmarkResult Draw(BareScene scene)
     {
         using var meshes = new GpuMeshCache();
-        var shader = new SceneShader();
+        // The shading the scene renderer would pick in this window.
+        var shader = new SceneShader(RendererKind.ShadingFor(GlLimits.RendererName()));
         var material = Rl.LoadMaterialDefault();
         material.Shader = shader.Shader;
         try

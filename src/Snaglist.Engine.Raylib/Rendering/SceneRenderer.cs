@@ -12,7 +12,8 @@ namespace Snaglist.Engine.Raylib.Rendering;
 /// Draws the 3D scene through the main camera (with the view shake on top): the sky, then what the engine's
 /// <see cref="SceneDrawList"/> finds in view (opaque meshes, outlines, see-through meshes from back to front),
 /// then particles. Meshes are uploaded once and drawn with one Raylib
-/// material carrying the directional-colour shader, its uniforms set per draw.
+/// material carrying the directional-colour shader, its uniforms set per draw; the shader shades per pixel on a
+/// graphics card and per vertex on a software renderer (<see cref="RendererKind.ShadingFor"/>).
 /// </summary>
 public sealed class SceneRenderer : IRenderPass, IDisposable
 {
@@ -36,6 +37,18 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
 
     /// <summary>Counts of the last frame drawn, for the status report and measurements.</summary>
     public SceneRenderStats LastFrame { get; } = new();
+
+    /// <summary>
+    /// The shading to draw with; null (the default) lets the window's renderer decide when the shader is
+    /// compiled: per vertex on a software renderer, per pixel on a graphics card.
+    /// </summary>
+    public SceneShading? Shading { get; init; }
+
+    /// <summary>The shading the compiled shader draws with; null until it is compiled.</summary>
+    public SceneShading? ShadingInUse => _shader?.Shading;
+
+    /// <summary>The name of the OpenGL renderer the window draws with, asked when the shader is compiled.</summary>
+    internal Func<string?> RendererName { get; init; } = () => RaylibLogBridge.Renderer;
 
     /// <summary>Compiles the scene shader now instead of on the first frame that draws with it.</summary>
     public void WarmUp() => _shader ??= CreateShader();
@@ -118,7 +131,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
 
     private SceneShader CreateShader()
     {
-        var shader = new SceneShader();
+        var shader = new SceneShader(Shading ?? RendererKind.ShadingFor(RendererName()));
         _material = Rl.LoadMaterialDefault();
         _material.Shader = shader.Shader;
         return shader;
