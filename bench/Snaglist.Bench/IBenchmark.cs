@@ -12,6 +12,9 @@ internal interface IBenchmark
     /// <summary>True when it opens a window; it then runs in a process of its own (see <see cref="AloneRunner"/>).</summary>
     bool OpensWindow => false;
 
+    /// <summary>True when it runs in a process of its own: every window benchmark, and one whose figure is the process's own memory.</summary>
+    bool RunsAlone => OpensWindow;
+
     /// <summary>False for a half of a pair, which its pair runs and which runs alone only when named.</summary>
     bool RunsByDefault => true;
 

@@ -35,6 +35,7 @@ internal static class Program
         new GameMenuBenchmark(),
         new GameLookBenchmark(),
         new WholeLoopBenchmark(),
+        new SoakBenchmark(),
         new WindowRenderBenchmark("render", antialias: true),
         new BareRaylibBenchmark("render-bare", antialias: true),
         new WindowRenderBenchmark("render-noaa", antialias: false),
@@ -94,7 +95,7 @@ internal static class Program
             BenchmarkResult result;
             try
             {
-                result = benchmark.OpensWindow ? AloneRunner.RunAlone(benchmark) : benchmark.Run();
+                result = benchmark.RunsAlone ? AloneRunner.RunAlone(benchmark) : benchmark.Run();
             }
             catch (Exception ex)
             {

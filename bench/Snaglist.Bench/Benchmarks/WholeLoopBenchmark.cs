@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Snaglist.Bench.Game;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Hosting;
-using Snaglist.Game.Autoplay;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
 
@@ -28,13 +27,7 @@ internal sealed class WholeLoopBenchmark : IBenchmark
     {
         using var data = new TempFolder("snaglist-bench-");
         using var runtime = new Runtime { RethrowCallbackExceptions = true };
-        var host = new HeadlessHost(runtime);
-        var game = GameProbe.Start(runtime, data.Path, autoplay: AutoplayPace.Fast);
-        if (!host.RunUntil(() => game.IsInteractive || runtime.FatalError is not null, maxFrames: 6000) || runtime.FatalError is not null)
-        {
-            throw new InvalidOperationException($"The game did not reach its first state: {runtime.FatalError?.Message ?? "still loading after 6000 frames"}.");
-        }
-        var levels = runtime.ActiveScene.FindObjectOfType<LevelsManager>()!;
+        var (game, host, levels) = GameProbe.StartAutoplay(runtime, data.Path);
         PlayRound(host, runtime, game, levels, 1);
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -1,8 +1,10 @@
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Hosting;
 using Snaglist.Engine.Raylib;
 using Snaglist.Game.Autoplay;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Flow;
+using Snaglist.Game.Levels;
 
 namespace Snaglist.Bench.Game;
 
@@ -22,6 +24,21 @@ internal sealed class GameProbe
     {
         GameBootstrap.Build(new GameContext(runtime, dataFolder, null, window, Autoplay: autoplay));
         return new GameProbe(runtime);
+    }
+
+    /// <summary>
+    /// Starts the game headless with the built-in player at full speed (as <c>--headless --autoplay</c> does) and
+    /// runs it to its first state; throws if it does not get there.
+    /// </summary>
+    public static (GameProbe Game, HeadlessHost Host, LevelsManager Levels) StartAutoplay(Runtime runtime, string dataFolder)
+    {
+        var host = new HeadlessHost(runtime);
+        var game = Start(runtime, dataFolder, autoplay: AutoplayPace.Fast);
+        if (!host.RunUntil(() => game.IsInteractive || runtime.FatalError is not null, maxFrames: 6000) || runtime.FatalError is not null)
+        {
+            throw new InvalidOperationException($"The game did not reach its first state: {runtime.FatalError?.Message ?? "still loading after 6000 frames"}.");
+        }
+        return (game, host, runtime.ActiveScene.FindObjectOfType<LevelsManager>()!);
     }
 
     /// <summary>The name of the state on top, once the game scene is up.</summary>

@@ -8,7 +8,7 @@ using Snaglist.Engine.Storage;
 namespace Snaglist.Engine.Analytics;
 
 /// <summary>
-/// Where the analytics SDK layers send their events: kept in memory for the run and, once a folder is
+/// Where the analytics SDK layers send their events: the last few thousand kept in memory and, once a folder is
 /// opened, appended to <c>analytics.jsonl</c> there, one JSON object per line. The file is written by a
 /// background thread, so a slow disk never stalls a frame; disposing the runtime (or the process ending)
 /// waits for every queued line to be written. The file is capped and gives way to the saves on a full disk
@@ -17,6 +17,8 @@ namespace Snaglist.Engine.Analytics;
 public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
 {
     public const string FileName = "analytics.jsonl";
+
+    private const int Capacity = 4096;
 
     private static readonly TimeSpan s_exitWait = TimeSpan.FromSeconds(5);
 
@@ -35,7 +37,7 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
     /// <summary>The file lines are appended to, or null while no folder is open.</summary>
     public string? FilePath { get; private set; }
 
-    /// <summary>Every event recorded in this run, oldest first.</summary>
+    /// <summary>The events recorded lately in this run (the last few thousand), oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Events
     {
         get
@@ -71,6 +73,10 @@ public sealed class AnalyticsJournal : IRuntimeModule, IDisposable
         ArgumentNullException.ThrowIfNull(analyticsEvent);
         lock (_gate)
         {
+            if (_events.Count == Capacity)
+            {
+                _events.RemoveRange(0, Capacity / 4);
+            }
             _events.Add(analyticsEvent);
             if (FilePath is null || _stopping)
             {

@@ -1,23 +1,28 @@
 namespace Snaglist.Engine.Audio;
 
 /// <summary>
-/// A silent output that records what was asked of it, for tests and for runs without sound. A clip that does
-/// not loop ends at once; a looping one plays until stopped.
+/// A silent output that records what was asked of it (the last few thousand clips), for tests and for runs
+/// without sound. A clip that does not loop ends at once; a looping one plays until stopped.
 /// </summary>
 public sealed class NullAudioOutput : IAudioOutput
 {
+    private const int Capacity = 4096;
     private readonly List<Playback> _played = new();
     private readonly Dictionary<int, Playback> _looping = new();
     private readonly Dictionary<string, float> _groupGains = new(StringComparer.Ordinal);
     private int _nextVoice = 1;
 
-    /// <summary>Every clip started, in order.</summary>
+    /// <summary>The clips started lately (the last few thousand), in order.</summary>
     public IReadOnlyList<Playback> Played => _played;
 
     public int Play(AudioClip clip, string group, float gain, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
         var playback = new Playback(_nextVoice++, clip, group, gain, GroupGain(group), loop);
+        if (_played.Count == Capacity)
+        {
+            _played.RemoveRange(0, Capacity / 4);
+        }
         _played.Add(playback);
         if (loop)
         {

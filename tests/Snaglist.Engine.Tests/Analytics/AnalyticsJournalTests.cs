@@ -218,4 +218,33 @@ public sealed class AnalyticsJournalTests : IDisposable
         Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
         Assert.Contains("\"event 299\"", lines[^1], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void OverALongRun_MemoryKeepsOnlyTheLatestEvents_AndTheFileEveryOne()
+    {
+        var journal = _runtime.Module<AnalyticsJournal>();
+        // A cap above the run's lines, so that the file shows every one of them.
+        journal.FileCapBytes = 16 << 20;
+        journal.Open(_folder.Path);
+
+        RecordBurst(journal, 0);
+        var kept = journal.Events.Count;
+        RecordBurst(journal, 10_000);
+        Assert.True(journal.Flush());
+
+        var events = journal.Events;
+        Assert.InRange(kept, 1, 9_999);
+        Assert.InRange(events.Count, 1, 9_999);
+        Assert.Equal(Enumerable.Range(20_000 - events.Count, events.Count), events.Select(e => e.Score!.Value));
+        Assert.Equal(20_000, File.ReadLines(JournalPath).Count());
+    }
+
+    // Ten thousand design events, scored from first on, as a long session of rooms sends them.
+    private static void RecordBurst(AnalyticsJournal journal, int first)
+    {
+        for (var i = first; i < first + 10_000; i++)
+        {
+            journal.Record(new AnalyticsEvent("GameAnalytics", "design", Names: ["room"], Score: i));
+        }
+    }
 }

@@ -13,6 +13,31 @@ public sealed class AudioSourceTests : IDisposable
     private NullAudioOutput Output => (NullAudioOutput)_runtime.Module<AudioSystem>().Output;
 
     [Fact]
+    public void SilentOutput_OverALongRun_KeepsOnlyTheLatestClips()
+    {
+        var source = new GameObject(_runtime, "Hand").AddComponent<AudioSource>();
+
+        PlayBurst(source);
+        var kept = Output.Played.Count;
+        var lastVoice = PlayBurst(source);
+
+        Assert.InRange(kept, 1, 9_999);
+        Assert.InRange(Output.Played.Count, 1, 9_999);
+        Assert.Equal(lastVoice, Output.Played[^1].Voice);
+        Assert.True(Output.Played.Zip(Output.Played.Skip(1)).All(pair => pair.Second.Voice == pair.First.Voice + 1));
+    }
+
+    // Ten thousand one-shots, as a long session of rooms plays; returns the voice of the last.
+    private int PlayBurst(AudioSource source)
+    {
+        for (var i = 0; i < 10_000; i++)
+        {
+            source.PlayOneShot(_clip);
+        }
+        return Output.Played[^1].Voice;
+    }
+
+    [Fact]
     public void PlayOneShot_ReachesTheOutputOnItsGroup_WithTheGroupsGain()
     {
         _runtime.Module<AudioSystem>().Mixer.SetFloat(AudioMixer.SoundVolume, -6f);

@@ -30,6 +30,32 @@ public sealed class HapticsSystemTests : IDisposable
     }
 
     [Fact]
+    public void DefaultPlayer_OverALongRun_KeepsOnlyTheLatestPatterns()
+    {
+        var host = new HeadlessHost(_runtime);
+        var recorder = Assert.IsType<RecordingHapticsPlayer>(_runtime.Module<HapticsSystem>().Player);
+
+        PlayBurst(recorder, host);
+        var kept = recorder.Played.Count;
+        PlayBurst(recorder, host);
+
+        Assert.InRange(kept, 1, 9_999);
+        Assert.InRange(recorder.Played.Count, 1, 9_999);
+        Assert.Equal(_runtime.Time.FrameCount, recorder.Played[^1].Frame);
+        Assert.True(recorder.Played.Zip(recorder.Played.Skip(1)).All(pair => pair.First.Frame < pair.Second.Frame));
+    }
+
+    // Ten thousand taps, one a frame, as a long session of rooms asks for.
+    private static void PlayBurst(RecordingHapticsPlayer recorder, HeadlessHost host)
+    {
+        for (var i = 0; i < 10_000; i++)
+        {
+            host.RunFrame();
+            recorder.Play(HapticPattern.LightImpact);
+        }
+    }
+
+    [Fact]
     public void UseViewShake_SendsPatternsToTheShake()
     {
         var haptics = _runtime.Module<HapticsSystem>();
