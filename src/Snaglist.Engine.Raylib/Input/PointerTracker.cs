@@ -5,7 +5,8 @@ namespace Snaglist.Engine.Raylib.Input;
 
 /// <summary>
 /// Turns the window's raw pointer (held or not, top-left pixel position) into the engine's per-frame pointer:
-/// press and release edges, and the position in bottom-left screen space with y up.
+/// press and release edges, and the position in bottom-left screen space with y up. The desktop's window hears
+/// a touch screen only as the mouse it stands in for, so every pointer it reports is a mouse.
 /// </summary>
 internal sealed class PointerTracker
 {
@@ -19,7 +20,7 @@ internal sealed class PointerTracker
     {
         var position = new Vector3(x, screenHeight - topDownY, 0f);
         var quick = clicked && !held && !_wasHeld;
-        var state = new PointerState((held && !_wasHeld) || quick, held, (!held && _wasHeld) || quick, position);
+        var state = new PointerState((held && !_wasHeld) || quick, held, (!held && _wasHeld) || quick, position, PointerSource.Mouse);
         _wasHeld = held;
         return state;
     }

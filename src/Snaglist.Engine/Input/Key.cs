@@ -61,4 +61,10 @@ public enum Key
     X,
     Y,
     Z,
+
+    /// <summary>The minus key, or the keypad's.</summary>
+    Minus,
+
+    /// <summary>The plus key: the keypad's, or the equals key that carries plus.</summary>
+    Plus,
 }

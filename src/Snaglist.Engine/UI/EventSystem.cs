@@ -30,6 +30,8 @@ public sealed class EventSystem : IRuntimeModule
     private GameObject? _hovered;
     private GameObject? _pressRaycast;
     private GameObject? _clickTarget;
+    private readonly PointerEventData _keyData = new();
+    private GameObject? _keyPressed;
 
     /// <summary>True when the pointer is over a UI graphic that takes rays this frame, so world input can ignore it.</summary>
     public bool IsPointerOverUI { get; private set; }
@@ -165,6 +167,66 @@ public sealed class EventSystem : IRuntimeModule
     }
 
     /// <summary>
+    /// Presses <paramref name="element"/> as a pointer pressed on it would, for a key that stands in for the
+    /// pointer: its press handlers hear it now, its release and its click come with <see cref="ReleaseElement"/>.
+    /// False, pressing nothing, while the pointer or a key already holds a press.
+    /// </summary>
+    public bool PressElement(GameObject element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (_isPressing || _keyPressed is not null || !IsAlive(element))
+        {
+            return false;
+        }
+        var downTarget = FindHandler<IPointerDownHandler>(element);
+        var position = element.GetComponent<RectTransform>()?.GetScreenRect().Center ?? Vector2.Zero;
+        _keyData.Position = position;
+        _keyData.PressPosition = position;
+        _keyData.Delta = Vector2.Zero;
+        _keyData.PointerCurrentRaycast = element;
+        _keyData.PointerPress = downTarget ?? FindHandler<IPointerClickHandler>(element);
+        _keyData.IsPressed = true;
+        _keyData.EligibleForClick = true;
+        _keyPressed = element;
+        if (downTarget is not null)
+        {
+            Execute(downTarget, s_sendDown, _keyData);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Releases the element <see cref="PressElement"/> pressed: its release handlers hear it, then its click
+    /// handlers, unless a handler took the press's eligibility away or the element has gone from the screen.
+    /// </summary>
+    public void ReleaseElement()
+    {
+        var element = _keyPressed;
+        if (element is null)
+        {
+            return;
+        }
+        _keyPressed = null;
+        _keyData.IsPressed = false;
+        if (IsAlive(element))
+        {
+            if (FindHandler<IPointerUpHandler>(element) is { } upTarget)
+            {
+                Execute(upTarget, s_sendUp, _keyData);
+            }
+            if (_keyData.EligibleForClick && FindHandler<IPointerClickHandler>(element) is { } clickTarget && IsAlive(clickTarget))
+            {
+                Execute(clickTarget, s_sendClick, _keyData);
+            }
+        }
+        _keyData.PointerPress = null;
+        _keyData.PointerCurrentRaycast = null;
+    }
+
+    /// <summary>True while a key holds an element pressed through <see cref="PressElement"/>.</summary>
+    public bool IsElementPressed => _keyPressed is not null;
+
+    /// <summary>
     /// Ends a held press without a click, as when the application loses the focus: the window may never hear the
     /// button come up, and its release on return must not click. The pressed element first hears the pointer
     /// leave (an animated button lets go without its release handlers), then the release.
@@ -202,7 +264,7 @@ public sealed class EventSystem : IRuntimeModule
         }
     }
 
-    private void Execute<T>(GameObject target, Action<T, PointerEventData> send) where T : class
+    private void Execute<T>(GameObject target, Action<T, PointerEventData> send, PointerEventData? data = null) where T : class
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
@@ -214,7 +276,7 @@ public sealed class EventSystem : IRuntimeModule
             }
             try
             {
-                send(handler, _data);
+                send(handler, data ?? _data);
             }
             catch (Exception ex)
             {

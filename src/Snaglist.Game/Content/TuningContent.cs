@@ -37,6 +37,7 @@ public static class TuningContent
         var rooms = ReadRooms(check, check.Required("$.rooms", file.rooms));
         var controls = ReadControls(check, check.Required("$.controls", file.controls));
         var touch = ReadTouch(check, check.Required("$.touch", file.touch));
+        var desktop = ReadDesktop(check, check.Required("$.desktop", file.desktop));
         var finder = check.Required("$.finder", file.finder) is { } finderSection
             && check.Number("$.finder.activationTime", finderSection.activationTime, 0f, MaxActivation) is { } activation
             ? new FinderTuning(activation)
@@ -50,11 +51,11 @@ public static class TuningContent
         var cameras = Seconds(check, "cameras", "blend", file.cameras, section => section.blend, blend => new CamerasTuning(blend));
         var particles = ReadParticles(check, check.Required("$.particles", file.particles));
         if (loading is null || haptics is null || ui is null || texts is null || rooms is null
-            || controls is null || touch is null || finder is null || money is null || coins is null || hand is null || cameras is null || particles is null)
+            || controls is null || touch is null || desktop is null || finder is null || money is null || coins is null || hand is null || cameras is null || particles is null)
         {
             return null;
         }
-        return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, finder, money, coins, hand, cameras, particles);
+        return new GameTuning(loading, haptics, ui, texts, rooms, controls, touch, desktop, finder, money, coins, hand, cameras, particles);
     }
 
     // A section of one time, in seconds: the section and the time are required.
@@ -104,6 +105,27 @@ public static class TuningContent
         var shift = check.Number("$.touch.startMoveShift", section.startMoveShift, 0f, 1f);
         var hold = check.Number("$.touch.startHoldTime", section.startHoldTime, 0f, MaxSeconds);
         return shift is { } s && hold is { } h ? new TouchTuning(s, h) : null;
+    }
+
+    private static DesktopTuning? ReadDesktop(FieldCheck check, TuningFile.DesktopSection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var look = check.Number("$.desktop.lookAngle", section.lookAngle, 5f, 360f);
+        var turn = check.Number("$.desktop.keyTurnSpeed", section.keyTurnSpeed, 1f, 720f);
+        var step = check.Number("$.desktop.zoomStep", section.zoomStep, 0f, 30f);
+        var narrowest = check.Number("$.desktop.minFieldOfView", section.minFieldOfView, 10f, 120f);
+        var widest = check.Number("$.desktop.maxFieldOfView", section.maxFieldOfView, 10f, 120f);
+        if (narrowest is { } min && widest is { } max && max < min)
+        {
+            check.Report("$.desktop.maxFieldOfView", $"is {FieldCheck.Format(max)}; it must not lie below minFieldOfView ({FieldCheck.Format(min)})");
+            widest = null;
+        }
+        return look is { } l && turn is { } t && step is { } s && narrowest is { } n && widest is { } w
+            ? new DesktopTuning(l, t, s, n, w)
+            : null;
     }
 
     private static CoinsTuning? ReadCoins(FieldCheck check, TuningFile.CoinsSection? section)

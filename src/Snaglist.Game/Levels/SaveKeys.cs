@@ -43,6 +43,9 @@ public static class SaveKeys
     /// <summary>The player's antialiasing choice, "on" or "off"; missing (or anything else) leaves it to the window's renderer.</summary>
     public const string Antialias = "antialias";
 
+    /// <summary>The player's look speed, the settings drawer's slider: a multiplier from 0.5 to 2 as invariant text; missing reads as 1.</summary>
+    public const string LookSpeed = "LookSpeed";
+
     /// <summary>Attempt statistics of the attribution service, a record written straight to the store.</summary>
     public const string AttemptsData = "AttemptsData";
 }

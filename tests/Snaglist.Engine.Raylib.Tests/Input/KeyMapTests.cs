@@ -18,6 +18,10 @@ public class KeyMapTests
     [InlineData(KeyboardKey.KpEnter, Key.Enter)]
     [InlineData(KeyboardKey.Left, Key.Left)]
     [InlineData(KeyboardKey.Down, Key.Down)]
+    [InlineData(KeyboardKey.Minus, Key.Minus)]
+    [InlineData(KeyboardKey.KpSubtract, Key.Minus)]
+    [InlineData(KeyboardKey.Equal, Key.Plus)]
+    [InlineData(KeyboardKey.KpAdd, Key.Plus)]
     [InlineData(KeyboardKey.LeftShift, Key.None)]
     [InlineData(KeyboardKey.Null, Key.None)]
     public void ToKey_MapsRaylibKeysToTheEnginesKeys(KeyboardKey raylibKey, Key expected)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snaglist.Engine.Input;
 using Snaglist.Engine.Raylib.Input;
 
 namespace Snaglist.Engine.Raylib.Tests.Input;
@@ -21,6 +22,8 @@ public class PointerTrackerTests
         Assert.Equal((false, true, false), (hold.Down, hold.Held, hold.Up));
         Assert.Equal((false, false, true), (release.Down, release.Held, release.Up));
         Assert.Equal((false, false, false), (after.Down, after.Held, after.Up));
+        // The desktop's window hears a touch screen only as its mouse.
+        Assert.All(new[] { idle, press, hold, release, after }, state => Assert.Equal(PointerSource.Mouse, state.Source));
     }
 
     [Fact]

@@ -171,6 +171,36 @@ public class EventSystemTests
         Assert.False(ui.Events.PressStartedOverUI);
     }
 
+    [Fact]
+    public void AKeyedPress_ReachesTheElementsHandlersAsAPointerPressWould_AndClicksOnItsRelease()
+    {
+        using var ui = new UIFixture();
+        var button = Recorder.On(UIFixture.Panel(ui.Canvas.Transform, "Button", s_middle, s_size));
+        var refusing = UIFixture.Panel(ui.Canvas.Transform, "Refusing", new Vector2(200f, 200f), s_size);
+        var refused = Recorder.On(refusing);
+        refusing.GameObject.AddComponent<ClickRefuser>();
+
+        Assert.True(ui.Events.PressElement(button.GameObject));
+        Assert.Equal("down ", button.Log);
+        Assert.False(ui.Events.PressElement(refusing.GameObject));
+        ui.Events.ReleaseElement();
+        Assert.Equal("down up click ", button.Log);
+
+        Assert.True(ui.Events.PressElement(refusing.GameObject));
+        ui.Events.ReleaseElement();
+        Assert.Equal("down up ", refused.Log);
+
+        // An element gone from the screen before the release hears nothing more; a held pointer refuses a key.
+        ui.Events.PressElement(button.GameObject);
+        button.GameObject.SetActive(false);
+        ui.Events.ReleaseElement();
+        button.GameObject.SetActive(true);
+        Assert.Equal("down up click down ", button.Log);
+        ui.Press(new Vector2(10f, 10f));
+        Assert.False(ui.Events.PressElement(button.GameObject));
+        Assert.False(ui.Events.IsElementPressed);
+    }
+
     /// <summary>Refuses every press it hears: no click may follow.</summary>
     private sealed class ClickRefuser : Component, IPointerDownHandler
     {

@@ -17,7 +17,8 @@ namespace Snaglist.Game.Tests.Harness;
 /// <summary>
 /// The real game, started through its loader on the headless host over fixture or shipped content, with its
 /// saved values in a temporary data folder. A scripted pointer presses, drags and releases at canvas or world
-/// points, keys are pressed one frame each, and the clock is advanced by frames, by seconds or until a condition holds.
+/// points, as the window's mouse (or a finger), keys are pressed for a frame or held for a while, the wheel turns,
+/// and the clock is advanced by frames, by seconds or until a condition holds.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
@@ -31,6 +32,8 @@ internal sealed class GameHarness : IDisposable
     private bool _pressed;
     private bool _released;
     private Key _key;
+    private Key[] _heldKeys = [];
+    private float _scroll;
 
     private GameHarness(int width, int height, bool rethrow)
     {
@@ -54,6 +57,9 @@ internal sealed class GameHarness : IDisposable
     public Scene Scene => Runtime.ActiveScene;
 
     public float Now => Runtime.Time.Time;
+
+    /// <summary>What moves the scripted pointer: the mouse, as in the desktop's window, unless a test makes it a finger.</summary>
+    public PointerSource PointerSource { get; set; } = PointerSource.Mouse;
 
     /// <summary>
     /// Starts the game over the fixture content (with its catalogue starting at <paramref name="step"/>), or
@@ -174,6 +180,27 @@ internal sealed class GameHarness : IDisposable
         Host.RunFrame();
     }
 
+    /// <summary>Presses <paramref name="keys"/> together and holds them for <paramref name="seconds"/> of frames, then lets them go in the frame after.</summary>
+    public void Hold(float seconds, params Key[] keys)
+    {
+        _heldKeys = keys;
+        _key = keys.Length > 0 ? keys[0] : Key.None;
+        var frames = Math.Max(1, (int)Math.Round(seconds / Host.Step));
+        for (var i = 0; i < frames; i++)
+        {
+            Host.RunFrame();
+        }
+        _heldKeys = [];
+        Host.RunFrame();
+    }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the player) in one frame.</summary>
+    public void Scroll(float notches)
+    {
+        _scroll = notches;
+        Host.RunFrame();
+    }
+
     /// <summary>Taps the middle of a UI element as it is laid out now.</summary>
     public void Tap(Component element) => Tap(RectTransform.Of(element.GameObject).GetScreenRect().Center);
 
@@ -223,16 +250,19 @@ internal sealed class GameHarness : IDisposable
 
     private void FeedPointer(Runtime runtime)
     {
-        var pointer = new PointerState(_pressed, _held, _released, _pointer);
-        if (_key == Key.None)
+        var pointer = new PointerState(_pressed, _held, _released, _pointer, PointerSource);
+        if (_key == Key.None && _heldKeys.Length == 0 && _scroll == 0f)
         {
             runtime.Input.SetPointer(pointer);
         }
         else
         {
-            runtime.Input.SetFrame(pointer, [_key]);
+            // A key held is pressed in its first frame only; one pressed alone is up again by the next.
+            Key[]? pressed = _key == Key.None ? null : _heldKeys.Length > 0 ? _heldKeys : [_key];
+            runtime.Input.SetFrame(pointer, pressed, _heldKeys, _scroll);
         }
         _key = Key.None;
+        _scroll = 0f;
         _pressed = false;
         _released = false;
     }

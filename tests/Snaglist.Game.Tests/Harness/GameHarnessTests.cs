@@ -27,11 +27,11 @@ public sealed class GameHarnessTests : IDisposable
 
         Assert.Equal(
         [
-            new PointerState(true, true, false, new Vector3(100f, 200f, 0f)),
-            new PointerState(false, true, false, new Vector3(200f, 200f, 0f)),
-            new PointerState(false, true, false, new Vector3(300f, 200f, 0f)),
-            new PointerState(false, false, true, new Vector3(300f, 200f, 0f)),
-            new PointerState(false, false, false, new Vector3(300f, 200f, 0f)),
+            new PointerState(true, true, false, new Vector3(100f, 200f, 0f), PointerSource.Mouse),
+            new PointerState(false, true, false, new Vector3(200f, 200f, 0f), PointerSource.Mouse),
+            new PointerState(false, true, false, new Vector3(300f, 200f, 0f), PointerSource.Mouse),
+            new PointerState(false, false, true, new Vector3(300f, 200f, 0f), PointerSource.Mouse),
+            new PointerState(false, false, false, new Vector3(300f, 200f, 0f), PointerSource.Mouse),
         ], probe.Seen);
     }
 

@@ -11,8 +11,8 @@ using Snaglist.Game.UI.Views;
 namespace Snaglist.Game.Composition.Sections;
 
 /// <summary>
-/// The desktop's habits: its keys, the pause while the window is away, the toast that tells where a screenshot
-/// went and, in a debug run, the developer's overlay for stepping through a room, shown from the start.
+/// The desktop's habits: its keys (Enter and Space on the screen's call-to-action among them), the pause while
+/// the window is away, the toast that tells where a screenshot went and, in a debug run, the developer's overlay for stepping through a room, shown from the start.
 /// </summary>
 public sealed class DesktopSection : IGameSceneSection
 {
@@ -26,6 +26,9 @@ public sealed class DesktopSection : IGameSceneSection
         var desktop = new GameObject(build.Runtime, "Desktop");
         desktop.AddComponent<FocusPause>();
         var keys = desktop.AddComponent<DesktopKeys>();
+        var callToAction = desktop.AddComponent<CallToActionKeys>();
+        callToAction.buttons = screens.CallsToAction;
+        callToAction.desktopKeys = keys;
         var canvas = screens.Canvas.Transform;
         if (build.Setup.Debug)
         {

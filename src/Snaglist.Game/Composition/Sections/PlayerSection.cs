@@ -48,7 +48,7 @@ public sealed class PlayerSection : IGameSceneSection
     {
         var tuning = build.Content.Tuning;
         var screens = build.Get<GameScreens>();
-        var player = Build(build.Runtime, Settings(tuning.Controls), screens.Canvas.Scaler);
+        var player = Build(build.Runtime, Settings(tuning.Controls, tuning.Desktop), screens.Canvas.Scaler);
         var input = player.Transform.Parent!.GameObject.GetComponent<InputHandler>()!;
         input.startMoveShift = tuning.Touch.StartMoveShift;
         input.startHoldTime = tuning.Touch.StartHoldTime;
@@ -64,8 +64,8 @@ public sealed class PlayerSection : IGameSceneSection
         build.Get<EnvironmentHolder>().Player = player;
     }
 
-    /// <summary>The control settings of <paramref name="controls"/>, with the default easing.</summary>
-    public static ControlSettings Settings(ControlsTuning controls) => new()
+    /// <summary>The control settings of <paramref name="controls"/> and <paramref name="desktop"/>, with the default easing.</summary>
+    public static ControlSettings Settings(ControlsTuning controls, DesktopTuning desktop) => new()
     {
         sensitivity = controls.Sensitivity,
         horizontalLimit = controls.HorizontalLimit,
@@ -73,6 +73,11 @@ public sealed class PlayerSection : IGameSceneSection
         stableSpeed = controls.StableSpeed,
         recenteringCamTime = controls.RecenteringTime,
         moveDuration = controls.MoveDuration,
+        mouseLookAngle = desktop.LookAngle,
+        keyTurnSpeed = desktop.KeyTurnSpeed,
+        zoomStep = desktop.ZoomStep,
+        minFieldOfView = desktop.MinFieldOfView,
+        maxFieldOfView = desktop.MaxFieldOfView,
     };
 
     /// <summary>

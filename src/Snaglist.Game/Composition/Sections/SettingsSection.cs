@@ -3,6 +3,7 @@ using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Services;
 using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI;
@@ -12,8 +13,8 @@ namespace Snaglist.Game.Composition.Sections;
 
 /// <summary>
 /// The settings drawer and the gear in the top bar that opens it. The drawer is a card that slides down from
-/// above the screen over a dimmed backdrop, with the sound, music, vibration and smooth-edges switches; a tap on the
-/// backdrop, the card's close button, the gear again or the desktop's back key (Escape) slides it away.
+/// above the screen over a dimmed backdrop, with the sound, music, vibration and smooth-edges switches and the
+/// look-speed slider under them; a tap on the backdrop, the card's close button, the gear again or the desktop's back key (Escape) slides it away.
 /// </summary>
 public sealed class SettingsSection : IGameSceneSection
 {
@@ -23,10 +24,13 @@ public sealed class SettingsSection : IGameSceneSection
 
     private static readonly Vector2 s_gearPlace = new(30f, -95f);
     private static readonly Vector2 s_gearSize = new(110f, 110f);
-    // Tall enough for the title and four rows a row's pitch apart, with the restart note under the last.
+    // Tall enough for the title and four rows a row's pitch apart, the restart note under the last, and the
+    // look-speed row (its name and value over its slider) below the note.
     private const float FirstRowY = -190f;
     private const float RowPitch = 160f;
-    private static readonly Vector2 s_cardSize = new(900f, 880f);
+    private const float LookSpeedRowY = FirstRowY - 4f * RowPitch - 40f;
+    private static readonly Vector2 s_cardSize = new(900f, 1160f);
+    private static readonly Vector2 s_sliderSize = new(780f, 100f);
     private static readonly Vector2 s_cardOpen = new(0f, -240f);
     private static readonly Vector2 s_cardShut = new(0f, s_cardSize.Y + 80f);
     private static readonly Vector2 s_switchSize = new(220f, 104f);
@@ -42,6 +46,8 @@ public sealed class SettingsSection : IGameSceneSection
         view.hapticStateEventChannel = build.Get<HapticsManager>().hapticStateEventChannel;
         view.desktopKeys = desktop;
         desktop.settings = view;
+        var lookSpeed = view.GetComponentInChildren<LookSpeedSetting>()!;
+        lookSpeed.controls = build.Get<EnvironmentHolder>().Player?.Settings;
 
         BuildGear(screens.Shared.Transform, cues).Clicked += view.Click;
         build.Bind(view);
@@ -109,6 +115,8 @@ public sealed class SettingsSection : IGameSceneSection
         smooth.restartNote = note.GameObject;
         smoothInfo.toggle.Clicked += smooth.Toggle;
 
+        LookSpeedRow(card.Transform);
+
         view.backdrop = dim;
         closeOnTouch.OnClick += view.Click;
         close.Clicked += view.Click;
@@ -130,6 +138,24 @@ public sealed class SettingsSection : IGameSceneSection
         var toggle = root.AddComponent<UIButton>();
         UiKit.Animated(root, cues);
         return new SettingsView.SettingsButtonInfo { toggle = toggle, onObject = on, offObject = off };
+    }
+
+    public const string LookSpeedName = "Look Speed";
+
+    // The look-speed row: its name on the left and its value on the right, the slider across the row beneath.
+    private static void LookSpeedRow(Transform card)
+    {
+        var row = UiKit.Node(card, LookSpeedName, UiKit.TopCenter, new Vector2(0f, LookSpeedRowY), new Vector2(780f, 120f));
+        UiKit.Label(row.Transform, "Label", "LOOK SPEED", 56f, Palette.Ink).Alignment = TextAlignment.MiddleLeft;
+        var value = UiKit.Label(row.Transform, "Value", "", 56f, Palette.Ink);
+        value.Alignment = TextAlignment.MiddleRight;
+        var slider = UiKit.Slider(row.Transform, "Slider", UiKit.BottomCenter, new Vector2(0f, -s_sliderSize.Y - 10f), s_sliderSize, Palette.Go);
+        slider.minValue = LookSpeedSetting.Slowest;
+        slider.maxValue = LookSpeedSetting.Fastest;
+        slider.step = LookSpeedSetting.Step;
+        var setting = slider.GameObject.AddComponent<LookSpeedSetting>();
+        setting.slider = slider;
+        setting.valueText = value;
     }
 
     private static GameObject SwitchLook(Transform face, string name, Color track, string caption, bool knobRight)

@@ -9,6 +9,7 @@ public sealed record GameTuning(
     RoomLookTuning Rooms,
     ControlsTuning Controls,
     TouchTuning Touch,
+    DesktopTuning Desktop,
     FinderTuning Finder,
     MoneyTuning Money,
     CoinsTuning Coins,

@@ -24,6 +24,8 @@ public sealed class TuningFile
 
     public TouchSection? touch;
 
+    public DesktopSection? desktop;
+
     public FinderSection? finder;
 
     public MoneySection? money;
@@ -131,6 +133,23 @@ public sealed class TuningFile
 
         /// <summary>Seconds an unmoved touch takes to count as held.</summary>
         public float? startHoldTime;
+    }
+
+    /// <summary>Looking around with the mouse and the keyboard.</summary>
+    public sealed class DesktopSection
+    {
+        /// <summary>Degrees a drag across the window's height turns the view.</summary>
+        public float? lookAngle;
+
+        /// <summary>Degrees a second the arrow keys and WASD turn the view.</summary>
+        public float? keyTurnSpeed;
+
+        /// <summary>Degrees of field of view a notch of the wheel or a press of + or - changes.</summary>
+        public float? zoomStep;
+
+        public float? minFieldOfView;
+
+        public float? maxFieldOfView;
     }
 
     public sealed class FinderSection

@@ -45,6 +45,9 @@ public sealed class GameScreens
 
     public List<Panel> Panels { get; } = new();
 
+    /// <summary>The one button of each menu, victory and game-over screen (BUY, START, CONTINUE, SELL, TRY AGAIN), which Enter and Space press.</summary>
+    public List<UIButton> CallsToAction { get; } = new();
+
     public TransitionPanel Curtain { get; private set; } = null!;
 
     public TransitionFadePanel Fade { get; private set; } = null!;
@@ -115,6 +118,7 @@ public sealed class GameScreens
         var button = UiKit.Button(panel.Transform, _cues, "Call To Action", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
             Palette.Go, Palette.GoDark, caption, out var text);
         button.Clicked += onClick;
+        CallsToAction.Add(button);
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.StartAnchoredPosition = new Vector2(s_callToActionPlace.X, MenuButton.StartHeight);
         slide.Duration = _tuning.ButtonSlide;
@@ -156,6 +160,7 @@ public sealed class GameScreens
 
         var button = UiKit.Button(panel.Transform, _cues, "Continue", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
             Palette.Go, Palette.GoDark, caption, out _);
+        CallsToAction.Add(button);
         var slide = button.GameObject.AddComponent<UIOpenCloseTween>();
         slide.Target = RectTransform.Of(button.GameObject);
         slide.StartAnchoredPosition = new Vector2(s_callToActionPlace.X, MenuButton.StartHeight);
@@ -173,6 +178,7 @@ public sealed class GameScreens
         var button = UiKit.Button(panel.Transform, _cues, "Retry", UiKit.BottomCenter, s_callToActionPlace, s_callToActionSize,
             Palette.Coral, Palette.Pressed(Palette.Coral), _texts.GameOverButton, out _);
         button.Clicked += _manager.ToMenu;
+        CallsToAction.Add(button);
         return panel;
     }
 

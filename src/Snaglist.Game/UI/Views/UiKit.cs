@@ -118,6 +118,35 @@ internal static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// A slider of the given size: a still, invisible hit area taking the presses, a rounded track across its
+    /// middle filled in <paramref name="fill"/> up to the value, and a white knob on the value.
+    /// </summary>
+    public static Slider Slider(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
+    {
+        var root = Node(parent, name, anchor, position, size);
+        Paint(root, Color.Clear, ImageShape.Rectangle);
+        var knobSize = size.Y * 0.8f;
+        var trackHeight = size.Y * 0.3f;
+        // The track stops half a knob short of each end, so the knob at either end stays inside the hit area.
+        var track = Node(root.Transform, "Track");
+        RectTransform.Of(track).Set(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Center, Vector2.Zero, new Vector2(-knobSize, trackHeight));
+        Paint(track, Palette.Locked, radius: trackHeight / 2f).RaycastTarget = false;
+        var filled = Node(track.Transform, "Fill");
+        RectTransform.Of(filled).Set(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero);
+        Paint(filled, fill, radius: trackHeight / 2f).RaycastTarget = false;
+        var knob = Node(track.Transform, "Knob", Center, Vector2.Zero, new Vector2(knobSize, knobSize));
+        var knobShadow = Node(knob.Transform, "Shadow", Center, new Vector2(0f, -6f), new Vector2(knobSize, knobSize));
+        Paint(knobShadow, Palette.Shadow, ImageShape.Circle).RaycastTarget = false;
+        var knobFace = Fill(knob.Transform, "Face");
+        Paint(knobFace, Color.White, ImageShape.Circle).RaycastTarget = false;
+        var slider = root.AddComponent<Slider>();
+        slider.track = RectTransform.Of(track);
+        slider.fill = RectTransform.Of(filled);
+        slider.knob = RectTransform.Of(knob);
+        return slider;
+    }
+
     /// <summary>A soft drop shadow under a card-like rectangle.</summary>
     public static void DropShadow(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float radius)
     {

@@ -22,7 +22,7 @@ public sealed class PlayerSectionTests : IDisposable
     [Fact]
     public void Build_OnABareRuntime_MakesAPlayerThatWakesIdle_WithItsHandOutOfView()
     {
-        var player = PlayerSection.Build(_world.Runtime, PlayerSection.Settings(ShippedTuning.Value.Controls));
+        var player = PlayerSection.Build(_world.Runtime, PlayerSection.Settings(ShippedTuning.Value.Controls, ShippedTuning.Value.Desktop));
         _world.RunFrames(1);
 
         var rig = player.Transform.Parent!.GameObject;
@@ -50,7 +50,7 @@ public sealed class PlayerSectionTests : IDisposable
         main.AddComponent<CameraBrain>().DefaultBlend = 0f;
         var view = new GameObject(_world.Runtime, "Somewhere").AddComponent<ViewCamera>();
         view.Transform.SetPositionAndRotation(new Vector3(3f, 1.5f, -2f), MathUtil.Euler(0f, 90f, 0f));
-        var player = PlayerSection.Build(_world.Runtime, PlayerSection.Settings(ShippedTuning.Value.Controls));
+        var player = PlayerSection.Build(_world.Runtime, PlayerSection.Settings(ShippedTuning.Value.Controls, ShippedTuning.Value.Desktop));
         _world.RunFrames(1);
 
         var mount = player.Transform.Find(PlayerSection.ViewName)!;
@@ -74,7 +74,7 @@ public sealed class PlayerSectionTests : IDisposable
         var main = new GameObject(_world.Runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = main.AddComponent<Camera>();
         camera.FieldOfView = 62f;
-        var player = PlayerSection.Build(_world.Runtime, PlayerSection.Settings(ShippedTuning.Value.Controls));
+        var player = PlayerSection.Build(_world.Runtime, PlayerSection.Settings(ShippedTuning.Value.Controls, ShippedTuning.Value.Desktop));
         _world.RunFrames(1);
 
         player.hand!.Show();

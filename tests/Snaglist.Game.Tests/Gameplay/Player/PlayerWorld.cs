@@ -37,7 +37,7 @@ internal sealed class PlayerWorld : IDisposable
         Tilt.MinValue = -25f;
         Tilt.MaxValue = 35f;
 
-        Settings = settings ?? PlayerSection.Settings(ShippedTuning.Value.Controls);
+        Settings = settings ?? PlayerSection.Settings(ShippedTuning.Value.Controls, ShippedTuning.Value.Desktop);
         Player = PlayerSection.Build(World.Runtime, Settings);
         World.Services().Inject(Player.Transform.Parent!.GameObject.GetComponent<InputHandler>()!);
         Finder = Player.GameObject.AddComponent<FakeDefectFinder>();
