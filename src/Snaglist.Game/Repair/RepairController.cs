@@ -164,11 +164,15 @@ public sealed class RepairController : Component
         return true;
     }
 
-    /// <summary>Hides the broken model, plays the repair effect and puts a copy of the variant's model in its place, under the item.</summary>
+    /// <summary>Hides the broken model and the looks of the defects the item covers, plays the repair effect and puts a copy of the variant's model in its place, under the item.</summary>
     public void ChangeModel(RepairItem item, int index)
     {
         ArgumentNullException.ThrowIfNull(item);
         item.objectToRepair?.SetActive(false);
+        foreach (var look in item.coveredLooks)
+        {
+            look?.SetActive(false);
+        }
         if (item.repairEffect.Exists())
         {
             item.repairEffect.GameObject.SetActive(true);

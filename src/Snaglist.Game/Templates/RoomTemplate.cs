@@ -305,6 +305,10 @@ public sealed class RoomTemplate
             AddShapes(broken.Transform, data.Broken, _materials);
         }
         item.objectToRepair = broken;
+        foreach (var covered in data.Covers)
+        {
+            item.coveredLooks.Add(looks[covered].Look);
+        }
 
         // Without a point of its own, the button floats where the broken art piece says.
         if (data.ButtonPoint is { } buttonPoint)
