@@ -165,9 +165,11 @@ public sealed class RoomTemplate
         var defect = defectObject.AddComponent<Defect>();
         defect.outline = outline;
         defect.FoundDelay = data.FoundDelay;
+        // Idle effects belong to the look, so that the repair that takes the look away stops them with it.
         foreach (var effect in data.IdleEffects)
         {
-            defect.idleEffects.Add(Effect(EffectParent(defectObject.Transform, look.Transform, effect), effect));
+            var emitter = effect.At is { } at ? Part(look.Transform, at, defectObject.Name) : look.Transform;
+            defect.idleEffects.Add(Effect(emitter, effect));
         }
 
         var animators = new Dictionary<string, Animator>(StringComparer.Ordinal);
