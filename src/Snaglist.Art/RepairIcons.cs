@@ -6,8 +6,9 @@ namespace Snaglist.Art;
 
 /// <summary>
 /// The pictures of the repair variants, drawn in code and named as the repair catalogue names them
-/// ("pipe.cheap", "tiles.fine"): the fixture on a tile tinted by its grade, plain and dull when cheap, clean
-/// when fair, bright with brass when fine, and one to three stars along the bottom. A name the game has no
+/// ("pipe.cheap", "tiles.fine"): the fixture on a tile tinted by its grade, dull and patched up when cheap
+/// (filler, tape, an odd tile), clean when fair, bright with brass and a sparkle when fine, and one to three
+/// stars along the bottom. A name the game has no
 /// drawing for gets a hammer. Each picture is drawn once and shared.
 /// </summary>
 public static class RepairIcons
@@ -81,6 +82,10 @@ public static class RepairIcons
                 Hammer(picture, new Vector2(0f, -6f), Palette.WoodDark, Palette.MetalDark);
                 break;
         }
+        if (stars == 3)
+        {
+            Glint(picture, new Vector2(104f, 22f), 11f);
+        }
         StarRow(picture, stars);
         return picture.Render();
     }
@@ -120,9 +125,12 @@ public static class RepairIcons
         switch (grade.Stars)
         {
             case 1:
-                picture.Rectangle(46f, 38f, 82f, 72f, Palette.StoneLight);
-                picture.Line(new(42f, 36f), new(86f, 74f), 7f, grade.Trim);
-                picture.Line(new(86f, 36f), new(42f, 74f), 7f, grade.Trim);
+                // A lumpy grey dab of filler, askew, held by two strips of tape along its top.
+                picture.Polygon(Palette.Stone, new(40f, 44f), new(58f, 34f), new(84f, 40f), new(90f, 62f), new(78f, 80f), new(50f, 78f), new(38f, 62f));
+                picture.Ellipse(56f, 56f, 6f, 4f, Palette.StoneLight);
+                picture.Ellipse(72f, 66f, 5f, 3f, Palette.StoneLight);
+                picture.Line(new(34f, 40f), new(56f, 30f), 8f, grade.Trim);
+                picture.Line(new(74f, 32f), new(94f, 44f), 8f, grade.Trim);
                 break;
             case 2:
                 picture.Polygon(Palette.Metal, new(44f, 60f), new(66f, 38f), new(88f, 60f), new(66f, 82f));
@@ -167,6 +175,11 @@ public static class RepairIcons
         picture.Ellipse(64f, 54f, 20f, 20f, grade.Trim);
         picture.Ellipse(56f, 54f, 4f, 6f, s_outline);
         picture.Ellipse(72f, 54f, 4f, 6f, s_outline);
+        if (grade.Stars == 1)
+        {
+            // A cracked corner taped over.
+            picture.Line(new(30f, 74f), new(50f, 94f), 9f, Palette.DuctTape);
+        }
     }
 
     private static void Wiring(IconPicture picture, Grade grade)
@@ -192,8 +205,17 @@ public static class RepairIcons
                 var top = 20f + row * 25f;
                 var odd = (row + column) % 2 == 1;
                 var color = odd && grade.Stars > 1 ? grade.Trim : grade.Main;
+                // Cheap: the broken tile swapped for an odd grey one.
+                if (grade.Stars == 1 && row == 1 && column == 2)
+                {
+                    color = Palette.Stone;
+                }
                 picture.RoundedRectangle(left, top, left + 23f, top + 21f, 3f, color);
             }
+        }
+        if (grade.Stars == 1)
+        {
+            picture.Line(new(76f, 46f), new(104f, 64f), 7f, grade.Trim);
         }
     }
 
@@ -253,6 +275,20 @@ public static class RepairIcons
         Vector2 Corner(float a, float b) => centre + across * a + along * b;
         picture.Polygon(head, Corner(-34f, -13f), Corner(-34f, 13f), Corner(22f, 13f), Corner(22f, -13f));
         picture.Polygon(head, Corner(20f, -9f), Corner(20f, 9f), Corner(36f, 5f), Corner(36f, -5f));
+    }
+
+    // The shine of a fine repair: a four-pointed sparkle in the picture's corner.
+    private static void Glint(IconPicture picture, Vector2 centre, float radius)
+    {
+        var waist = radius * 0.3f;
+        Sparkle(picture, centre, radius + 2.5f, waist + 1.5f, Palette.SunDark);
+        Sparkle(picture, centre, radius, waist, Palette.Sun);
+    }
+
+    private static void Sparkle(IconPicture picture, Vector2 centre, float radius, float waist, Color color)
+    {
+        picture.Polygon(color, centre + new Vector2(0f, -radius), centre + new Vector2(waist, 0f), centre + new Vector2(0f, radius), centre + new Vector2(-waist, 0f));
+        picture.Polygon(color, centre + new Vector2(-radius, 0f), centre + new Vector2(0f, -waist), centre + new Vector2(radius, 0f), centre + new Vector2(0f, waist));
     }
 
     private static void StarRow(IconPicture picture, int stars)

@@ -28,6 +28,8 @@ internal sealed class RoomReader
 
     /// <summary>The most loose pieces and bodies one physics feedback releases: each is a body the physics steps every frame.</summary>
     public const int MaxLoosePieces = 24;
+    // The name of a defect the file gives none.
+    private const string UnnamedDefect = "Defect";
 
     // Degrees the aim may fall short of a defect's middle and still rest on its box.
     private const float ReachSlack = 0.5f;
@@ -97,6 +99,11 @@ internal sealed class RoomReader
                 }
             }
         }
+        // With a step in trouble its defects are in doubt; what covers them is checked once the steps are sound.
+        if (steps.Count == room.steps?.Count)
+        {
+            CheckCovered(room.steps, listed);
+        }
         if (_reader.Problems.Count != before || shapes is null || repairCamera is null || steps.Count != room.steps?.Count || items.Count != listed.Count)
         {
             return null;
@@ -122,6 +129,83 @@ internal sealed class RoomReader
             }
         }
         return [.. seen.Keys];
+    }
+
+    // Once the room is repaired in full no defect may be left to see: each one is mended by exactly one repair
+    // item, as its "defect" or in its "covers". A room that lists no repair items has no repair phase and
+    // keeps its defects; that is a room to inspect only.
+    private void CheckCovered(List<StepData?> steps, List<RepairItemData?> items)
+    {
+        if (items.Count == 0)
+        {
+            return;
+        }
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var step in steps)
+        {
+            foreach (var defect in step?.defects ?? [])
+            {
+                if (defect is not null)
+                {
+                    names.Add(defect.name ?? UnnamedDefect);
+                }
+            }
+        }
+        var coveredBy = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is not { } item)
+            {
+                continue;
+            }
+            var path = $"$.repairItems[{i}]";
+            // An item that gives a broken model as well is reported already; its defect is not counted twice over.
+            if (item.defect is { } own && item.broken is null && names.Contains(own))
+            {
+                Cover(own, path + ".defect", coveredBy);
+            }
+            var covers = item.covers ?? [];
+            for (var j = 0; j < covers.Count; j++)
+            {
+                var where = $"{path}.covers[{j}]";
+                if (covers[j] is not { Length: > 0 } covered)
+                {
+                    Report(where, "names no defect");
+                }
+                else if (!names.Contains(covered))
+                {
+                    Report(where, $"names the defect '{covered}', which the room does not have");
+                }
+                else
+                {
+                    Cover(covered, where, coveredBy);
+                }
+            }
+        }
+        for (var i = 0; i < steps.Count; i++)
+        {
+            var listed = steps[i]?.defects ?? [];
+            for (var j = 0; j < listed.Count; j++)
+            {
+                if (listed[j] is not { } defect)
+                {
+                    continue;
+                }
+                var name = defect.name ?? UnnamedDefect;
+                if (!coveredBy.ContainsKey(name))
+                {
+                    Report($"$.steps[{i}].defects[{j}]", $"no repair item covers '{name}', so it would still show once the room is repaired: name it in a repair item's \"defect\" or \"covers\"");
+                }
+            }
+        }
+    }
+
+    private void Cover(string defect, string path, Dictionary<string, string> coveredBy)
+    {
+        if (!coveredBy.TryAdd(defect, path))
+        {
+            Report(path, $"'{defect}' is already covered by {coveredBy[defect]}; one repair item mends each defect");
+        }
     }
 
     /// <summary>The shapes at <paramref name="path"/>; null when any is faulty, or when there are none and <paramref name="required"/>.</summary>
@@ -363,7 +447,7 @@ internal sealed class RoomReader
         {
             return null;
         }
-        var record = new DefectRecord(defect.name ?? "Defect", defect.position, defect.rotation, look, box.center, box.size, defect.foundDelay, idle, feedbacks);
+        var record = new DefectRecord(defect.name ?? UnnamedDefect, defect.position, defect.rotation, look, box.center, box.size, defect.foundDelay, idle, feedbacks);
         AskParts(path, record);
         return record;
     }
@@ -592,8 +676,16 @@ internal sealed class RoomReader
         {
             _parts.Ask(_check.File, path + ".buttonPoint", broken, "Button", "is missing, and the broken model has no 'Button' point: where does the purchase button float?");
         }
+        var covers = new List<DefectRecord>();
+        foreach (var covered in item.covers ?? [])
+        {
+            if (covered is not null && defects.TryGetValue(covered, out var record))
+            {
+                covers.Add(record);
+            }
+        }
         return new RepairItemRecord(
-            item.name ?? $"Repair Item {index + 1}", item.position, item.rotation, defect, broken, item.buttonPoint, item.effect, repair);
+            item.name ?? $"Repair Item {index + 1}", item.position, item.rotation, defect, broken, item.buttonPoint, item.effect, repair, covers);
     }
 
     private CameraRecord? ReadCamera(string path, CameraData? camera, bool find)

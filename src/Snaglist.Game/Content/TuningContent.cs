@@ -20,6 +20,7 @@ public static class TuningContent
     // A rest of the aim longer than this reads as the game not answering.
     private const float MaxActivation = 10f;
     private const int MaxCoins = 100;
+    private const float MaxBonusShare = 10f;
 
     /// <summary>The checked tuning, or null with every problem reported to <paramref name="reader"/>.</summary>
     public static GameTuning? Read(ContentReader reader)
@@ -42,10 +43,7 @@ public static class TuningContent
             && check.Number("$.finder.activationTime", finderSection.activationTime, 0f, MaxActivation) is { } activation
             ? new FinderTuning(activation)
             : null;
-        var money = check.Required("$.money", file.money) is { } moneySection
-            && WholeNumber(check, "$.money.startMoney", moneySection.startMoney, 0, MaxMoney) is { } start
-            ? new MoneyTuning(start)
-            : null;
+        var money = ReadMoney(check, check.Required("$.money", file.money));
         var coins = ReadCoins(check, check.Required("$.coins", file.coins));
         var hand = Seconds(check, "hand", "slide", file.hand, section => section.slide, slide => new HandTuning(slide));
         var cameras = Seconds(check, "cameras", "blend", file.cameras, section => section.blend, blend => new CamerasTuning(blend));
@@ -143,6 +141,30 @@ public static class TuningContent
         return count is { } c && spread is { } s && flight is { } f && stagger is { } st && bump is { } b && bumpDuration is { } bd
             ? new CoinsTuning(c, s, f, st, b, bd)
             : null;
+    }
+
+    private static MoneyTuning? ReadMoney(FieldCheck check, TuningFile.MoneySection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var start = WholeNumber(check, "$.money.startMoney", section.startMoney, 0, MaxMoney);
+        var bonus = ReadRepairBonus(check, check.Required("$.money.repairBonus", section.repairBonus));
+        return start is { } s && bonus is not null ? new MoneyTuning(s, bonus) : null;
+    }
+
+    // A share of a repair's cost; past ten times it a bonus would dwarf every price of the catalogue.
+    private static RepairBonusTuning? ReadRepairBonus(FieldCheck check, TuningFile.RepairBonusSection? section)
+    {
+        if (section is null)
+        {
+            return null;
+        }
+        var cheap = check.Number("$.money.repairBonus.cheap", section.cheap, 0f, MaxBonusShare);
+        var fair = check.Number("$.money.repairBonus.fair", section.fair, 0f, MaxBonusShare);
+        var fine = check.Number("$.money.repairBonus.fine", section.fine, 0f, MaxBonusShare);
+        return cheap is { } c && fair is { } f && fine is { } fi ? new RepairBonusTuning(c, f, fi) : null;
     }
 
     private static int? WholeNumber(FieldCheck check, string path, int? value, int min, int max)

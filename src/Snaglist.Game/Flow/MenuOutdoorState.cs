@@ -2,6 +2,7 @@ using Snaglist.Engine.Injection;
 using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
+using Snaglist.Game.Repair;
 using Snaglist.Game.Templates;
 
 namespace Snaglist.Game.Flow;
@@ -9,7 +10,7 @@ namespace Snaglist.Game.Flow;
 /// <summary>
 /// The street with the current house on offer at its buy price and the buy button. Leaving it for the
 /// purchase pays the price (the money may go below zero, the sale wins it back) and marks the house in
-/// process, both saved at once as one save.
+/// process, with nothing yet repaired in it, all saved at once as one save.
 /// </summary>
 public sealed class MenuOutdoorState : GameState
 {
@@ -21,6 +22,8 @@ public sealed class MenuOutdoorState : GameState
     [Inject] private readonly LevelsLoader _levelsLoader = null!;
 
     [Inject] private readonly DataSaver _dataSaver = null!;
+
+    [Inject] private readonly HouseLedger _houseLedger = null!;
 
     public override GameStateName Name => GameStateName.MenuOutdoorState;
 
@@ -44,6 +47,7 @@ public sealed class MenuOutdoorState : GameState
         {
             changeMoneyEventChannel?.CallInitiateIntValueChange(-_levelsManager.CurrentSet.houseInfo.BuyPrice, true, false);
             _levelsManager.SetHouseStatus(HouseStatus.InProcess);
+            _houseLedger.StartHouse();
         });
     }
 }

@@ -19,7 +19,7 @@ namespace Snaglist.Game.Flow;
 /// every broken fixture; when the repair controller reports the phase over (everything repaired, or nothing
 /// left that the money pays for) the victory panel shows, and its button moves on one room and leads to the
 /// next room's menu or, after the house's last room, to its sale on the street, the money, the level and the
-/// house waiting for its sale saved as one save.
+/// house waiting for its sale saved as one save, with what the room's repairs cost and add to the house's sale.
 /// </summary>
 public sealed class RepairState : GameState
 {
@@ -36,6 +36,8 @@ public sealed class RepairState : GameState
     [Inject] private readonly MoneyHolder _moneyHolder = null!;
 
     [Inject] private readonly DataSaver _dataSaver = null!;
+
+    [Inject] private readonly HouseLedger _houseLedger = null!;
 
     private Action? _showVictoryPanel;
 
@@ -93,10 +95,12 @@ public sealed class RepairState : GameState
         _confirmed = true;
         AnalyticsManager.TrackProgressionEvent(AnalyticsProgressionEventType.Completed, LevelPartType.Repair, _levelsManager.Level);
         // One save: a death between the money and the level would have the room's repairs paid twice, and
-        // one between the level and the status would skip the house's sale.
+        // one between the level and the status would skip the house's sale; the repairs' cost and bonus go
+        // with the money that paid for them.
         _dataSaver.Batch(() =>
         {
             _moneyHolder.Save();
+            _houseLedger.AddRoom(_repairController.Purchases);
             _levelsManager.FinishRoom();
         });
         // The session reporter tags what follows with the level reached, on this, the victory the loop takes.

@@ -8,6 +8,7 @@ using Snaglist.Game.Common;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
+using Snaglist.Game.Repair;
 using Snaglist.Game.Templates;
 using Snaglist.Game.UI;
 
@@ -15,7 +16,8 @@ namespace Snaglist.Game.Flow;
 
 /// <summary>
 /// The sale of a finished house on the street: the screen opens on the house, which shows itself repaired,
-/// and the sell button waits. Selling adds the sell price and marks the next house on offer, saved at once as one save;
+/// and the sell button waits over a deal sheet of what the house cost and earns. Selling adds the sell price and
+/// the repairs' bonus and marks the next house on offer, saved at once as one save;
 /// then the plate counts down to "SOLD" and drops, the price bursts into coins that fly to the counter, and
 /// the view moves on to the next house (after the catalogue's last house, a cut to the first) for its menu.
 /// </summary>
@@ -42,6 +44,8 @@ public sealed class VictoryOutdoorState : GameState
     [Inject] private readonly MoneyHolder _moneyHolder = null!;
 
     [Inject] private readonly DataSaver _dataSaver = null!;
+
+    [Inject] private readonly HouseLedger _houseLedger = null!;
 
     // The sale runs from the tap on the sell button to the next house's menu; a second tap meanwhile sells nothing.
     private bool _selling;
@@ -70,7 +74,8 @@ public sealed class VictoryOutdoorState : GameState
         // The screen opens on the street at once, not on a flight from the room the player was in.
         Camera.MainOf(Runtime)?.GetComponent<CameraBrain>()?.CutToNext();
         var sold = _levelsManager.PreviousSet.houseInfo;
-        street.ActivateStartHouse(sold.Index, sold.SellPrice, false);
+        // The plate asks what the sale pays: the price and the repairs' bonus.
+        street.ActivateStartHouse(sold.Index, _houseLedger.SaleTotal(sold.SellPrice), false);
     }
 
     /// <summary>The screen is open: the house shows itself repaired and the sell button comes up.</summary>
@@ -85,7 +90,13 @@ public sealed class VictoryOutdoorState : GameState
             house.ShowRepairEffect();
             house.Repair();
         }
-        PanelsHolder.GetPanel(PanelName.VictoryOutdoor)?.Show();
+        var panel = PanelsHolder.GetPanel(PanelName.VictoryOutdoor);
+        if (panel is VictoryPanel { summary: { } summary })
+        {
+            var info = _levelsManager.PreviousSet.houseInfo;
+            summary.Show(info.BuyPrice, _houseLedger.RepairsSpent, info.SellPrice, _houseLedger.RepairBonus, _houseLedger.Profit(info.BuyPrice, info.SellPrice));
+        }
+        panel?.Show();
     }
 
     /// <summary>The sell button: the panel goes and the sale runs.</summary>
@@ -104,7 +115,8 @@ public sealed class VictoryOutdoorState : GameState
     public IEnumerator Execute()
     {
         var house = _environmentHolder.House;
-        var sellPrice = _levelsManager.PreviousSet.houseInfo.SellPrice;
+        // The sale pays the house's price and the bonus of the repairs bought in its rooms.
+        var sellPrice = _houseLedger.SaleTotal(_levelsManager.PreviousSet.houseInfo.SellPrice);
         // The money and the status are saved before any animation, so quitting mid-sale loses neither, and in
         // one save, so a death between them can neither pay the sale twice nor leave the house unsold but paid.
         _dataSaver.Batch(() =>

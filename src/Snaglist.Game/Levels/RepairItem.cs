@@ -3,12 +3,15 @@ using Snaglist.Engine.Particles;
 
 namespace Snaglist.Game.Levels;
 
-/// <summary>One broken fixture of a room: the broken model, where its purchase button floats, the effect played when it is repaired, and its catalogue of repaired variants.</summary>
+/// <summary>One broken fixture of a room: the broken model and the other defects it mends, where its purchase button floats, the effect played when it is repaired, and its catalogue of repaired variants.</summary>
 public sealed class RepairItem : Component
 {
     // References
     /// <summary>The broken model; hidden when the item is repaired.</summary>
     public GameObject? objectToRepair;
+
+    /// <summary>The looks of the room's other defects this repair mends too; hidden with the broken model.</summary>
+    public List<GameObject> coveredLooks = new();
 
     /// <summary>World point over which the item's purchase button floats.</summary>
     public Transform? uiPoint;

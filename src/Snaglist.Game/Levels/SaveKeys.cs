@@ -29,6 +29,12 @@ public static class SaveKeys
     /// <summary>The player's money, hex-encoded so that it is not readable at a glance.</summary>
     public const string MoneyKey = "MoneyKey";
 
+    /// <summary>What the repairs of the house in play have cost so far (integer, not negative); 0 when missing.</summary>
+    public const string HouseRepairsKey = "HouseRepairsKey";
+
+    /// <summary>What those repairs add to the house's sale (integer, not negative); 0 when missing.</summary>
+    public const string HouseRepairBonusKey = "HouseRepairBonusKey";
+
     /// <summary>The look-around hint is done with: 1 once the player has found a defect, so it never shows again.</summary>
     public const string ControlsHintDone = "ControlsHintDone";
 

@@ -7,9 +7,12 @@ using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.Repair;
 
-/// <summary>One variant's card in the purchase view: its picture, its price and a buy button that works only when the money covers the price.</summary>
+/// <summary>One variant's card in the purchase view: its picture, its grade's word, its price and a buy button that works only when the money covers the price.</summary>
 public sealed class PurchaseItemView : Component
 {
+    /// <summary>The word under each variant's stars, cheap first.</summary>
+    public static readonly string[] GradeWords = ["Cheap", "Fair", "Fine"];
+
     // References
     public Image? icon;
 
@@ -17,6 +20,9 @@ public sealed class PurchaseItemView : Component
     public UIButton? button;
 
     public Text? priceText;
+
+    /// <summary>Says the variant's grade beside its stars, when set.</summary>
+    public Text? gradeText;
 
     /// <summary>Shown over the card while the money does not cover the price, when set.</summary>
     public GameObject? tooDear;
@@ -34,6 +40,10 @@ public sealed class PurchaseItemView : Component
         if (icon.Exists())
         {
             icon.Texture = RepairIcons.Get(info.icon);
+        }
+        if (gradeText.Exists())
+        {
+            gradeText.Value = (uint)index < (uint)GradeWords.Length ? GradeWords[index] : "";
         }
         if (priceText.Exists())
         {

@@ -33,6 +33,7 @@ public sealed class RepairController : Component
 
     // Run-time state
     private readonly List<int> _repairedItems = new();
+    private readonly List<RepairPurchase> _purchases = new();
     private int _repairItemIndex = -1;
 
     /// <summary>The item whose purchase view is open or was last opened; -1 right after a purchase.</summary>
@@ -40,6 +41,9 @@ public sealed class RepairController : Component
 
     /// <summary>The items repaired in this phase, in purchase order.</summary>
     public IReadOnlyList<int> RepairedItems => _repairedItems;
+
+    /// <summary>The variant bought for each of <see cref="RepairedItems"/> and what it cost, in purchase order.</summary>
+    public IReadOnlyList<RepairPurchase> Purchases => _purchases;
 
     /// <summary>
     /// Whether the phase is over. It can be over as soon as it starts, when the room has nothing to repair or
@@ -57,6 +61,7 @@ public sealed class RepairController : Component
     {
         _repairItemIndex = 0;
         _repairedItems.Clear();
+        _purchases.Clear();
         IsFinished = false;
         LoadRepairPrices();
         if (Room is { } room)
@@ -138,10 +143,12 @@ public sealed class RepairController : Component
         {
             return;
         }
-        if (!TrySpendMoney(info.items[index].price))
+        var price = info.items[index].price;
+        if (!TrySpendMoney(price))
         {
             return;
         }
+        _purchases.Add(new RepairPurchase(index, price));
         _soundCues.CallPurchase();
         ChangeModel(item, index);
         _repairedItems.Add(_repairItemIndex);
@@ -164,11 +171,15 @@ public sealed class RepairController : Component
         return true;
     }
 
-    /// <summary>Hides the broken model, plays the repair effect and puts a copy of the variant's model in its place, under the item.</summary>
+    /// <summary>Hides the broken model and the looks of the defects the item covers, plays the repair effect and puts a copy of the variant's model in its place, under the item.</summary>
     public void ChangeModel(RepairItem item, int index)
     {
         ArgumentNullException.ThrowIfNull(item);
         item.objectToRepair?.SetActive(false);
+        foreach (var look in item.coveredLooks)
+        {
+            look?.SetActive(false);
+        }
         if (item.repairEffect.Exists())
         {
             item.repairEffect.GameObject.SetActive(true);

@@ -165,9 +165,11 @@ public sealed class RoomTemplate
         var defect = defectObject.AddComponent<Defect>();
         defect.outline = outline;
         defect.FoundDelay = data.FoundDelay;
+        // Idle effects belong to the look, so that the repair that takes the look away stops them with it.
         foreach (var effect in data.IdleEffects)
         {
-            defect.idleEffects.Add(Effect(EffectParent(defectObject.Transform, look.Transform, effect), effect));
+            var emitter = effect.At is { } at ? Part(look.Transform, at, defectObject.Name) : look.Transform;
+            defect.idleEffects.Add(Effect(emitter, effect));
         }
 
         var animators = new Dictionary<string, Animator>(StringComparer.Ordinal);
@@ -305,6 +307,10 @@ public sealed class RoomTemplate
             AddShapes(broken.Transform, data.Broken, _materials);
         }
         item.objectToRepair = broken;
+        foreach (var covered in data.Covers)
+        {
+            item.coveredLooks.Add(looks[covered].Look);
+        }
 
         // Without a point of its own, the button floats where the broken art piece says.
         if (data.ButtonPoint is { } buttonPoint)

@@ -170,6 +170,7 @@ internal sealed class GalleryDirector : Component
                 continue;
             }
             item.objectToRepair?.SetActive(false);
+            item.coveredLooks.ForEach(look => look.SetActive(false));
             var copy = model.Instantiate(item.Transform);
             copy.Transform.SetPositionAndRotation(item.Transform.Position, item.Transform.Rotation);
             copies.Add(copy);
@@ -187,6 +188,7 @@ internal sealed class GalleryDirector : Component
         foreach (var item in room.repairItems)
         {
             item.objectToRepair?.SetActive(true);
+            item.coveredLooks.ForEach(look => look.SetActive(true));
         }
     }
 

@@ -70,6 +70,11 @@ public sealed class RoomContentTests : IDisposable
     [InlineData("\"buttonPoint\": [0, 0.4, -0.2]", "\"buttonPoint\": [-1.27, 1.97, -0.1]", "rooms/den.json $.repairItems[0].buttonPoint: is out of the repair camera's view on a portrait screen: it lies 45° above the middle, the view reaches 30° either way")]
     [InlineData("\"buttonPoint\": [0, 0.4, -0.2]", "\"buttonPoint\": [0, 0.4, -5]", "rooms/den.json $.repairItems[0].buttonPoint: lies behind the repair camera, so its purchase button would be held at the screen's edge")]
     [InlineData("\"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ], \"buttonPoint\": [0, 0.4, -0.2]", "\"broken\": [ { \"piece\": \"sofa\" } ]", "rooms/den.json $.repairItems[0].buttonPoint: is missing, and the broken model has no 'Button' point: where does the purchase button float?")]
+    // Every defect is mended by one repair item, as its defect or in its covers, so none is left to see at "ROOM DONE!".
+    [InlineData(", \"covers\": [ \"Crack\" ]", "", "rooms/den.json $.steps[0].defects[0]: no repair item covers 'Crack', so it would still show once the room is repaired")]
+    [InlineData("\"covers\": [ \"Crack\" ]", "\"covers\": [ \"Crack\", \"Crack\" ]", "rooms/den.json $.repairItems[0].covers[1]: 'Crack' is already covered by $.repairItems[0].covers[0]")]
+    [InlineData("\"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\"", "rooms/den.json $.repairItems[0].covers[0]: 'Crack' is already covered by $.repairItems[0].defect")]
+    [InlineData("\"covers\": [ \"Crack\" ]", "\"covers\": [ \"Crack\", null ]", "rooms/den.json $.repairItems[0].covers[1]: names no defect")]
     public void AFaultInARoom_IsReportedAtItsPath(string find, string replace, string expected)
     {
         var room = RoomFixture.Room.Replace(find, replace, StringComparison.Ordinal);
@@ -77,6 +82,28 @@ public sealed class RoomContentTests : IDisposable
         Write("rooms/den.json", room);
 
         Assert.StartsWith(expected, Assert.Single(Problems()));
+    }
+
+    [Fact]
+    public void ACoverNamingNoDefect_IsReported_AndTheDefectItMissedToo()
+    {
+        Write("rooms/den.json", RoomFixture.Room.Replace("\"covers\": [ \"Crack\" ]", "\"covers\": [ \"Crak\" ]", StringComparison.Ordinal));
+
+        Assert.Equal(
+            [
+                "rooms/den.json $.repairItems[0].covers[0]: names the defect 'Crak', which the room does not have",
+                "rooms/den.json $.steps[0].defects[0]: no repair item covers 'Crack', so it would still show once the room is repaired: name it in a repair item's \"defect\" or \"covers\"",
+            ],
+            Problems());
+    }
+
+    // A room to inspect only: without repair items there is no repair phase, and nothing to cover its defects.
+    [Fact]
+    public void ARoomWithoutRepairItems_NeedsNoCovers()
+    {
+        Write("rooms/den.json", RoomFixture.TwoStepRoom);
+
+        Assert.Empty(Problems());
     }
 
     [Fact]
@@ -187,7 +214,7 @@ public sealed class RoomContentTests : IDisposable
     {
         Write("rooms/den.json", RoomFixture.Room.Replace(
             "\"name\": \"Wall\", \"position\": [0, 1.2, 2], \"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]",
-            "\"name\": \"Wall\", \"defect\": \"Crack\"", StringComparison.Ordinal));
+            "\"name\": \"Wall\", \"defect\": \"Crack\"", StringComparison.Ordinal).Replace(", \"covers\": [ \"Crack\" ]", "", StringComparison.Ordinal));
         using var world = new GameWorld();
         var level = new GameObject(world.Runtime, "Level");
         level.Transform.Position = new System.Numerics.Vector3(5f, 0f, 0f);

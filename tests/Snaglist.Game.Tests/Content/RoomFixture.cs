@@ -23,7 +23,7 @@ internal static class RoomFixture
             }
           ],
           "repairItems": [
-            { "name": "Wall", "position": [0, 1.2, 2], "broken": [ { "mesh": "cube", "size": [0.5, 0.5, 0.01] } ], "buttonPoint": [0, 0.4, -0.2], "repair": "plaster" }
+            { "name": "Wall", "position": [0, 1.2, 2], "broken": [ { "mesh": "cube", "size": [0.5, 0.5, 0.01] } ], "buttonPoint": [0, 0.4, -0.2], "repair": "plaster", "covers": [ "Crack" ] }
           ],
           "repairCamera": { "position": [1, 2, -1.5], "lookAt": [0, 1, 0] }
         }

@@ -6,6 +6,8 @@ using Snaglist.Game.Content.Rooms;
 using Snaglist.Game.Content;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Templates;
+using Snaglist.Game.Tests.Repair;
 
 namespace Snaglist.Game.Tests.Content;
 
@@ -89,6 +91,30 @@ public sealed class ShippedRoomsTests
             Assert.NotNull(item.uiPoint);
         });
         Assert.NotNull(room.repairCamera);
+    }
+
+    // Bought in full, a room shows no defect any more: each look goes with the repair that covers it.
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void ARoomRepairedInFull_LeavesNoDefectToSee(string name)
+    {
+        using var repair = new RepairFixture(money: 1_000_000);
+        var room = repair.World.Instantiate((Prefab<Room>)s_content.Templates.Get(name), new GameObject(repair.World.Runtime, "Level").Transform);
+        repair.Environment.Room = room;
+        repair.World.RunFrames(1);
+        repair.Controller.Load();
+
+        for (var i = 0; i < room.repairItems.Count; i++)
+        {
+            repair.Controller.ShowView(i);
+            repair.Controller.BuyItem(i % 3);
+        }
+
+        Assert.True(repair.Controller.IsFinished);
+        var shown = room.steps.SelectMany(step => step.defects)
+            .Where(defect => defect.Transform.Find(RoomTemplate.LookName)!.GameObject.ActiveInHierarchy)
+            .Select(defect => defect.GameObject.Name);
+        Assert.Empty(shown);
     }
 
     [Fact]

@@ -85,6 +85,10 @@ public sealed class TuningContentTests : IDisposable
     [InlineData("finder", null, "tuning.json $.finder: is missing")]
     [InlineData("money", """{ "startMoney": -5 }""", "tuning.json $.money.startMoney: must be between 0 and 1000000, not -5")]
     [InlineData("money", """{ "startMoney": 1.5 }""", "tuning.json $.money.startMoney:")]
+    [InlineData("money", """{ "startMoney": 500 }""", "tuning.json $.money.repairBonus: is missing")]
+    [InlineData("money", """{ "startMoney": 500, "repairBonus": { "cheap": -0.1, "fair": 1, "fine": 1 } }""", "tuning.json $.money.repairBonus.cheap: must be between 0 and 10, not -0.1")]
+    [InlineData("money", """{ "startMoney": 500, "repairBonus": { "cheap": 0, "fair": 1, "fine": 11 } }""", "tuning.json $.money.repairBonus.fine: must be between 0 and 10, not 11")]
+    [InlineData("money", """{ "startMoney": 500, "repairBonus": { "cheap": 0, "fine": 1 } }""", "tuning.json $.money.repairBonus.fair: is missing")]
     [InlineData("hand", """{ "slide": -1 }""", "tuning.json $.hand.slide: must be between 0 and 60, not -1")]
     [InlineData("coins", """{ "count": 0, "spreadDuration": 0.3, "flightDuration": 0.5, "flightStagger": 0.04, "counterBump": 1.1, "counterBumpDuration": 0.1 }""", "tuning.json $.coins.count: must be between 1 and 100, not 0")]
     [InlineData("coins", """{ "count": 10, "spreadDuration": 0.3, "flightDuration": 0.5, "flightStagger": 0.04, "counterBump": 0.5, "counterBumpDuration": 0.1 }""", "tuning.json $.coins.counterBump: must be between 1 and 3, not 0.5")]
@@ -128,7 +132,8 @@ public sealed class TuningContentTests : IDisposable
         // A room whose effects and reach hang on the tuning, and a repair item that names its defect.
         File.WriteAllText(Path.Combine(_folder, "rooms", "den.json"), RoomFixture.Room
             .Replace("\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }", "\"collider\": { \"center\": [0, 0, 0], \"size\": [0.4, 0.4, 0.2] }, \"idleEffects\": [ { \"effect\": \"drips\" } ]", StringComparison.Ordinal)
-            .Replace("\"position\": [0, 1.2, 2], \"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\"", StringComparison.Ordinal));
+            .Replace("\"position\": [0, 1.2, 2], \"broken\": [ { \"mesh\": \"cube\", \"size\": [0.5, 0.5, 0.01] } ]", "\"defect\": \"Crack\"", StringComparison.Ordinal)
+            .Replace(", \"covers\": [ \"Crack\" ]", "", StringComparison.Ordinal));
 
         var problems = Problems();
 

@@ -4,6 +4,7 @@ using Snaglist.Game.Autoplay;
 using Snaglist.Game.Common;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
+using Snaglist.Game.Repair;
 using Snaglist.Game.Tests.Harness;
 
 namespace Snaglist.Game.Tests.Flow;
@@ -95,7 +96,9 @@ public sealed class KilledMidSaveTests
                 }
                 else if (now.Status == HouseStatus.PendingPurchase)
                 {
-                    Assert.Equal(before.Money + levels.PreviousSet.houseInfo.SellPrice, now.Money);
+                    // The sale pays the house's price and the bonus of its repairs, held until the next purchase.
+                    var bonus = game.Parts.Container.Resolve<HouseLedger>().RepairBonus;
+                    Assert.Equal(before.Money + levels.PreviousSet.houseInfo.SellPrice + bonus, now.Money);
                 }
                 played.Add(now);
             }

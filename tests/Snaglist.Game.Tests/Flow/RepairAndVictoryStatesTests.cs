@@ -186,6 +186,48 @@ public sealed class RepairAndVictoryStatesTests
         Assert.False(Visible(game, PanelName.Victory));
     }
 
+    // The fixture's wall bought fine at 150 adds 187 (125 %, rounded down) to a sale whose catalogue price is 0:
+    // saved with the money at the repair's end, it is paid after a restart, shown on the deal sheet, and gone
+    // once the next house is bought.
+    [Fact]
+    public void TheRepairBonus_IsSavedWithTheRoom_AndPaidAtTheSaleAfterARestart()
+    {
+        var game = GameHarness.Start(prefs: Saved(2, HouseStatus.InProcess));
+        try
+        {
+            PlayRoomToRepair(game);
+            game.Seconds(0.8f);
+            game.Tap(Repair(game).repairPanel!.Buttons[0].button!);
+            game.Seconds(0.5f);
+            game.Tap(Repair(game).repairPanel!.purchaseView!.items[2].button!);
+            game.Until(() => Visible(game, PanelName.Victory), 60, "the victory panel");
+            game.Seconds(0.6f);
+            game.Tap(PanelButton(game, PanelName.Victory));
+            Assert.Equal(("150", "187"), (SavedFile(game)[SaveKeys.HouseRepairsKey], SavedFile(game)[SaveKeys.HouseRepairBonusKey]));
+
+            game = game.Restart();
+            Assert.Equal(GameStateName.VictoryOutdoor, Top(game));
+            Assert.Equal("187$", game.Parts.Environment.House!.sellPlate!.Text);
+            game.Until(() => Visible(game, PanelName.VictoryOutdoor), 120, "the sell button");
+            var sheet = ((VictoryPanel)Panel(game, PanelName.VictoryOutdoor)).summary!;
+            Assert.Equal(["-0$", "-150$", "+0$", "+187$", "+37$"], new[] { sheet.bought, sheet.repairs, sheet.sale, sheet.bonus, sheet.profit }.Select(text => text!.Value));
+            var money = game.Parts.Money.Value;
+            game.Seconds(0.6f);
+            game.Tap(PanelButton(game, PanelName.VictoryOutdoor));
+            Assert.Equal(money + 187, game.Saves().GetIntPropertyEncrypted(SaveKeys.MoneyKey, 0));
+
+            game.Until(() => Top(game) == GameStateName.MenuOutdoorState, 600, "the street menu");
+            game.Seconds(0.6f);
+            game.Tap(game.Get<PanelsHolder>().GetConcretePanel<MenuPanel>(PanelName.MenuOutdoor)!.menuButton.button);
+            game.Until(() => game.Parts.LevelsManager.HouseStatus == HouseStatus.InProcess, 120, "the purchase");
+            Assert.Equal(("0", "0"), (SavedFile(game)[SaveKeys.HouseRepairsKey], SavedFile(game)[SaveKeys.HouseRepairBonusKey]));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
     [Fact]
     public void ARestartPendingSale_OpensOnTheStreet_WithTheFinishedHouseRepaired_AtItsSellPrice()
     {

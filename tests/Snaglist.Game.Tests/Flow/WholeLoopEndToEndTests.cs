@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Snaglist.Game.Autoplay;
 using Snaglist.Game.Content;
+using Snaglist.Game.Content.Tuning;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Repair;
@@ -26,10 +27,12 @@ public sealed class WholeLoopEndToEndTests
 
     // What the built-in player is meant to pay in a room: for each item in turn the dearest variant that leaves
     // enough for the items after it at their cheapest (else the dearest the money covers).
-    private static int ExpectedRepairSpend(Room room, int money)
+    // Also what those repairs add to the house's sale: each variant's share of its cost, rounded down.
+    private static int ExpectedRepairSpend(Room room, int money, RepairBonusTuning shares, out int bonus)
     {
         var prices = room.repairItems.Select(item => item.repairInfo!.items.Select(variant => variant.price).ToList()).ToList();
         var spent = 0;
+        bonus = 0;
         for (var i = 0; i < prices.Count; i++)
         {
             var left = money - spent;
@@ -40,6 +43,10 @@ public sealed class WholeLoopEndToEndTests
                 choice = prices[i].Where(price => price <= left).DefaultIfEmpty(0).Max();
             }
             spent += choice;
+            if (prices[i].IndexOf(choice) is var variant and >= 0)
+            {
+                bonus += (int)Math.Floor((double)choice * shares.Share(variant));
+            }
         }
         return spent;
     }
@@ -59,6 +66,7 @@ public sealed class WholeLoopEndToEndTests
             var defects = 0;
             var repairStart = 0;
             var expectedSpend = 0;
+            var houseBonus = 0;
             Room? repairing = null;
             var previous = game.Parts.States.TopState!.Name;
 
@@ -82,6 +90,7 @@ public sealed class WholeLoopEndToEndTests
                 {
                     case GameStateName.StartGameTransition when previous == GameStateName.OutdoorStartGameTransition:
                         money -= levels.CurrentSet.houseInfo.BuyPrice;
+                        houseBonus = 0;
                         snapshots.Add(new("bought", Prefs(game), GameStateName.MenuRoom, levels.SetIndex, 0));
                         break;
                     case GameStateName.Repair:
@@ -90,7 +99,8 @@ public sealed class WholeLoopEndToEndTests
                         defects += repairing.TotalDefectsCount;
                         Assert.All(repairing.steps, step => Assert.All(step.defects, defect => Assert.True(defect.IsUsed)));
                         repairStart = game.Parts.Money.Value;
-                        expectedSpend = ExpectedRepairSpend(repairing, repairStart);
+                        expectedSpend = ExpectedRepairSpend(repairing, repairStart, game.Parts.Content.Tuning.Money.RepairBonus, out var roomBonus);
+                        houseBonus += roomBonus;
                         break;
                     case GameStateName.MenuRoom or GameStateName.VictoryOutdoor when previous == GameStateName.Repair:
                         Assert.Null(repairing);
@@ -100,7 +110,7 @@ public sealed class WholeLoopEndToEndTests
                         break;
                     case GameStateName.MenuOutdoorState when previous == GameStateName.VictoryOutdoor:
                         sold.Add(levels.PreviousSet.houseInfo.Index);
-                        money += levels.PreviousSet.houseInfo.SellPrice;
+                        money += levels.PreviousSet.houseInfo.SellPrice + houseBonus;
                         snapshots.Add(new("sold", Prefs(game), GameStateName.MenuOutdoorState, levels.SetIndex, 0));
                         break;
                 }

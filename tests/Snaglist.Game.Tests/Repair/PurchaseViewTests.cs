@@ -40,6 +40,7 @@ public sealed class PurchaseViewTests : IDisposable
         {
             var card = View.items[i];
             Assert.Equal($"{200 * (i + 1)}$", card.priceText!.Value);
+            Assert.Equal(new[] { "Cheap", "Fair", "Fine" }[i], card.gradeText!.Value);
             Assert.Same(RepairIcons.Get(_info.items[i].icon), card.icon!.Texture);
             Assert.Equal(affordable[i], card.button!.Interactable);
             Assert.Equal(!affordable[i], card.tooDear!.ActiveSelf);

@@ -2,14 +2,15 @@ using Snaglist.Engine.Core;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Money;
+using Snaglist.Game.Repair;
 using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Composition.Sections;
 
 /// <summary>
 /// The state machine's object with every state (it starts in the initial one), and the first installers on
-/// it: the game's (with the player's money), the saved values' and the cameras' (with the switcher that turns
-/// the named views off at start).
+/// it: the game's (with the player's money and the account of the house in play), the saved values' and the
+/// cameras' (with the switcher that turns the named views off at start).
 /// </summary>
 public sealed class FlowSection : IGameSceneSection
 {
@@ -35,6 +36,7 @@ public sealed class FlowSection : IGameSceneSection
         // The state machine's object holds the scene's installers: later sections reach it through the manager.
         build.Bind(manager);
         build.Bind(money);
+        build.Bind(new HouseLedger(build.Setup.DataSaver, build.Content.Tuning.Money.RepairBonus));
         build.Bind(moneySpawn);
     }
 

@@ -18,6 +18,9 @@ public sealed class RepairItemData
     /// <summary>The name of a defect of the room whose look is the broken model: repairing hides it.</summary>
     public string? defect;
 
+    /// <summary>The names of the room's other defects this repair mends too: their looks go when it is bought.</summary>
+    public List<string?>? covers;
+
     /// <summary>Where the purchase button floats, in the item's space; a broken art piece's "Button" point when left out.</summary>
     public Vector3? buttonPoint;
 

@@ -4,7 +4,8 @@ namespace Snaglist.Game.Content.Rooms;
 
 /// <summary>
 /// A checked broken fixture of a room: either a broken model of its own or the <see cref="Defect"/> whose look
-/// it repairs, where its button floats, the effect of its repair and the catalogue entry it is repaired from.
+/// it repairs, the other defects it <see cref="Covers"/> (their looks go with it), where its button floats, the
+/// effect of its repair and the catalogue entry it is repaired from.
 /// </summary>
 public sealed record RepairItemRecord(
     string Name,
@@ -14,4 +15,5 @@ public sealed record RepairItemRecord(
     IReadOnlyList<ShapeRecord> Broken,
     Vector3? ButtonPoint,
     string Effect,
-    RepairRecord Repair);
+    RepairRecord Repair,
+    IReadOnlyList<DefectRecord> Covers);

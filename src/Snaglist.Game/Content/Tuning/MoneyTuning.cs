@@ -1,4 +1,4 @@
 namespace Snaglist.Game.Content.Tuning;
 
-/// <summary>The money of a first start, with nothing saved.</summary>
-public sealed record MoneyTuning(int StartMoney);
+/// <summary>The money of a first start, with nothing saved, and the repair bonus a house's sale pays on top of its price.</summary>
+public sealed record MoneyTuning(int StartMoney, RepairBonusTuning RepairBonus);

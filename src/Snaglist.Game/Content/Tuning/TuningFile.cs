@@ -162,6 +162,19 @@ public sealed class TuningFile
     {
         /// <summary>The money of a first start.</summary>
         public int? startMoney;
+
+        /// <summary>What each repair bought adds to the house's sale, by variant, as a share of its cost.</summary>
+        public RepairBonusSection? repairBonus;
+    }
+
+    /// <summary>The repair bonus of one cheap, fair and fine repair, each a share of what it cost.</summary>
+    public sealed class RepairBonusSection
+    {
+        public float? cheap;
+
+        public float? fair;
+
+        public float? fine;
     }
 
     /// <summary>A burst of coins flying into the money counter, and the counter's bump as they land.</summary>

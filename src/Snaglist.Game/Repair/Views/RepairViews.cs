@@ -12,7 +12,7 @@ namespace Snaglist.Game.Repair.Views;
 /// <summary>
 /// The screen of the repair phase, laid out on the 1080 × 1920 reference canvas: the hammer pins that float
 /// over the broken fixtures, and the purchase view that slides up from the bottom with an item's three
-/// cards (cheap, fair, fine), each with its picture, its stars and a buy button showing the price. Built
+/// cards (cheap, fair, fine), each with its picture, its stars, its grade's word and a buy button showing the price. Built
 /// hidden, with the controller that runs the phase.
 /// </summary>
 public static class RepairViews
@@ -36,6 +36,9 @@ public static class RepairViews
     private const float ButtonPadding = 2f * (ButtonSize / 2f + 40f);
     private const float CardSpacing = 330f;
     private static readonly Vector2 s_cardSize = new(310f, 520f);
+
+    // The grade's word in a colour of its own: a dull brown for cheap, blue for fair, gold for fine.
+    private static readonly Color[] s_gradeColors = [Palette.OldWoodDark, Palette.Denim, Palette.SunDark];
 
     /// <summary>
     /// Builds the repair panel under <paramref name="canvas"/>, just below <paramref name="under"/> when given
@@ -177,6 +180,11 @@ public static class RepairViews
         var picture = UiKit.Node(card.Transform, "Icon", UiKit.TopCenter, new Vector2(0f, -24f), new Vector2(262f, 262f));
         var icon = UiKit.Paint(picture, Color.White, ImageShape.Rectangle, 0f);
         icon.RaycastTarget = false;
+        var word = UiKit.Node(card.Transform, "Grade", UiKit.TopCenter, new Vector2(0f, -290f), new Vector2(262f, 64f));
+        var grade = UiKit.Label(word.Transform, "Text", PurchaseItemView.GradeWords[Math.Min(index, PurchaseItemView.GradeWords.Length - 1)], 50f, s_gradeColors[Math.Min(index, s_gradeColors.Length - 1)]);
+        grade.AutoShrink = true;
+        grade.MinFontSize = 28f;
+        grade.Wrap = false;
 
         var button = UiKit.Button(card.Transform, cues, "Buy", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(262f, 120f),
             Palette.Go, Palette.GoDark, "0$", out var price);
@@ -192,6 +200,7 @@ public static class RepairViews
         view.icon = icon;
         view.button = button;
         view.priceText = price;
+        view.gradeText = grade;
         view.tooDear = veil;
         return view;
     }

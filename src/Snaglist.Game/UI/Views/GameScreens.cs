@@ -22,6 +22,11 @@ public sealed class GameScreens
     private static readonly Vector2 s_callToActionSize = new(620f, 200f);
     private static readonly Vector2 s_callToActionPlace = new(0f, 250f);
 
+    /// <summary>Where the sale's deal sheet stands on the sale screen (its top below the top bar), and its size.</summary>
+    public static readonly Vector2 SummaryPlace = new(0f, -226f);
+
+    public static readonly Vector2 SummarySize = new(1000f, 222f);
+
     private readonly GameStatesManager _manager;
     private readonly Transform _ui;
     private readonly UiTuning _tuning;
@@ -166,7 +171,52 @@ public sealed class GameScreens
         slide.StartAnchoredPosition = new Vector2(s_callToActionPlace.X, MenuButton.StartHeight);
         slide.Duration = _tuning.ButtonSlide;
         panel.showButtonTween = slide;
+        if (name == PanelName.VictoryOutdoor)
+        {
+            panel.summary = BuildSaleSummary(panel.Transform);
+        }
         return panel;
+    }
+
+    // The deal sheet, a strip under the top bar over the sky and the roof's top, so that the house's front,
+    // its door and its price plate stay in view: a column each for the bought price, the repairs, the sale and
+    // the bonus, the word over the amount, then the profit under a rule, larger.
+    private static SaleSummary BuildSaleSummary(Transform parent)
+    {
+        UiKit.DropShadow(parent, UiKit.TopCenter, SummaryPlace, SummarySize, 44f);
+        var sheet = UiKit.Node(parent, "Sale Summary", UiKit.TopCenter, SummaryPlace, SummarySize);
+        UiKit.Paint(sheet, Palette.Paper, radius: 44f).RaycastTarget = false;
+        var summary = sheet.AddComponent<SaleSummary>();
+        summary.bought = SummaryColumn(sheet.Transform, 0, SaleSummary.BoughtWord);
+        summary.repairs = SummaryColumn(sheet.Transform, 1, SaleSummary.RepairsWord);
+        summary.sale = SummaryColumn(sheet.Transform, 2, SaleSummary.SaleWord);
+        summary.bonus = SummaryColumn(sheet.Transform, 3, SaleSummary.BonusWord);
+        var rule = UiKit.Node(sheet.Transform, "Rule", UiKit.TopCenter, new Vector2(0f, -126f), new Vector2(SummarySize.X - 80f, 5f));
+        UiKit.Paint(rule, Palette.Track, radius: 2.5f).RaycastTarget = false;
+        var line = UiKit.Node(sheet.Transform, SaleSummary.ProfitWord, UiKit.TopCenter, new Vector2(0f, -140f), new Vector2(SummarySize.X - 80f, 72f));
+        var word = UiKit.Label(line.Transform, "Word", SaleSummary.ProfitWord, 56f, Palette.Ink);
+        word.Alignment = TextAlignment.MiddleLeft;
+        summary.profit = UiKit.Label(line.Transform, "Amount", "0$", 60f, Palette.GoDark);
+        summary.profit.Alignment = TextAlignment.MiddleRight;
+        return summary;
+    }
+
+    // One of the four columns: its word small over its amount.
+    private static Text SummaryColumn(Transform sheet, int column, string word)
+    {
+        var width = (SummarySize.X - 40f) / 4f;
+        var cell = UiKit.Node(sheet, word, UiKit.TopCenter, new Vector2((column - 1.5f) * width, -16f), new Vector2(width - 8f, 104f));
+        var label = UiKit.Node(cell.Transform, "Word", UiKit.TopCenter, Vector2.Zero, new Vector2(width - 8f, 44f));
+        var text = UiKit.Label(label.Transform, "Text", word, 36f, Palette.InkSoft);
+        text.AutoShrink = true;
+        text.MinFontSize = 24f;
+        text.Wrap = false;
+        var figure = UiKit.Node(cell.Transform, "Amount", UiKit.TopCenter, new Vector2(0f, -46f), new Vector2(width - 8f, 58f));
+        var amount = UiKit.Label(figure.Transform, "Text", "0$", 48f, Palette.Ink);
+        amount.AutoShrink = true;
+        amount.MinFontSize = 28f;
+        amount.Wrap = false;
+        return amount;
     }
 
     private Panel BuildGameOver()
