@@ -37,6 +37,13 @@ public static class StreetArt
     /// the road, the lamps, the backdrop and each house, and hands the street to <paramref name="built"/> at the end.
     /// </summary>
     public static IEnumerable<object?> BuildInSteps(GameObject root, StreetLook look, Action<StreetArtResult> built)
+        => BuildInSteps(root, look, look?.Houses.Count ?? 0, built);
+
+    /// <summary>
+    /// The same with only the first <paramref name="houseCount"/> houses, the street's ground, road, lamps and
+    /// backdrop all the same; <see cref="BuildHouse"/> builds the others, one at a time, when they are wanted.
+    /// </summary>
+    public static IEnumerable<object?> BuildInSteps(GameObject root, StreetLook look, int houseCount, Action<StreetArtResult> built)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(look);
@@ -45,6 +52,8 @@ public static class StreetArt
         {
             throw new ArgumentException($"The street look cannot be built: {string.Join(" ", problems)}");
         }
+        ArgumentOutOfRangeException.ThrowIfNegative(houseCount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(houseCount, look.Houses.Count);
         var transform = root.Transform;
         var atmosphere = root.AddComponent<SceneAtmosphere>();
         atmosphere.skyColor = look.SkyColor;
@@ -69,19 +78,51 @@ public static class StreetArt
             yield return null;
         }
 
-        var houses = new List<StreetHouseArt>(look.Houses.Count);
-        for (var i = 0; i < look.Houses.Count; i++)
+        var houses = new List<StreetHouseArt>(houseCount);
+        for (var i = 0; i < houseCount; i++)
         {
-            var houseLook = look.Houses[i];
-            var house = HouseArt.Create(root.Runtime, houseLook, transform, $"House {i}");
-            house.Root.Transform.LocalPosition = new Vector3(HouseX(look, i), 0f, 0f);
-            var plate = PricePlateArt.Build(house.PricePlate, Palette.FromHex(0xF7F3EA), PlateBand(i));
-            var repair = BuildRepairEffect(house, houseLook);
-            var confetti = BuildConfetti(house.Root.Transform, house.PricePlate.LocalPosition + new Vector3(0f, 2.2f, 0f));
-            houses.Add(new StreetHouseArt(house, plate, repair, confetti));
+            houses.Add(BuildHouse(root, look, i));
             yield return null;
         }
         built(new StreetArtResult(root, houses));
+    }
+
+    /// <summary>
+    /// Builds house <paramref name="index"/> of the street under its <paramref name="root"/>, in its place along
+    /// the row, with its price plate and its repair and sale effects.
+    /// </summary>
+    public static StreetHouseArt BuildHouse(GameObject root, StreetLook look, int index)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(look);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, look.Houses.Count);
+        var houseLook = look.Houses[index];
+        var house = HouseArt.Create(root.Runtime, houseLook, root.Transform, $"House {index}");
+        house.Root.Transform.LocalPosition = new Vector3(HouseX(look, index), 0f, 0f);
+        var plate = PricePlateArt.Build(house.PricePlate, Palette.FromHex(0xF7F3EA), PlateBand(index));
+        var repair = BuildRepairEffect(house, houseLook);
+        var confetti = BuildConfetti(house.Root.Transform, house.PricePlate.LocalPosition + new Vector3(0f, 2.2f, 0f));
+        return new StreetHouseArt(house, plate, repair, confetti);
+    }
+
+    /// <summary>
+    /// How many houses either side of one can show in its views: past the fog's end everything is the sky's
+    /// colour, so a house farther than that from every view of a house cannot be seen from it, whatever the
+    /// window's shape. A street builds these around the house on offer and leaves the rest for later.
+    /// </summary>
+    public static int HousesInSight(StreetLook look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        var spread = 0f;
+        foreach (var house in look.Houses)
+        {
+            spread = MathF.Max(spread, HouseArt.ViewSpread(house));
+        }
+        // From a view to the near edge of another plot, whose house stands inside it.
+        var sight = look.FogEnd + spread + look.PlotWidth * 0.5f;
+        var plots = MathF.Ceiling(sight / look.PlotWidth);
+        return plots >= look.Houses.Count ? look.Houses.Count : (int)plots;
     }
 
     // Each plate's band has its own cheerful colour, so neighbouring houses are told apart at a glance.

@@ -53,6 +53,7 @@ public sealed class LevelCreator : Component
             var template = templates.Get(houseInfo.Outdoor);
             _environmentHolder.Outdoor = Instantiate(template).GetComponent<Outdoor>()
                 ?? throw new InvalidOperationException($"The template '{template.Name}' is not a street: its root has no Outdoor.");
+            _environmentHolder.Outdoor.houseBuilt = FinishHouse;
         }
         _environmentHolder.Outdoor.ActivateStartHouse(houseInfo.Index, houseInfo.BuyPrice, isFirstHouse);
     }
@@ -159,6 +160,9 @@ public sealed class LevelCreator : Component
             Destroy(build.Root);
         }
     }
+
+    // A house the street builds when the view comes near it has its meshes sent at once, as the street's were.
+    private void FinishHouse(GameObject house) => _meshWarmup.WarmUp(house);
 
     // A prepared tree is finished if need be and woken; anything else is built at once. Either way its meshes
     // go to the GPU now, in the frame that builds it, rather than stalling the frame that first draws it.

@@ -94,9 +94,9 @@ internal sealed class GalleryDirector : Component
         {
             yield return null;
         }
-        for (var i = 0; i < outdoor.houses.Length; i++)
+        for (var i = 0; i < outdoor.Houses.Count; i++)
         {
-            var house = outdoor.houses[i];
+            var house = outdoor.HouseAt(i);
             // The plate shows what the catalogue asks for the house, as the street menu would.
             foreach (var set in Content.Catalogue.sets)
             {
