@@ -49,7 +49,7 @@ public static class StreetTemplate
         var outdoor = root.AddComponent<Outdoor>();
         outdoor.houses = houses;
         outdoor.housesInSight = inSight;
-        outdoor.buildHouse = index => Wire(StreetArt.BuildHouse(root, look, index));
+        outdoor.buildHouse = index => Wire(art.BuildHouse(index));
     }
 
     private static House Wire(StreetHouseArt art)
