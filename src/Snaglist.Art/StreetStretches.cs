@@ -11,7 +11,7 @@ namespace Snaglist.Art;
 /// </summary>
 internal sealed class StreetStretches
 {
-    /// <summary>The plots in one stretch.</summary>
+    /// <summary>The plots in one stretch of a street.</summary>
     public const int PlotsPerStretch = 8;
 
     private const float KerbWidth = 0.25f;
@@ -30,14 +30,16 @@ internal sealed class StreetStretches
     private readonly List<Tree> _gardenTrees = new();
     private readonly List<Hill> _hills = new();
     private readonly List<Tree> _woods = new();
+    private readonly int _plotsPerStretch;
     private readonly bool[] _built;
 
-    public StreetStretches(StreetLook look)
+    public StreetStretches(StreetLook look, int plotsPerStretch = PlotsPerStretch)
     {
+        _plotsPerStretch = plotsPerStretch;
         _look = look;
         _from = -look.PlotWidth * 1.5f;
         _to = StreetArt.HouseX(look, look.Houses.Count - 1) + look.PlotWidth * 1.5f;
-        _built = new bool[(look.Houses.Count + PlotsPerStretch - 1) / PlotsPerStretch];
+        _built = new bool[(look.Houses.Count + plotsPerStretch - 1) / plotsPerStretch];
         var random = new Random(look.Seed * 4099 + 7);
         for (var i = 0; i < 24; i++)
         {
@@ -95,7 +97,7 @@ internal sealed class StreetStretches
     private int StretchAt(float x)
     {
         var plot = (int)MathF.Floor(x / _look.PlotWidth + 0.5f);
-        return Math.Clamp(plot / PlotsPerStretch, 0, _built.Length - 1);
+        return Math.Clamp(plot / _plotsPerStretch, 0, _built.Length - 1);
     }
 
     // The first stretch's meshes keep the names of a street drawn whole; the others are numbered after them.
@@ -123,8 +125,8 @@ internal sealed class StreetStretches
     private (float Low, float High) Span(int index)
     {
         var plot = _look.PlotWidth;
-        var low = index == 0 ? float.NegativeInfinity : (index * PlotsPerStretch - 0.5f) * plot;
-        var high = index == _built.Length - 1 ? float.PositiveInfinity : ((index + 1) * PlotsPerStretch - 0.5f) * plot;
+        var low = index == 0 ? float.NegativeInfinity : (index * _plotsPerStretch - 0.5f) * plot;
+        var high = index == _built.Length - 1 ? float.PositiveInfinity : ((index + 1) * _plotsPerStretch - 0.5f) * plot;
         return (low, high);
     }
 
