@@ -10,9 +10,10 @@ internal static class FixtureContent
 {
     /// <summary>
     /// Writes the content into <paramref name="folder"/>; <paramref name="step"/> is the catalogue's starting step.
-    /// The street can be longer than the catalogue needs, <paramref name="houses"/> houses, and its fog end nearer.
+    /// The street can be longer than the catalogue needs, <paramref name="houses"/> houses, with its fog end nearer
+    /// and the catalogue's second house farther along it, at <paramref name="secondHouse"/>.
     /// </summary>
-    public static string Write(string folder, int step = 1, int houses = 2, float? fogEnd = null)
+    public static string Write(string folder, int step = 1, int houses = 2, float? fogEnd = null, int secondHouse = 1)
     {
         Directory.CreateDirectory(folder);
         var fog = fogEnd is { } end ? FormattableString.Invariant($"\"fogStart\": 5, \"fogEnd\": {end}, ") : "";
@@ -20,7 +21,7 @@ internal static class FixtureContent
         File.WriteAllText(Path.Combine(folder, "catalogue.json"), $$"""
             { "step": {{step}}, "sets": [
               { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "two" }, { "room": "one" } ] },
-              { "houseInfo": { "index": 1, "outdoor": "street" }, "levels": [ { "room": "one" } ] } ] }
+              { "houseInfo": { "index": {{secondHouse}}, "outdoor": "street" }, "levels": [ { "room": "one" } ] } ] }
             """);
         RoomFixture.Write(folder, "two", RoomFixture.TwoStepRoom);
         RoomFixture.Write(folder, "one");
