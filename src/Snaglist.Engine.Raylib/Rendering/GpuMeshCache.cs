@@ -6,11 +6,11 @@ namespace Snaglist.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Engine meshes uploaded to the GPU, once each, keyed by the mesh object; a mesh past the drawer's vertex
-/// limit goes up as its <see cref="Mesh.Parts"/>, each under its own key, and is drawn part by part. Besides positions, normals and
-/// colours, each upload carries in its tangent slot a normal averaged over the faces that meet at a corner,
-/// along which the outline pushes its hull out without tearing it open at hard edges. Making those arrays
-/// (the corner normals most of all) is the costly part of an upload, and needs no GL: meshes a loader is about
-/// to send can have it done ahead on workers, leaving the main thread only the sending.
+/// limit goes up as its <see cref="Mesh.Parts"/>, each under its own key, and is drawn part by part. Besides
+/// positions, normals and colours, each upload carries in its tangent slot a normal averaged over the faces
+/// that meet at a corner, along which the outline pushes its hull out without tearing it open at hard edges.
+/// Making those arrays (the corner normals most of all) is the costly part of an upload, and needs no GL: meshes
+/// a loader is about to send can have it done ahead on workers, leaving the main thread only the sending.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
