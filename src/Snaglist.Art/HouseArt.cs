@@ -77,6 +77,14 @@ public static class HouseArt
         return new HouseArtResult(root, broken, repaired, plate, house, instant, door);
     }
 
+    /// <summary>How far off the house's middle, along the street, its views stand: the most that one is to either side.</summary>
+    public static float ViewSpread(HouseLook look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        var plan = new Plan(look);
+        return MathF.Max(MathF.Abs(plan.HouseCameraPosition.X), MathF.Max(MathF.Abs(plan.InstantCameraPosition.X), MathF.Abs(plan.DoorCameraPosition.X)));
+    }
+
     /// <summary>The whole height of a house of this look, ground to the top of its roof (or chimney).</summary>
     public static float TotalHeight(HouseLook look) => new Plan(look).TotalHeight;
 

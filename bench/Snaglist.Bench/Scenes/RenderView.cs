@@ -48,8 +48,10 @@ internal static class RenderView
         if (view == Menu)
         {
             var content = GameContent.Load(GameContent.DefaultFolder);
-            var street = TemplateTrees.Instantiate(content.Templates.Get(content.Street.TemplateName), null, runtime, GameScene.RuntimeServices(runtime))
+            var services = GameScene.RuntimeServices(runtime);
+            var street = TemplateTrees.Instantiate(content.Templates.Get(content.Street.TemplateName), null, runtime, services)
                 .GetComponent<Outdoor>()!;
+            street.houseBuilt = services.InjectTree;
             var first = content.Catalogue.sets[0].houseInfo;
             street.ActivateStartHouse(first.Index, first.BuyPrice, isFirstHouse: true);
             built = street.GameObject;

@@ -5,11 +5,12 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Snaglist.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Engine meshes uploaded to the GPU, once each, keyed by the mesh object. Besides positions, normals and
-/// colours, each upload carries in its tangent slot a normal averaged over the faces that meet at a corner,
-/// along which the outline pushes its hull out without tearing it open at hard edges. Making those arrays
-/// (the corner normals most of all) is the costly part of an upload, and needs no GL: meshes a loader is about
-/// to send can have it done ahead on workers, leaving the main thread only the sending.
+/// Engine meshes uploaded to the GPU, once each, keyed by the mesh object; a mesh past the drawer's vertex
+/// limit goes up as its <see cref="Mesh.Parts"/>, each under its own key, and is drawn part by part. Besides
+/// positions, normals and colours, each upload carries in its tangent slot a normal averaged over the faces
+/// that meet at a corner, along which the outline pushes its hull out without tearing it open at hard edges.
+/// Making those arrays (the corner normals most of all) is the costly part of an upload, and needs no GL: meshes
+/// a loader is about to send can have it done ahead on workers, leaving the main thread only the sending.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -18,15 +19,21 @@ internal sealed class GpuMeshCache : IDisposable
 
     public int Count => _uploaded.Count;
 
-    /// <summary>Uploads the mesh unless it is uploaded already; true when it was uploaded now.</summary>
+    /// <summary>Uploads the mesh's parts unless they are uploaded already; true when any was uploaded now.</summary>
     public bool Preload(Mesh mesh)
     {
-        if (_uploaded.ContainsKey(mesh))
+        var parts = mesh.Parts;
+        var any = false;
+        for (var i = 0; i < parts.Count; i++)
         {
-            return false;
+            var part = parts[i];
+            if (!_uploaded.ContainsKey(part))
+            {
+                _uploaded.Add(part, Upload(part));
+                any = true;
+            }
         }
-        _uploaded.Add(mesh, Upload(mesh));
-        return true;
+        return any;
     }
 
     /// <summary>Starts making the arrays of each mesh that is neither on the GPU nor being made, each on a worker.</summary>
@@ -34,13 +41,17 @@ internal sealed class GpuMeshCache : IDisposable
     {
         foreach (var mesh in meshes)
         {
-            if (!_uploaded.ContainsKey(mesh) && !_preparing.ContainsKey(mesh))
+            foreach (var part in mesh.Parts)
             {
-                _preparing.Add(mesh, Task.Run(() => Prepare(mesh)));
+                if (!_uploaded.ContainsKey(part) && !_preparing.ContainsKey(part))
+                {
+                    _preparing.Add(part, Task.Run(() => Prepare(part)));
+                }
             }
         }
     }
 
+    /// <summary>The GPU copy of a mesh within the drawer's limit (one of a mesh's parts), uploaded now if need be.</summary>
     public RlMesh Get(Mesh mesh)
     {
         if (!_uploaded.TryGetValue(mesh, out var gpuMesh))
@@ -92,7 +103,7 @@ internal sealed class GpuMeshCache : IDisposable
         if (mesh.VertexCount > ushort.MaxValue)
         {
             throw new NotSupportedException(
-                $"Mesh '{mesh.Name}' has {mesh.VertexCount} vertices; the drawer takes at most {ushort.MaxValue} per mesh. Split it into parts.");
+                $"Mesh '{mesh.Name}' has {mesh.VertexCount} vertices; the drawer takes at most {ushort.MaxValue} at a time: upload and draw its parts.");
         }
         var gpuMesh = new RlMesh(mesh.VertexCount, mesh.TriangleCount);
         gpuMesh.AllocVertices();

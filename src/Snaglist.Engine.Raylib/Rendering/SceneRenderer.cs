@@ -164,7 +164,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
         var outOfView = _drawList.OutOfView;
         for (var i = 0; i < outOfView.Count; i++)
         {
-            _meshes.Get(outOfView[i].Mesh!);
+            _meshes.Preload(outOfView[i].Mesh!);
         }
     }
 
@@ -223,7 +223,7 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
                 {
                     continue;
                 }
-                Rl.DrawMesh(_meshes.Get(renderer.Mesh!), _material, RaylibSpace.ModelMatrix(transform.LocalToWorldMatrix));
+                Draw(renderer.Mesh!, RaylibSpace.ModelMatrix(transform.LocalToWorldMatrix));
                 LastFrame.OutlineDraws++;
             }
         }
@@ -247,9 +247,19 @@ public sealed class SceneRenderer : IRenderPass, IDisposable
             LastFrame.MaterialChanges++;
         }
         var mesh = renderer.Mesh!;
-        Rl.DrawMesh(_meshes.Get(mesh), _material, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
+        Draw(mesh, RaylibSpace.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
         LastFrame.MeshDraws++;
         LastFrame.Triangles += mesh.TriangleCount;
+    }
+
+    // A mesh past the drawer's vertex limit is drawn part by part, in its triangles' order.
+    private void Draw(Snaglist.Engine.Rendering.Mesh mesh, Matrix4x4 model)
+    {
+        var parts = mesh.Parts;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            Rl.DrawMesh(_meshes.Get(parts[i]), _material, model);
+        }
     }
 
     /// <summary>Camera-facing squares in one batch of Raylib's immediate mode, fogged on the CPU, not writing depth.</summary>

@@ -177,7 +177,7 @@ public sealed class VictoryOutdoorState : GameState
         var next = _levelsManager.CurrentSet.houseInfo;
         if ((uint)next.Index < (uint)street.houses.Length)
         {
-            street.houses[next.Index].Reset();
+            street.HouseAt(next.Index).Reset();
         }
         street.ActivateStartHouse(next.Index, next.BuyPrice, isFirstHouse);
     }

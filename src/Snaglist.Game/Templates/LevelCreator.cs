@@ -57,6 +57,7 @@ public sealed class LevelCreator : Component
             var template = templates.Get(houseInfo.Outdoor);
             _environmentHolder.Outdoor = Instantiate(template).GetComponent<Outdoor>()
                 ?? throw new InvalidOperationException($"The template '{template.Name}' is not a street: its root has no Outdoor.");
+            _environmentHolder.Outdoor.houseBuilt = FinishHouse;
         }
         _environmentHolder.Outdoor.ActivateStartHouse(houseInfo.Index, houseInfo.BuyPrice, isFirstHouse);
     }
@@ -162,6 +163,14 @@ public sealed class LevelCreator : Component
         {
             Destroy(build.Root);
         }
+    }
+
+    // A house the street builds when the view comes near it is injected and has its meshes sent at once, as the
+    // street's were, before it wakes.
+    private void FinishHouse(GameObject house)
+    {
+        _sceneContainer.InjectTree(house);
+        _meshWarmup.WarmUp(house);
     }
 
     // A prepared tree is finished if need be and woken; anything else is built at once. Either way it is injected

@@ -11,6 +11,8 @@ namespace Snaglist.Game.Templates;
 /// The street's object template: the street art with the game's components on it, as a designer would set it
 /// up: an <see cref="Outdoor"/> on the root listing the houses, and on each house a <see cref="House"/> with its
 /// plate, its three views (inactive until the flow switches them on), its broken parts and its two effects.
+/// The houses in sight of the first are built with the street; the street builds the others from the same
+/// recipe as its view comes within sight of them, so a long street costs no more to start than a short one.
 /// </summary>
 public static class StreetTemplate
 {
@@ -32,19 +34,22 @@ public static class StreetTemplate
     /// </summary>
     public static IEnumerable<object?> BuildInSteps(GameObject root, StreetLook look)
     {
+        var inSight = StreetArt.HousesInSight(look);
         StreetArtResult? built = null;
-        foreach (var step in StreetArt.BuildInSteps(root, look, result => built = result))
+        foreach (var step in StreetArt.BuildInSteps(root, look, Math.Min(look.Houses.Count, inSight + 1), result => built = result))
         {
             yield return step;
         }
         var art = built!;
-        var houses = new House[art.Houses.Count];
-        for (var i = 0; i < houses.Length; i++)
+        var houses = new House?[look.Houses.Count];
+        for (var i = 0; i < art.Houses.Count; i++)
         {
             houses[i] = Wire(art.Houses[i]);
         }
         var outdoor = root.AddComponent<Outdoor>();
         outdoor.houses = houses;
+        outdoor.housesInSight = inSight;
+        outdoor.buildHouse = index => Wire(art.BuildHouse(index));
     }
 
     private static House Wire(StreetHouseArt art)

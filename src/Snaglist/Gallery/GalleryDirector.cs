@@ -119,18 +119,20 @@ internal sealed class GalleryDirector : Component
     {
         var street = (Prefab<Outdoor>)Content.Templates.Get(Content.Catalogue.sets[0].houseInfo.Outdoor);
         var outdoor = TemplateTrees.Instantiate(street, level, Runtime, services);
+        // The houses further along are built as the pictures reach them, injected as the level creator's are.
+        outdoor.houseBuilt = services.InjectTree;
         SeedParticles(outdoor.GameObject);
         for (var i = 0; i < SettleFrames; i++)
         {
             yield return null;
         }
-        for (var i = 0; i < outdoor.houses.Length; i++)
+        for (var i = 0; i < outdoor.Houses.Count; i++)
         {
             if (!Selection.TakesHouse(i))
             {
                 continue;
             }
-            var house = outdoor.houses[i];
+            var house = outdoor.HouseAt(i);
             // The plate shows what the catalogue asks for the house, as the street menu would.
             foreach (var set in Content.Catalogue.sets)
             {

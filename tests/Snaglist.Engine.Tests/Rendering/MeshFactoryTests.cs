@@ -75,12 +75,52 @@ public sealed class MeshFactoryTests
     }
 
     [Fact]
+    public void Builder_PastTheDrawersVertexLimit_YieldsPartsWithinItHoldingTheSameTrianglesInOrder()
+    {
+        // Coloured spheres, one a different shade each, until the whole is well past two parts' worth.
+        var builder = new MeshBuilder();
+        var sphere = Primitives.Get(PrimitiveShape.Sphere);
+        var count = Mesh.MaxPartVertices * 2 / sphere.VertexCount + 3;
+        for (var i = 0; i < count; i++)
+        {
+            builder.Add(sphere, new Vector3(i * 1.5f, 0f, 0f), Vector3.One, new Color(i / (float)count, 0.5f, 1f));
+        }
+
+        var mesh = builder.Build("Woods");
+
+        Assert.True(mesh.VertexCount > Mesh.MaxPartVertices * 2);
+        Assert.Equal(3, mesh.Parts.Count);
+        Assert.All(mesh.Parts, part => Assert.InRange(part.VertexCount, 1, Mesh.MaxPartVertices));
+        Assert.Equal(Corners(mesh), mesh.Parts.SelectMany(Corners));
+        Assert.Equal(mesh.TriangleCount, mesh.Parts.Sum(part => part.TriangleCount));
+    }
+
+    [Fact]
+    public void Mesh_WithinTheDrawersVertexLimit_IsItsOwnOnlyPart()
+    {
+        var mesh = Primitives.Cube;
+
+        Assert.Same(mesh, Assert.Single(mesh.Parts));
+    }
+
+    [Fact]
     public void Mesh_WithAnIndexPastItsVertices_IsRefusedWithItsName()
     {
         var error = Assert.Throws<ArgumentException>(
             () => new Mesh("Broken", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [0, 1, 3]));
 
         Assert.Contains("Broken", error.Message);
+    }
+
+    /// <summary>Each triangle's corners in order: position, normal and colour, whatever the vertices' numbering.</summary>
+    private static IEnumerable<(Vector3, Vector3, Color)> Corners(Mesh mesh)
+    {
+        var corners = new List<(Vector3, Vector3, Color)>(mesh.Triangles.Length);
+        foreach (var index in mesh.Triangles)
+        {
+            corners.Add((mesh.Vertices[index], mesh.Normals[index], mesh.Colors[index]));
+        }
+        return corners;
     }
 
     /// <summary>Every edge, by corner position, is used once in each direction: no holes, no flipped triangles.</summary>

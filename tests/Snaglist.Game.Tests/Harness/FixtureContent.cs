@@ -8,15 +8,20 @@ namespace Snaglist.Game.Tests.Harness;
 /// </summary>
 internal static class FixtureContent
 {
-    /// <summary>Writes the content into <paramref name="folder"/>; <paramref name="step"/> is the catalogue's starting step.</summary>
-    public static string Write(string folder, int step = 1)
+    /// <summary>
+    /// Writes the content into <paramref name="folder"/>; <paramref name="step"/> is the catalogue's starting step.
+    /// The street can be longer than the catalogue needs, <paramref name="houses"/> houses, with its fog end nearer
+    /// and the catalogue's second house farther along it, at <paramref name="secondHouse"/>.
+    /// </summary>
+    public static string Write(string folder, int step = 1, int houses = 2, float? fogEnd = null, int secondHouse = 1)
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "street.json"), """{ "houses": [ {}, {} ] }""");
+        var fog = fogEnd is { } end ? FormattableString.Invariant($"\"fogStart\": 5, \"fogEnd\": {end}, ") : "";
+        File.WriteAllText(Path.Combine(folder, "street.json"), $$"""{ {{fog}}"houses": [ {{string.Join(", ", Enumerable.Repeat("{}", houses))}} ] }""");
         File.WriteAllText(Path.Combine(folder, "catalogue.json"), $$"""
             { "step": {{step}}, "sets": [
               { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "two" }, { "room": "one" } ] },
-              { "houseInfo": { "index": 1, "outdoor": "street" }, "levels": [ { "room": "one" } ] } ] }
+              { "houseInfo": { "index": {{secondHouse}}, "outdoor": "street" }, "levels": [ { "room": "one" } ] } ] }
             """);
         RoomFixture.Write(folder, "two", RoomFixture.TwoStepRoom);
         RoomFixture.Write(folder, "one");

@@ -19,7 +19,7 @@ public class OutdoorTests
 
         public Outdoor Outdoor { get; }
 
-        public House this[int index] => Outdoor.houses[index];
+        public House this[int index] => Outdoor.houses[index]!;
 
         /// <summary>Which of house, instant and door camera are active.</summary>
         public static bool[] Views(House house) =>

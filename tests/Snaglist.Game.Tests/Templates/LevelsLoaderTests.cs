@@ -59,8 +59,8 @@ public sealed class LevelsLoaderTests : IDisposable
 
         Assert.Same(street, _game.Parts.Environment.Outdoor);
         Assert.Same(street.houses[0], _game.Parts.Environment.House);
-        Assert.True(street.houses[0].houseInstantCamera!.ActiveSelf);
-        Assert.False(street.houses[0].houseCamera!.ActiveSelf);
+        Assert.True(street.houses[0]!.houseInstantCamera!.ActiveSelf);
+        Assert.False(street.houses[0]!.houseCamera!.ActiveSelf);
         Assert.Null(_game.Parts.Environment.Room);
     }
 

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Snaglist.Art;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
 using Snaglist.Game.Content;
 using Snaglist.Game.Houses;
 using Snaglist.Game.Pool;
+using Snaglist.Game.Templates;
 
 namespace Snaglist.Game.Tests.Templates;
 
@@ -94,5 +96,37 @@ public class StreetTemplateTests
         Assert.False(confetti.GameObject.ActiveSelf);
         Assert.Same(house.Transform, confetti.Transform.Parent);
         Assert.NotEqual(outdoor.Houses[1].confettiEffect!.Group, confetti.Group);
+    }
+
+    [Fact]
+    public void ALongStreet_BuildsTheHousesInSightOfTheOneOnOffer_AndTheOthersAwakeAndWhole_AsTheOfferMovesOn()
+    {
+        using var world = new GameWorld();
+        var houses = Enumerable.Range(0, 100).Select(i => new HouseLook { Seed = i }).ToList();
+        var look = new StreetLook { Houses = houses, PlotWidth = 11f, FogStart = 10f, FogEnd = 30f };
+        var inSight = StreetArt.HousesInSight(look);
+        var outdoor = StreetTemplate.Create("street", look).Instantiate(world.Runtime);
+        var finished = new List<string>();
+        outdoor.houseBuilt = house => finished.Add(house.Name);
+        world.RunFrames(1);
+        var atFirst = outdoor.houses.Count(house => house is not null);
+
+        outdoor.ActivateStartHouse(1, 500, isFirstHouse: false);
+        var forTheSecond = finished.ToList();
+        outdoor.ActivateStartHouse(50, 900, isFirstHouse: false);
+        var far = outdoor.CurrentHouse!;
+
+        Assert.InRange(inSight, 2, 10);
+        Assert.Equal(inSight + 1, atFirst);
+        Assert.Equal([$"House {inSight + 1}"], forTheSecond);
+        Assert.Equal(Enumerable.Range(50 - inSight, 2 * inSight + 1).Select(i => $"House {i}"), finished.Skip(1));
+        Assert.Null(outdoor.houses[50 + inSight + 1]);
+        Assert.Same(outdoor.houses[50], far);
+        Assert.Equal(550f, far.Transform.Position.X, 3);
+        Assert.Equal("900$", far.sellPlate!.Text);
+        Assert.True(far.houseCamera!.ActiveSelf);
+        // The mended parts hid themselves as the house woke: it shows its damage only.
+        Assert.False(far.brokenParts!.GetComponent<RepairedParts>()!.repaired!.ActiveSelf);
+        Assert.NotNull(outdoor.Transform.Find("Backdrop 7"));
     }
 }

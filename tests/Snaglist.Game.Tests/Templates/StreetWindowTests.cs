@@ -116,8 +116,10 @@ public sealed class StreetWindowTests : IDisposable
             Camera = main.AddComponent<Camera>();
             Camera.BackgroundColor = Look.SkyColor;
             main.AddComponent<CameraBrain>().DefaultBlend = 0f;
-            Outdoor = TemplateTrees.Instantiate(content.Templates.Get(content.Catalogue.sets[0].houseInfo.Outdoor), null, Runtime,
-                GameScene.RuntimeServices(Runtime)).GetComponent<Outdoor>()!;
+            var services = GameScene.RuntimeServices(Runtime);
+            Outdoor = TemplateTrees.Instantiate(content.Templates.Get(content.Catalogue.sets[0].houseInfo.Outdoor), null, Runtime, services)
+                .GetComponent<Outdoor>()!;
+            Outdoor.houseBuilt = services.InjectTree;
         }
 
         public Runtime Runtime { get; } = new();
