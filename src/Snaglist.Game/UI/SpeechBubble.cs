@@ -154,6 +154,7 @@ public sealed class SpeechBubble : WorldAnchoredUi
             _shown = 0f;
         }
         _speaker = realtor;
+        FollowMainCamera();
         text.Value = line;
         _size = SizeFor(line, text.FontSize);
         _defects.Clear();
