@@ -57,10 +57,10 @@ public sealed class SpeechBubble : WorldAnchoredUi
 
     public float tailLength = 40f;
 
-    /// <summary>Canvas units kept clear at the screen's sides and bottom, and at its top (under the shared bar).</summary>
+    /// <summary>Canvas units kept clear at the screen's sides and bottom, and at its top (the shared bar and the HUD's bars and counter).</summary>
     public float margin = 24f;
 
-    public float topMargin = 230f;
+    public float topMargin = 600f;
 
     /// <summary>The radius kept clear round the screen's centre, where the aim is: its ring and a margin.</summary>
     public float aimClearance = 120f;
