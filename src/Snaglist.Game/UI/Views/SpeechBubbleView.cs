@@ -7,9 +7,10 @@ namespace Snaglist.Game.UI.Views;
 
 /// <summary>
 /// The realtor's speech bubble, in the HUD's look: a rounded paper card with a soft drop shadow and a small tail,
-/// the line in the HUD's bold ink. Built on a layer of its own that fills the canvas, hidden.
+/// the line in the HUD's bold ink. Built on a layer of its own that fills the canvas, hidden; the game's screens
+/// and the gallery build it.
 /// </summary>
-internal static class SpeechBubbleView
+public static class SpeechBubbleView
 {
     public const float FontSize = 44f;
 
