@@ -27,6 +27,9 @@ public sealed class SpeechBubble : WorldAnchoredUi
 
     private const int MaxLines = 3;
 
+    // The head's width as a share of its height.
+    private const float HeadWidth = 0.8f;
+
     // References
     /// <summary>The bubble: its face, tail and text are under it; anchored at the layer's bottom-left.</summary>
     public RectTransform? bubble;
@@ -57,10 +60,15 @@ public sealed class SpeechBubble : WorldAnchoredUi
 
     public float tailLength = 40f;
 
-    /// <summary>Canvas units kept clear at the screen's sides and bottom, and at its top (the shared bar and the HUD's bars and counter).</summary>
+    /// <summary>Canvas units kept clear at the screen's sides and bottom, and at its top (the shared bar).</summary>
     public float margin = 24f;
 
-    public float topMargin = 600f;
+    public float topMargin = 230f;
+
+    /// <summary>The HUD's panel: while it shows, its bars and counter under the shared bar are kept clear too, <see cref="hudTopMargin"/> deep.</summary>
+    public GameObject? hud;
+
+    public float hudTopMargin = 600f;
 
     /// <summary>The radius kept clear round the screen's centre, where the aim is: its ring and a margin.</summary>
     public float aimClearance = 120f;
@@ -97,14 +105,19 @@ public sealed class SpeechBubble : WorldAnchoredUi
         }
         var scale = canvas.ScaleFactor;
         var screen = Runtime.Screen;
-        var head = main.WorldToScreenPoint(_speaker.HeadPoint);
+        var top = main.WorldToScreenPoint(_speaker.HeadPoint);
+        var neck = main.WorldToScreenPoint(_speaker.HeadPoint - Vector3.UnitY * Realtor.HeadTop);
         _placed = false;
-        if (head.Z > 0f)
+        if (top.Z > 0f && neck.Z > 0f)
         {
             var size = new Vector2(screen.Width, screen.Height) / scale;
-            var layout = new SpeechBubbleLayout(size, margin, topMargin, size / 2f, aimClearance);
+            var reserved = hud.Exists() && hud.ActiveInHierarchy ? hudTopMargin : topMargin;
+            var layout = new SpeechBubbleLayout(size, margin, reserved, size / 2f, aimClearance);
             CollectDefects(main, scale);
-            _placed = SpeechBubblePlacement.TryPlace(layout, new Vector2(head.X, head.Y) / scale, _size, tailLength, _keepClear, out var spot);
+            // The head's box on screen: as wide as it is tall, from the neck to the top of the hair.
+            var height = MathF.Abs(top.Y - neck.Y) / scale;
+            var head = new Rect(top.X / scale - height * HeadWidth / 2f, MathF.Min(top.Y, neck.Y) / scale, height * HeadWidth, height);
+            _placed = SpeechBubblePlacement.TryPlace(layout, head, _size, tailLength, _keepClear, out var spot);
             if (_placed)
             {
                 Spot = spot;

@@ -6,8 +6,9 @@ namespace Snaglist.Game.UI;
 /// <summary>
 /// Chooses where the speech bubble goes, in canvas units from the screen's bottom-left corner: above the
 /// realtor's head, else to its right, else to its left, pulled inside the screen's safe margins, and only where
-/// neither the bubble nor its tail covers the clear circle round the aim or a rectangle to keep clear (the
-/// step's defects on screen). When no side is clear at full size it tries smaller, and gives up at the smallest.
+/// neither the bubble nor its tail covers the head itself, the clear circle round the aim or a rectangle to keep
+/// clear (the step's defects on screen). When no side is clear at full size it tries smaller, and gives up at
+/// the smallest.
 /// </summary>
 public static class SpeechBubblePlacement
 {
@@ -18,9 +19,10 @@ public static class SpeechBubblePlacement
 
     /// <summary>
     /// The first clear place for a bubble of <paramref name="size"/> (and a tail <paramref name="tail"/> long)
-    /// pointing at <paramref name="head"/>; false when there is none at any size tried.
+    /// pointing at the side of <paramref name="head"/> (the head's box on screen) it stands by; false when there
+    /// is none at any size tried.
     /// </summary>
-    public static bool TryPlace(in SpeechBubbleLayout layout, Vector2 head, Vector2 size, float tail, List<Rect> keepClear, out SpeechBubbleSpot spot)
+    public static bool TryPlace(in SpeechBubbleLayout layout, Rect head, Vector2 size, float tail, List<Rect> keepClear, out SpeechBubbleSpot spot)
     {
         ArgumentNullException.ThrowIfNull(keepClear);
         foreach (var scale in s_scales)
@@ -33,9 +35,10 @@ public static class SpeechBubblePlacement
             }
             foreach (var side in s_sides)
             {
-                var bubble = Clamp(layout, Beside(side, head, scaled, tailLength), scaled);
-                var tailRect = Tail(side, bubble, head, tailLength);
-                if (IsClear(layout, bubble, keepClear) && IsClear(layout, tailRect, keepClear) && !bubble.Contains(head))
+                var point = Point(side, head);
+                var bubble = Clamp(layout, Beside(side, point, scaled, tailLength), scaled);
+                var tailRect = Tail(side, bubble, point, tailLength);
+                if (IsClear(layout, bubble, keepClear) && IsClear(layout, tailRect, keepClear) && !Overlap(bubble, head) && !Overlap(tailRect, head))
                 {
                     spot = new SpeechBubbleSpot(bubble, tailRect, side, scale);
                     return true;
@@ -46,7 +49,15 @@ public static class SpeechBubblePlacement
         return false;
     }
 
-    // The bubble's rectangle on a side of the head, its tail's length away.
+    /// <summary>Where on the head's box the tail points from <paramref name="side"/>: the top's middle, or the middle of a side.</summary>
+    public static Vector2 Point(SpeechBubbleSide side, Rect head) => side switch
+    {
+        SpeechBubbleSide.Above => new Vector2(head.Center.X, head.YMax),
+        SpeechBubbleSide.Right => new Vector2(head.XMax, head.Center.Y),
+        _ => new Vector2(head.X, head.Center.Y),
+    };
+
+    // The bubble's rectangle on a side of the head's point, its tail's length away.
     private static Rect Beside(SpeechBubbleSide side, Vector2 head, Vector2 size, float tail) => side switch
     {
         SpeechBubbleSide.Above => new Rect(head.X - size.X / 2f, head.Y + tail, size.X, size.Y),
@@ -92,12 +103,13 @@ public static class SpeechBubblePlacement
         }
         for (var i = 0; i < keepClear.Count; i++)
         {
-            var other = keepClear[i];
-            if (rect.X < other.XMax && rect.XMax > other.X && rect.Y < other.YMax && rect.YMax > other.Y)
+            if (Overlap(rect, keepClear[i]))
             {
                 return false;
             }
         }
         return true;
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && a.XMax > b.X && a.Y < b.YMax && a.YMax > b.Y;
 }

@@ -13,6 +13,9 @@ public sealed class SpeechBubblePlacementTests
     private static SpeechBubbleLayout Layout(float width = 1080f, float height = 1920f)
         => new(new Vector2(width, height), 24f, 24f, new Vector2(width, height) / 2f, 120f);
 
+    // A head whose top's middle is at (x, y): 60 units wide, 70 tall.
+    private static Rect Head(Vector2 top) => Box(top.X - 30f, top.Y - 70f, top.X + 30f, top.Y);
+
     private static Rect Box(float x0, float y0, float x1, float y1) => Rect.FromMinMax(new Vector2(x0, y0), new Vector2(x1, y1));
 
     public static TheoryData<string, Vector2, Rect[], SpeechBubbleSide> Sides => new()
@@ -29,7 +32,7 @@ public sealed class SpeechBubblePlacementTests
     {
         var layout = Layout();
 
-        Assert.True(SpeechBubblePlacement.TryPlace(layout, head, s_size, Tail, [.. defects], out var spot), what);
+        Assert.True(SpeechBubblePlacement.TryPlace(layout, Head(head), s_size, Tail, [.. defects], out var spot), what);
 
         Assert.Equal(side, spot.Side);
         Assert.Equal(1f, spot.Scale);
@@ -38,13 +41,14 @@ public sealed class SpeechBubblePlacementTests
             Assert.All(defects, defect => Assert.False(Overlap(rect, defect), $"{what}: {rect} covers {defect}"));
             Assert.True(Vector2.Distance(Vector2.Clamp(layout.Aim, rect.Min, rect.Max), layout.Aim) >= layout.AimClearance, $"{what}: {rect} is in the aim's circle");
         }
-        Assert.False(spot.Bubble.Contains(head));
+        Assert.False(Overlap(spot.Bubble, Head(head)));
+        Assert.False(Overlap(spot.Tail, Head(head)));
     }
 
     [Fact]
-    public void AHeadJustUnderTheAim_LeavesNoClearSide_AtAnySize()
+    public void AHeadOverTheAim_LeavesNoClearSide_AtAnySize()
     {
-        Assert.False(SpeechBubblePlacement.TryPlace(Layout(), new Vector2(540f, 800f), s_size, Tail, [], out _));
+        Assert.False(SpeechBubblePlacement.TryPlace(Layout(), Head(new Vector2(540f, 990f)), s_size, Tail, [], out _));
     }
 
     [Fact]
@@ -53,7 +57,7 @@ public sealed class SpeechBubblePlacementTests
         // At full size the bubble above would reach into the defect; smaller, it stops short of it.
         var defect = Box(0f, 1480f, 1080f, 1600f);
 
-        Assert.True(SpeechBubblePlacement.TryPlace(Layout(), new Vector2(540f, 1300f), s_size, Tail, [defect, Box(0f, 1000f, 1080f, 1290f)], out var spot));
+        Assert.True(SpeechBubblePlacement.TryPlace(Layout(), Head(new Vector2(540f, 1300f)), s_size, Tail, [defect, Box(0f, 1000f, 1080f, 1290f)], out var spot));
 
         Assert.Equal(SpeechBubbleSide.Above, spot.Side);
         Assert.True(spot.Scale < 1f);
@@ -68,7 +72,7 @@ public sealed class SpeechBubblePlacementTests
     {
         var layout = Layout(width, 1600f);
 
-        Assert.True(SpeechBubblePlacement.TryPlace(layout, new Vector2(headX, 1100f), s_size, Tail, [], out var spot));
+        Assert.True(SpeechBubblePlacement.TryPlace(layout, Head(new Vector2(headX, 1100f)), s_size, Tail, [], out var spot));
 
         Assert.InRange(spot.Bubble.X, 24f, width - 24f);
         Assert.InRange(spot.Bubble.XMax, 24f, width - 24f);

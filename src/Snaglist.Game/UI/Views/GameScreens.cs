@@ -27,6 +27,7 @@ public sealed class GameScreens
     private readonly UiTuning _tuning;
     private readonly UiTexts _texts;
     private readonly SoundCueEventChannel _cues;
+    private GamePanel _gamePanel = null!;
 
     /// <param name="cues">The channel the screens' buttons click on.</param>
     public GameScreens(Runtime runtime, GameStatesManager manager, GameTuning tuning, SoundCueEventChannel cues)
@@ -82,6 +83,7 @@ public sealed class GameScreens
         Panels.Add(BuildGameOver());
         Panels.Add(BuildShared());
         Speech = SpeechBubbleView.Build(_ui);
+        Speech.hud = _gamePanel.GameObject;
         Effects = UiKit.Fill(_ui, "Effects").Transform;
         Curtain = BuildCurtain();
         Panels.Add(Curtain);
@@ -133,6 +135,7 @@ public sealed class GameScreens
     private GamePanel BuildGamePanel()
     {
         var panel = NewPanel<GamePanel>(PanelName.Game);
+        _gamePanel = panel;
 
         // The reticle follows a finder once the player is built; until then it only shows.
         Aim = FindingViews.BuildAim(panel.Transform, null);
