@@ -68,7 +68,7 @@ public sealed class SpeechBubble : WorldAnchoredUi
     /// <summary>The HUD's panel: while it shows, its bars and counter under the shared bar are kept clear too, <see cref="hudTopMargin"/> deep.</summary>
     public GameObject? hud;
 
-    public float hudTopMargin = 600f;
+    public float hudTopMargin = 640f;
 
     /// <summary>The radius kept clear round the screen's centre, where the aim is: its ring and a margin.</summary>
     public float aimClearance = 120f;
