@@ -10,6 +10,7 @@ using Snaglist.Engine.UI;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Input;
+using Snaglist.Game.Houses;
 using Snaglist.Game.Services.Audio;
 using Snaglist.Game.Templates;
 
@@ -51,6 +52,7 @@ internal sealed class GameWorld : IDisposable
         container.Bind(Runtime.Module<AnalyticsJournal>());
         container.Bind(Runtime.Module<MeshWarmup>());
         container.Bind(Runtime.Module<DefectUsedEventChannel>());
+        container.Bind(Runtime.Module<RealtorSpeechEventChannel>());
         foreach (var instance in more)
         {
             container.BindWithInterfaces(instance);

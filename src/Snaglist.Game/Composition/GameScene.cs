@@ -7,6 +7,7 @@ using Snaglist.Engine.Rendering;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Gameplay;
 using Snaglist.Game.Gameplay.Input;
+using Snaglist.Game.Houses;
 using Snaglist.Game.Loading;
 using Snaglist.Game.Services.Audio;
 
@@ -106,6 +107,7 @@ public static class GameScene
         container.Bind(runtime.Module<SoundCueEventChannel>());
         container.Bind(runtime.Module<InputEventChannel>());
         container.Bind(runtime.Module<DefectUsedEventChannel>());
+        container.Bind(runtime.Module<RealtorSpeechEventChannel>());
         container.Bind(runtime.Module<PhysicsWorld>());
     }
 

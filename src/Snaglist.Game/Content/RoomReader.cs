@@ -297,6 +297,8 @@ internal sealed class RoomReader
         {
             _check.InRange(path + ".realtor", stand, MaxDistance);
         }
+        var talk = ReadLine(path + ".speech.talk", step.speech?.talk);
+        var done = ReadLine(path + ".speech.done", step.speech?.done);
         var defects = new List<DefectRecord>();
         if (step.defects is not { Count: > 0 })
         {
@@ -319,8 +321,46 @@ internal sealed class RoomReader
         {
             return null;
         }
-        return new StepRecord(find, look, lookNext, new RealtorRecord(realtor), step.longTransition, defects);
+        return new StepRecord(find, look, lookNext, new RealtorRecord(realtor, talk, done), step.longTransition, defects);
     }
+
+    // A line of the realtor's goes in his speech bubble in the HUD's font: short enough to fit it, on one line
+    // of its own (the bubble wraps it), in letters the font has. Left out, he says nothing then.
+    private string? ReadLine(string path, string? line)
+    {
+        if (line is null)
+        {
+            return null;
+        }
+        if (string.IsNullOrWhiteSpace(line))
+        {
+            Report(path, "is blank; leave it out for a realtor who says nothing");
+            return null;
+        }
+        if (line.Length > RealtorRecord.MaxLineLength)
+        {
+            Report(path, $"is {line.Length} characters long; the speech bubble holds at most {RealtorRecord.MaxLineLength}");
+            return null;
+        }
+        foreach (var c in line)
+        {
+            if (!IsDrawn(c))
+            {
+                Report(path, char.IsControl(c)
+                    ? $"holds a control character (U+{(int)c:X4}); write the line on one line, the bubble wraps it"
+                    : $"holds '{c}' (U+{(int)c:X4}), which the HUD's font does not draw");
+                return null;
+            }
+        }
+        return line.Trim();
+    }
+
+    // The letters the HUD's font is drawn with: printable ASCII, the rest of Latin-1, and the typographic dashes,
+    // quotes, bullet, ellipsis, euro and arrows.
+    private static bool IsDrawn(char c)
+        => c is (>= ' ' and <= '~') or (>= '\u00A0' and <= '\u00FF')
+            or '\u2013' or '\u2014' or '\u2018' or '\u2019' or '\u201C' or '\u201D' or '\u2022' or '\u2026' or '\u20AC'
+            or (>= '\u2190' and <= '\u2193');
 
     // A defect is found by resting the aim, the middle of the screen, on its box; one the aim cannot rest on
     // could never be found, and its step never completed. The aim turns within the pan and tilt ranges, but a

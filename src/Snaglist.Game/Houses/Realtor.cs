@@ -1,4 +1,6 @@
+using System.Numerics;
 using Snaglist.Engine.Core;
+using Snaglist.Engine.Injection;
 using Snaglist.Game.Common;
 
 namespace Snaglist.Game.Houses;
@@ -6,18 +8,54 @@ namespace Snaglist.Game.Houses;
 /// <summary>
 /// The realtor standing at a step of the room: it turns to face the step's view and appears, talks before
 /// play starts (calling back once when the talk ends) and despairs when the step is done (raising
-/// <see cref="AnimationFinished"/> when that ends). The game flow talks to it only through this facade.
+/// <see cref="AnimationFinished"/> when that ends). While he talks he says the step's <see cref="talkLine"/>, while
+/// he despairs its <see cref="doneLine"/>, told on the <see cref="RealtorSpeechEventChannel"/> for the speech
+/// bubble. The game flow talks to it only through this facade.
 /// </summary>
 public sealed class Realtor : Component
 {
+    /// <summary>Where under the realtor his head is, which the speech bubble points at.</summary>
+    public const string HeadPath = "Model/Body/Head";
+
+    /// <summary>How far above the head's root the bubble's point is: the top of the face.</summary>
+    public const float HeadTop = 0.4f;
+
+    // A figure without a head part is pointed at where the figure's head would be.
+    private const float FigureHeight = 1.9f;
+
+    // Tuning
+    /// <summary>What he says while he talks at the step's start; null for nothing.</summary>
+    public string? talkLine;
+
+    /// <summary>What he says while he despairs at the step's end; null for nothing.</summary>
+    public string? doneLine;
+
+    // Null on a realtor built outside a game (a test's figure): he says his lines to no one.
+    [Inject]
+    private readonly RealtorSpeechEventChannel? _speech = null;
+
     private Action? _animationCallback;
     private RealtorAnimationController? _animation;
+    private Transform? _head;
 
     /// <summary>False from the start of a despair until its animation reports the end; true after.</summary>
     public bool AnimationFinished { get; private set; }
 
     /// <summary>The animation controller found on this object or its children, or null.</summary>
     public RealtorAnimationController? Animation => _animation;
+
+    /// <summary>The line he is saying now, or null while he says nothing.</summary>
+    public string? Saying { get; private set; }
+
+    /// <summary>The world point just over his head, where the speech bubble points; it moves as he does.</summary>
+    public Vector3 HeadPoint
+    {
+        get
+        {
+            _head ??= Transform.Find(HeadPath) ?? Transform;
+            return _head.Position + Vector3.UnitY * (_head == Transform ? FigureHeight : HeadTop);
+        }
+    }
 
     /// <summary>Turns the realtor about the vertical axis alone to face <paramref name="lookTarget"/>, then shows it.</summary>
     public void Activate(Transform lookTarget)
@@ -31,6 +69,7 @@ public sealed class Realtor : Component
     public void StartTalking(bool fast, Action? finishCallback)
     {
         _animationCallback = finishCallback;
+        Say(talkLine);
         if (FindAnimation() is not { } animation)
         {
             Runtime.Log.Error($"{this} has no animation controller; its talk ends at once.");
@@ -44,6 +83,7 @@ public sealed class Realtor : Component
     public void Despair(bool fast, Action? callback = null)
     {
         AnimationFinished = false;
+        Say(doneLine);
         if (FindAnimation() is not { } animation)
         {
             Runtime.Log.Error($"{this} has no animation controller; its despair ends at once.");
@@ -72,6 +112,7 @@ public sealed class Realtor : Component
 
     protected override void OnDisable()
     {
+        Say(null);
         if (_animation is not null)
         {
             _animation.TalkingFinished -= OnTalkingFinished;
@@ -85,10 +126,25 @@ public sealed class Realtor : Component
 
     private void OnTalkingFinished()
     {
+        Say(null);
         var callback = _animationCallback;
         _animationCallback = null;
         callback?.Invoke();
     }
 
-    private void OnFinished() => AnimationFinished = true;
+    private void OnFinished()
+    {
+        Say(null);
+        AnimationFinished = true;
+    }
+
+    // Starts saying the line (in place of the one being said) or, with null, falls silent.
+    private void Say(string? line)
+    {
+        Saying = line;
+        if (line is not null)
+        {
+            _speech?.RaiseStarted(this);
+        }
+    }
 }

@@ -131,6 +131,8 @@ public sealed class RoomTemplate
 
         var realtor = _realtor.Instantiate(stepObject.Transform);
         realtor.Transform.LocalPosition = data.Realtor.Position;
+        realtor.talkLine = data.Realtor.Talk;
+        realtor.doneLine = data.Realtor.Done;
         realtor.GameObject.SetActive(false);
         step.Realtor = realtor;
 

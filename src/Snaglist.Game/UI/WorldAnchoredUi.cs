@@ -44,6 +44,23 @@ public abstract class WorldAnchoredUi : Component
         }
     }
 
+    /// <summary>
+    /// Takes the main camera and hears it from now on, when there was none as the element woke and enabled (an
+    /// element shown from the scene's start may wake before the camera does); does nothing otherwise.
+    /// </summary>
+    protected void FollowMainCamera()
+    {
+        if (_camera.Exists() || !IsActiveAndEnabled)
+        {
+            return;
+        }
+        _camera = Camera.MainOf(Runtime);
+        if (_camera.Exists())
+        {
+            _camera.Updated += UpdatePosition;
+        }
+    }
+
     protected override void OnDisable()
     {
         if (_camera is not null)

@@ -15,7 +15,8 @@ namespace Snaglist.Gallery;
 
 /// <summary>
 /// Takes the gallery's pictures, one view at a time: each room the catalogue names, from every step's find,
-/// look and look-on camera (with that step's realtor standing there) and from its repair camera, broken and
+/// look-on and look camera (with that step's realtor standing there; in the look view he talks, his talk line
+/// in his speech bubble, as when the step opens in play) and from its repair camera, broken and
 /// with every item repaired in its cheap, fair and fine variant; then every
 /// house of the street from its house, instant and door cameras. Quits when the last picture is saved.
 /// </summary>
@@ -26,6 +27,9 @@ internal sealed class GalleryDirector : Component
 
     /// <summary>The first of the seeds the particle systems of a room or the street are given, one each in order.</summary>
     public const int ParticleSeed = 1;
+
+    // Frames the realtor talks before his look picture: his speech bubble is in by then, and gone as long after.
+    private const int TalkFrames = 20;
 
     private static readonly string[] s_variantNames = ["cheap", "fair", "fine"];
 
@@ -73,7 +77,6 @@ internal sealed class GalleryDirector : Component
                 Hand?.SetActive(true);
                 yield return Shoot(step.FindCamera, $"{name}-step{i + 1}-find.png");
                 Hand?.SetActive(false);
-                yield return Shoot(step.LookCamera, $"{name}-step{i + 1}-look.png");
                 if (i + 1 < room.steps.Count)
                 {
                     step.SetupAndShowLookNextStepCamera(room.steps[i + 1]);
@@ -81,6 +84,7 @@ internal sealed class GalleryDirector : Component
                     // A long way on flies the camera; the picture is of where it sets off, so the flight is dropped.
                     Tweens.KillAll(Runtime);
                 }
+                yield return ShootTalking(step, $"{name}-step{i + 1}-look.png");
             }
             ShowOnly(room, null);
             if (room.repairCamera is { } repair)
@@ -202,6 +206,27 @@ internal sealed class GalleryDirector : Component
             {
                 step.Realtor.GameObject.SetActive(false);
             }
+        }
+    }
+
+    // The look view as the step opens in play: the realtor talking, his talk line in his speech bubble. He
+    // leaves the view afterwards, and the bubble fades away before the next picture.
+    private IEnumerator ShootTalking(Step step, string file)
+    {
+        Off();
+        step.LookCamera.GameObject.SetActive(true);
+        _live = step.LookCamera;
+        step.Realtor.StartTalking(false, null);
+        for (var i = 0; i < TalkFrames; i++)
+        {
+            yield return null;
+        }
+        Capture.Request(Path.Combine(Folder, file));
+        yield return null;
+        step.Realtor.GameObject.SetActive(false);
+        for (var i = 0; i < TalkFrames; i++)
+        {
+            yield return null;
         }
     }
 

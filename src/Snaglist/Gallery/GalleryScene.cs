@@ -3,15 +3,20 @@ using Snaglist.Art;
 using Snaglist.Engine.Cameras;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Raylib.Rendering;
+using Snaglist.Engine.Raylib.UI;
 using Snaglist.Engine.Rendering;
+using Snaglist.Engine.UI;
+using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Content;
+using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Gallery;
 
 /// <summary>
 /// The scene behind <c>snaglist gallery DIR</c>: the content's rooms and street, a main camera that cuts from
-/// view to view (holding the player's hand in the find views), and a director that poses every camera in turn and saves what it sees.
+/// view to view (holding the player's hand in the find views), the realtor's speech bubble, and a director that
+/// poses every camera in turn and saves what it sees.
 /// </summary>
 internal static class GalleryScene
 {
@@ -45,8 +50,18 @@ internal static class GalleryScene
         hand.Transform.LocalScale = new Vector3(HandArt.Scale);
         hand.SetActive(false);
 
+        // The realtor's speech bubble on a canvas of its own, shown in the look views, where he talks.
+        var canvas = new GameObject(runtime, "UI").AddComponent<Canvas>();
+        canvas.Scaler.KeepReferenceWidth = true;
+        using (runtime.SuspendActivation())
+        {
+            SpeechBubbleView.Build(canvas.Transform);
+            GameScene.RuntimeServices(runtime).InjectTree(canvas.GameObject);
+        }
+
         var capture = new ScreenCapturePass();
         window.AddPass(new SceneRenderer());
+        window.AddPass(new CanvasRenderer(runtime.Log));
         window.AddPass(capture);
 
         // Built inactive so that its references are set before it first enables.

@@ -84,6 +84,42 @@ public sealed class RoomContentTests : IDisposable
         Assert.StartsWith(expected, Assert.Single(Problems()));
     }
 
+    // The realtor's lines: at most 60 characters, not blank, on one line, in letters the HUD's font draws.
+    [Theory]
+    [InlineData("{ \"talk\": \"Welcome! This line runs on and on, far past what the bubble holds.\" }", "rooms/den.json $.steps[0].speech.talk: is 66 characters long; the speech bubble holds at most 60")]
+    [InlineData("{ \"talk\": \"Hello\", \"done\": \"   \" }", "rooms/den.json $.steps[0].speech.done: is blank; leave it out for a realtor who says nothing")]
+    [InlineData("{ \"talk\": \"Mind the\\nceiling\" }", "rooms/den.json $.steps[0].speech.talk: holds a control character (U+000A); write the line on one line, the bubble wraps it")]
+    [InlineData("{ \"done\": \"Oh no \\u2639\" }", "rooms/den.json $.steps[0].speech.done: holds '\u2639' (U+2639), which the HUD's font does not draw")]
+    [InlineData("{ \"says\": \"Hello\" }", "rooms/den.json $.steps[0].speech.says: unknown field 'says'")]
+    public void AFaultInARealtorsLine_IsReportedAtItsPath(string speech, string expected)
+    {
+        var room = RoomFixture.Room.Replace("\"realtor\": [0.8, 0, 0],", $"\"realtor\": [0.8, 0, 0], \"speech\": {speech},", StringComparison.Ordinal);
+        Assert.NotEqual(RoomFixture.Room, room);
+        Write("rooms/den.json", room);
+
+        Assert.StartsWith(expected, Assert.Single(Problems()));
+    }
+
+    [Theory]
+    [InlineData("{ \"talk\": \"Welcome! Mind the ceiling \u2013 and the socket, caf\u00e9 au lait.\", \"done\": \"Oh no...\" }", "Welcome! Mind the ceiling \u2013 and the socket, caf\u00e9 au lait.", "Oh no...")]
+    [InlineData("{ \"done\": \"Ugh.\" }", null, "Ugh.")]
+    [InlineData(null, null, null)]
+    public void ARealtorsLines_ReachTheStepsRealtor_EachOptional(string? speech, string? talk, string? done)
+    {
+        if (speech is not null)
+        {
+            Write("rooms/den.json", RoomFixture.Room.Replace("\"realtor\": [0.8, 0, 0],", $"\"realtor\": [0.8, 0, 0], \"speech\": {speech},", StringComparison.Ordinal));
+        }
+        Assert.Empty(Problems());
+        using var world = new GameWorld();
+
+        var room = world.Instantiate((Prefab<Room>)GameContent.Load(_folder).Templates.Get("den"), new GameObject(world.Runtime, "Level").Transform);
+
+        var realtor = Assert.Single(room.steps).Realtor;
+        Assert.Equal(talk, realtor.talkLine);
+        Assert.Equal(done, realtor.doneLine);
+    }
+
     [Fact]
     public void ACoverNamingNoDefect_IsReported_AndTheDefectItMissedToo()
     {

@@ -15,6 +15,9 @@ public sealed class StepData
     /// <summary>The realtor's place on the floor.</summary>
     public Vector3? realtor;
 
+    /// <summary>The realtor's lines at this step; none leaves him silent.</summary>
+    public SpeechData? speech;
+
     /// <summary>The way to the next step is long: the view flies there instead of only turning.</summary>
     public bool longTransition;
 

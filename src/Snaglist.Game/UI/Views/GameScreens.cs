@@ -15,7 +15,7 @@ namespace Snaglist.Game.UI.Views;
 /// <summary>
 /// The game scene's canvas and every panel on it, laid out on the 1080 × 1920 reference canvas: the shared top
 /// bar (money and level), the menus with their call-to-action buttons, the HUD with its progress bars, the
-/// victory and game-over overlays, the curtain and the fade.
+/// victory and game-over overlays, the realtor's speech bubble, the curtain and the fade.
 /// </summary>
 public sealed class GameScreens
 {
@@ -32,6 +32,7 @@ public sealed class GameScreens
     private readonly UiTuning _tuning;
     private readonly UiTexts _texts;
     private readonly SoundCueEventChannel _cues;
+    private GamePanel _gamePanel = null!;
 
     /// <param name="cues">The channel the screens' buttons click on.</param>
     public GameScreens(Runtime runtime, GameStatesManager manager, GameTuning tuning, SoundCueEventChannel cues)
@@ -69,6 +70,9 @@ public sealed class GameScreens
     /// <summary>The bar over every screen with the level and, from the UI section, the money counter.</summary>
     public SharedPanel Shared { get; private set; } = null!;
 
+    /// <summary>The realtor's speech bubble, on a layer of its own over the panels and under the curtain.</summary>
+    public SpeechBubble Speech { get; private set; } = null!;
+
     /// <summary>
     /// A layer over every panel but under the curtain, always shown, for what flies across the screens (the
     /// coins, the cost texts): hiding the panel they started on does not cut them short.
@@ -77,7 +81,7 @@ public sealed class GameScreens
 
     public PanelsHolder Build()
     {
-        // Later siblings draw on top: the HUD and menus, then the shared bar, the effects, then the curtain and the fade.
+        // Later siblings draw on top: the HUD and menus, then the shared bar, the speech bubble, the effects, then the curtain and the fade.
         Panels.Add(BuildMenu(PanelName.Menu, _texts.MenuHeadline, MenuPanel.BuyText, PreviewCurtain));
         Panels.Add(BuildMenu(PanelName.MenuOutdoor, "", MenuPanel.BuyText, _manager.OutdoorStartGame));
         Panels.Add(BuildMenu(PanelName.MenuRoom, _texts.RoomMenuHeadline, _texts.RoomMenuButton, _manager.StartTransitionToGame));
@@ -86,6 +90,8 @@ public sealed class GameScreens
         Panels.Add(BuildVictory(PanelName.VictoryOutdoor, _texts.ReadyToSell, _texts.SellButton));
         Panels.Add(BuildGameOver());
         Panels.Add(BuildShared());
+        Speech = SpeechBubbleView.Build(_ui);
+        Speech.hud = _gamePanel.GameObject;
         Effects = UiKit.Fill(_ui, "Effects").Transform;
         Curtain = BuildCurtain();
         Panels.Add(Curtain);
@@ -138,6 +144,7 @@ public sealed class GameScreens
     private GamePanel BuildGamePanel()
     {
         var panel = NewPanel<GamePanel>(PanelName.Game);
+        _gamePanel = panel;
 
         // The reticle follows a finder once the player is built; until then it only shows.
         Aim = FindingViews.BuildAim(panel.Transform, null);
