@@ -279,12 +279,28 @@ internal static class FixtureArt
         parts.Box(new Vector3(0f, -hh - Bar - 0.02f, -0.1f), new Vector3(WindowWidth + 0.3f, 0.05f, 0.2f), paint);
     }
 
-    /// <summary>One pane of window glass centred at <paramref name="x"/>, with two light streaks.</summary>
+    /// <summary>
+    /// One pane of window glass centred at <paramref name="x"/>, with a soft sheen: broad, faint bands rising
+    /// across the pane from edge to edge, a lighter core inside the first, so the glare never draws a sharp line
+    /// that could be taken for a crack.
+    /// </summary>
     public static void Glass(ArtParts parts, float x, float width)
     {
         parts.Box(new Vector3(x, 0f, -0.01f), new Vector3(width, WindowHeight, 0.02f), Palette.WindowSky);
-        parts.Box(new Vector3(x - width * 0.15f, 0.2f, -0.025f), new Vector3(0.08f, WindowHeight * 0.5f, 0.004f), MathUtil.Euler(0f, 0f, 30f), Palette.Sheen);
-        parts.Box(new Vector3(x + width * 0.05f, 0.12f, -0.025f), new Vector3(0.035f, WindowHeight * 0.3f, 0.004f), MathUtil.Euler(0f, 0f, 30f), Palette.Sheen);
+        Sheen(parts, x, width, -0.36f, 0.34f, Palette.Mix(Palette.WindowSky, Palette.Sheen, 0.22f), -0.021f);
+        Sheen(parts, x, width, -0.28f, 0.16f, Palette.Mix(Palette.WindowSky, Palette.Sheen, 0.38f), -0.022f);
+        Sheen(parts, x, width, 0.02f, 0.08f, Palette.Mix(Palette.WindowSky, Palette.Sheen, 0.16f), -0.021f);
+    }
+
+    // A band of sheen across the pane, rising 0.9 m a metre to the right, its lower edge at the pane's left side at
+    // height y and the band as tall as height; its ends are the pane's sides, so it never spills onto the frame.
+    private static void Sheen(ArtParts parts, float x, float width, float y, float height, Color color, float z)
+    {
+        const float Rise = 0.9f;
+        var left = -width * 0.5f;
+        var right = width * 0.5f;
+        var lift = width * Rise;
+        parts.Mesh(ArtShapes.Slab("Sheen", [new(left, y), new(right, y + lift), new(right, y + lift + height), new(left, y + height)], 0.002f), new Vector3(x, 0f, z), Quaternion.Identity, Vector3.One, color);
     }
 
     private static void Door(ArtParts parts)

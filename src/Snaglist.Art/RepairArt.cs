@@ -50,7 +50,7 @@ internal static class RepairArt
     /// <summary>
     /// A broken model, with a "Button" point over the top of what it draws where the purchase button can float.
     /// </summary>
-    private static ArtPiece Broken(string name, Action<GameObject> build) => new(name, root =>
+    internal static ArtPiece Broken(string name, Action<GameObject> build) => new(name, root =>
     {
         build(root);
         var min = new Vector3(float.MaxValue);

@@ -79,7 +79,10 @@ public static class RepairIcons
                 Sink(picture, grade);
                 break;
             default:
-                Hammer(picture, new Vector2(0f, -6f), Palette.WoodDark, Palette.MetalDark);
+                if (!Fitting(picture, item, grade))
+                {
+                    Hammer(picture, new Vector2(0f, -6f), Palette.WoodDark, Palette.MetalDark);
+                }
                 break;
         }
         if (stars == 3)
@@ -261,6 +264,204 @@ public static class RepairIcons
         picture.Ellipse(64f, 60f, 38f, 26f, grade.Main);
         picture.RoundedRectangle(24f, 46f, 104f, 54f, 3f, grade.Main);
         picture.Ellipse(64f, 56f, 28f, 6f, grade.Stars == 1 ? Palette.StoneLight : Palette.Water);
+    }
+
+    // The fittings' repairs; false for a name that is none of them.
+    private static bool Fitting(IconPicture picture, string item, Grade grade)
+    {
+        switch (item)
+        {
+            case "shelf":
+                Shelf(picture, grade);
+                return true;
+            case "tap":
+                Tap(picture, grade);
+                return true;
+            case "cabinet-door":
+                CabinetDoor(picture, grade);
+                return true;
+            case "drain":
+                Drain(picture, grade);
+                return true;
+            case "beam":
+                Beam(picture, grade);
+                return true;
+            case "carpet":
+                Carpet(picture, grade);
+                return true;
+            case "light":
+                Light(picture, grade);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    // Cheap: a crooked board propped on a wedge; fair: level on white brackets; fine: oak on brass with books.
+    private static void Shelf(IconPicture picture, Grade grade)
+    {
+        var board = grade.Stars switch { 1 => Palette.OldWood, 2 => Color.White, _ => Palette.WoodDark };
+        var bracket = grade.Stars switch { 1 => Palette.MetalDark, 2 => Palette.Metal, _ => Palette.Brass };
+        if (grade.Stars == 1)
+        {
+            picture.Polygon(s_outline, new(16f, 50f), new(112f, 58f), new(112f, 70f), new(16f, 62f));
+            picture.Polygon(board, new(20f, 53f), new(108f, 61f), new(108f, 67f), new(20f, 59f));
+            picture.Rectangle(28f, 62f, 36f, 88f, bracket);
+            picture.Polygon(Palette.OldWoodDark, new(88f, 70f), new(102f, 70f), new(106f, 92f), new(84f, 92f));
+            picture.Line(new(82f, 76f), new(108f, 84f), 7f, grade.Trim);
+            return;
+        }
+        if (grade.Stars == 3)
+        {
+            picture.Rectangle(32f, 30f, 42f, 56f, Palette.WireRed);
+            picture.Rectangle(44f, 34f, 54f, 56f, Palette.Denim);
+            picture.Rectangle(56f, 28f, 66f, 56f, Palette.Mustard);
+            picture.Ellipse(90f, 40f, 12f, 10f, Palette.Leaf);
+            picture.Rectangle(84f, 46f, 96f, 56f, Palette.Terracotta);
+        }
+        picture.RoundedRectangle(16f, 54f, 112f, 68f, 3f, s_outline);
+        picture.RoundedRectangle(19f, 57f, 109f, 65f, 2f, board);
+        foreach (var x in (ReadOnlySpan<float>)[30f, 90f])
+        {
+            picture.Rectangle(x, 65f, x + 8f, 90f, bracket);
+            picture.Line(new(x + 4f, 88f), new(x + 18f, 68f), 5f, bracket);
+        }
+    }
+
+    // Cheap: the old tap with a rag round its spout; fair: chrome; fine: brass with a white cross head.
+    private static void Tap(IconPicture picture, Grade grade)
+    {
+        var metal = grade.Stars switch { 1 => Palette.StoneOld, 2 => Palette.Metal, _ => Palette.Brass };
+        picture.Rectangle(16f, 40f, 26f, 72f, s_outline);
+        picture.Line(new(24f, 56f), new(84f, 56f), 20f, s_outline);
+        picture.Line(new(24f, 56f), new(84f, 56f), 13f, metal);
+        picture.Line(new(82f, 56f), new(86f, 88f), 18f, s_outline);
+        picture.Line(new(82f, 56f), new(86f, 88f), 11f, metal);
+        picture.Line(new(60f, 48f), new(60f, 30f), 8f, s_outline);
+        picture.Line(new(42f, 28f), new(78f, 28f), 9f, grade.Stars == 3 ? Color.White : metal);
+        picture.Ellipse(60f, 28f, 7f, 7f, grade.Stars == 1 ? Palette.WireBlue : grade.Stars == 2 ? Palette.WireBlue : Palette.WireRed);
+        if (grade.Stars == 1)
+        {
+            picture.Polygon(Palette.Linen, new(74f, 70f), new(98f, 66f), new(100f, 84f), new(76f, 90f));
+            picture.Line(new(96f, 80f), new(104f, 96f), 5f, Palette.Linen);
+            picture.Line(new(40f, 22f), new(80f, 34f), 6f, grade.Trim);
+        }
+    }
+
+    // Cheap: hung crooked with a strap of tape; fair: a plain white door; fine: a sage shaker door, brass knob.
+    private static void CabinetDoor(IconPicture picture, Grade grade)
+    {
+        var face = grade.Stars switch { 1 => Palette.FromHex(0xC6D0B2), 2 => Color.White, _ => Palette.FromHex(0x8FB59A) };
+        picture.RoundedRectangle(30f, 14f, 98f, 96f, 5f, s_outline);
+        if (grade.Stars == 1)
+        {
+            picture.Polygon(face, new(36f, 20f), new(92f, 17f), new(95f, 90f), new(38f, 92f));
+            picture.Line(new(26f, 34f), new(52f, 24f), 9f, grade.Trim);
+            picture.Line(new(26f, 44f), new(52f, 54f), 9f, grade.Trim);
+        }
+        else
+        {
+            picture.RoundedRectangle(34f, 18f, 94f, 92f, 3f, face);
+            if (grade.Stars == 3)
+            {
+                picture.RoundedRectangle(44f, 28f, 84f, 82f, 3f, Palette.Shade(face, 0.85f));
+                picture.RoundedRectangle(48f, 32f, 80f, 78f, 2f, face);
+            }
+        }
+        picture.Ellipse(84f, 56f, 5f, 5f, grade.Stars == 3 ? Palette.Brass : Palette.MetalDark);
+    }
+
+    // Cheap: a grimy tray and a red plunger; fair: a clean white tray; fine: slate with a brass channel.
+    private static void Drain(IconPicture picture, Grade grade)
+    {
+        var tray = grade.Stars switch { 1 => Palette.StoneLight, 2 => Color.White, _ => Palette.Slate };
+        picture.Polygon(s_outline, new(14f, 66f), new(64f, 44f), new(114f, 66f), new(64f, 92f));
+        picture.Polygon(tray, new(20f, 66f), new(64f, 48f), new(108f, 66f), new(64f, 87f));
+        if (grade.Stars == 3)
+        {
+            picture.Line(new(44f, 56f), new(84f, 56f), 6f, Palette.Brass);
+        }
+        else
+        {
+            picture.Ellipse(64f, 67f, 9f, 5f, s_outline);
+            picture.Ellipse(64f, 67f, 6f, 3f, grade.Stars == 1 ? Palette.MetalDark : Palette.Metal);
+        }
+        if (grade.Stars == 1)
+        {
+            picture.Line(new(84f, 64f), new(96f, 18f), 6f, Palette.OldWood);
+            picture.Polygon(Palette.WireRed, new(72f, 72f), new(96f, 72f), new(90f, 58f), new(78f, 58f));
+        }
+    }
+
+    // Cheap: old wood, blobs of filler and a tin plate; fair: clean pale timber; fine: dark oak with iron straps.
+    private static void Beam(IconPicture picture, Grade grade)
+    {
+        var wood = grade.Stars switch { 1 => Palette.OldWood, 2 => Palette.WoodLight, _ => Palette.WoodDark };
+        picture.RoundedRectangle(12f, 38f, 116f, 76f, 4f, s_outline);
+        picture.Rectangle(16f, 42f, 112f, 72f, wood);
+        picture.Rectangle(16f, 42f, 112f, 47f, Palette.Shade(wood, 1.12f));
+        switch (grade.Stars)
+        {
+            case 1:
+                picture.Rectangle(62f, 46f, 92f, 70f, Palette.Metal);
+                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(28f, 56f), (44f, 62f), (104f, 54f), (36f, 50f)])
+                {
+                    picture.Ellipse(x, y, 4f, 3f, Palette.Filler);
+                }
+                break;
+            case 2:
+                picture.Line(new(22f, 58f), new(106f, 58f), 2f, Palette.Wood);
+                break;
+            default:
+                picture.Rectangle(28f, 40f, 38f, 74f, Palette.Soot);
+                picture.Rectangle(90f, 40f, 100f, 74f, Palette.Soot);
+                picture.Ellipse(33f, 57f, 3f, 3f, Palette.Brass);
+                picture.Ellipse(95f, 57f, 3f, 3f, Palette.Brass);
+                break;
+        }
+    }
+
+    // Cheap: mauve carpet, a silver tape strip over the tear; fair: plain beige; fine: deep blue with a gold border.
+    private static void Carpet(IconPicture picture, Grade grade)
+    {
+        var pile = grade.Stars switch { 1 => Palette.FromHex(0x8C5A6B), 2 => Palette.FromHex(0xB7A58C), _ => Palette.FromHex(0x2F4F7F) };
+        picture.Polygon(s_outline, new(10f, 70f), new(50f, 40f), new(118f, 52f), new(82f, 90f));
+        picture.Polygon(pile, new(16f, 70f), new(51f, 44f), new(112f, 54f), new(81f, 85f));
+        if (grade.Stars == 1)
+        {
+            picture.Line(new(66f, 48f), new(92f, 72f), 9f, Palette.DuctTape);
+        }
+        else if (grade.Stars == 3)
+        {
+            picture.Polygon(Palette.Gold, new(30f, 69f), new(52f, 52f), new(96f, 59f), new(78f, 77f));
+            picture.Polygon(pile, new(38f, 68f), new(53f, 56f), new(86f, 61f), new(75f, 73f));
+        }
+    }
+
+    // Cheap: a bare bulb on a taped rose; fair: a white drum shade; fine: a glowing glass globe on brass.
+    private static void Light(IconPicture picture, Grade grade)
+    {
+        var metal = grade.Stars switch { 1 => s_outline, 2 => Palette.Metal, _ => Palette.Brass };
+        picture.RoundedRectangle(46f, 10f, 82f, 18f, 3f, grade.Stars == 1 ? Palette.Tape : metal);
+        picture.Line(new(64f, 16f), new(64f, 50f), 4f, metal);
+        switch (grade.Stars)
+        {
+            case 1:
+                picture.Ellipse(64f, 66f, 13f, 16f, s_outline);
+                picture.Ellipse(64f, 66f, 10f, 13f, Palette.Bulb);
+                break;
+            case 2:
+                picture.Polygon(s_outline, new(38f, 76f), new(46f, 46f), new(82f, 46f), new(90f, 76f));
+                picture.Polygon(Color.White, new(42f, 73f), new(49f, 49f), new(79f, 49f), new(86f, 73f));
+                picture.Ellipse(64f, 80f, 8f, 6f, Palette.Bulb);
+                break;
+            default:
+                picture.Ellipse(64f, 70f, 24f, 24f, s_outline);
+                picture.Ellipse(64f, 70f, 21f, 21f, Palette.Mix(Palette.Bulb, Palette.Glass, 0.3f));
+                picture.Ellipse(64f, 70f, 9f, 10f, Palette.Bulb);
+                picture.Ellipse(56f, 62f, 4f, 5f, Color.White);
+                break;
+        }
     }
 
     // A handle leaning right and a head square across its top, with a striking face and a claw.

@@ -77,6 +77,13 @@ public sealed class ArtPiecesTests
     [InlineData("rotten-board", "Board", "Dust")]
     [InlineData("loose-socket", "Plate", "Spark")]
     [InlineData("hole", "Debris/Chunk 1", "Debris/Chunk 3", "Dust")]
+    [InlineData("sagging-shelf", "Shelf", "Shelf/Books/Book 1", "Shelf/Books/Book 2", "Dust")]
+    [InlineData("dripping-tap", "Handle", "Drip")]
+    [InlineData("broken-hinge", "Door", "Screw")]
+    [InlineData("blocked-drain", "Water", "Bubbles")]
+    [InlineData("woodworm-beam", "Dust")]
+    [InlineData("torn-carpet", "Flap", "Dust")]
+    [InlineData("broken-light", "Fitting", "Fitting/Bulb")]
     [InlineData("hand", "Arm", "Arm/Beam")]
     public void Create_Piece_HasTheChildrenItsFeedbackUses(string name, params string[] paths)
     {
@@ -84,6 +91,30 @@ public sealed class ArtPiecesTests
         var piece = ArtPieces.Create(name, new GameObject(runtime, "Room").Transform);
 
         Assert.All(paths, path => Assert.True(Find(piece.Transform, path) is not null, $"{name} has no child '{path}'"));
+    }
+
+    // Loose pieces a physics feedback may throw; they are parts of defects, not defects of their own.
+    private static readonly HashSet<string> s_loosePieces = ["tile-chip", "glass-shard", "plaster-chunk", "splinter"];
+
+    [Fact]
+    public void EveryDefectLook_HasARepairKindWithItsBrokenModelThreeVariantsAndTheirOwnIcons()
+    {
+        var looks = DefectArt.Pieces.Concat(FittingDefectArt.Pieces).Select(piece => piece.Name).Where(name => !s_loosePieces.Contains(name)).ToList();
+
+        Assert.Equal(looks.Order(), DefectRepairs.ByLook.Keys.Order());
+        Assert.All(DefectRepairs.ByLook.Values.Distinct(), repair =>
+        {
+            Assert.True(ArtPieces.Contains(repair), $"{repair} has no broken model");
+            var pictures = new List<byte[]>();
+            foreach (var grade in (string[])["cheap", "fair", "fine"])
+            {
+                Assert.True(ArtPieces.Contains($"{repair}.{grade}"), $"{repair}.{grade} is not drawn");
+                var icon = RepairIcons.Get($"{repair}.{grade}").Pixels;
+                Assert.False(icon.AsSpan().SequenceEqual(RepairIcons.Get($"no-such-repair.{grade}").Pixels), $"{repair}.{grade} has only the stand-in hammer for an icon");
+                Assert.DoesNotContain(pictures, other => other.AsSpan().SequenceEqual(icon));
+                pictures.Add(icon);
+            }
+        });
     }
 
     private static Transform? Find(Transform from, string path)

@@ -147,7 +147,7 @@ public sealed class TuningContentTests : IDisposable
         WriteTuning(tuning => tuning["particles"]!.AsObject().Remove("sparkle"));
 
         Assert.Equal(
-            ["rooms/den.json $.repairItems[0].effect: unknown effect 'sparkle' (effects: drips, steam, spores, sparks, crackle, dust, splash, shards)"],
+            ["rooms/den.json $.repairItems[0].effect: unknown effect 'sparkle' (effects: drips, steam, spores, sparks, crackle, dust, splash, shards, flakes, drops, puff, gush, bubbles, glug, sawdust, flicker)"],
             Problems());
     }
 }
