@@ -32,7 +32,7 @@ public sealed class ContentReader
             new JsonStringEnumConverter<Engine.Particles.ParticleShape>(allowIntegerValues: false),
             new Rooms.Vector3Converter(),
         },
-        TypeInfoResolver = ContentJson.Default,
+        TypeInfoResolver = ContentJson.Resolver,
     };
 
     // The kinds the files name, each read by its names only (above); a problem names the names it takes.
