@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Snaglist.Engine.Core;
 
@@ -97,7 +98,7 @@ internal sealed class ClipBinding
         return null;
     }
 
-    private static MethodInfo? FindSetter(Type componentType, string property, Type valueType)
+    private static MethodInfo? FindSetter([DynamicallyAccessedMembers(Component.Reflected)] Type componentType, string property, Type valueType)
     {
         // Walk the properties rather than ask for one by name: a property hidden with "new" is not ambiguous here.
         foreach (var candidate in componentType.GetProperties(BindingFlags.Public | BindingFlags.Instance))

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Snaglist.Engine.Routines;
 
 namespace Snaglist.Engine.Core;
@@ -17,9 +18,18 @@ namespace Snaglist.Engine.Core;
 /// Application notifications (<see cref="OnApplicationPause"/>, <see cref="OnApplicationFocus"/>,
 /// <see cref="OnApplicationQuit"/>) reach every enabled component. Override them as <c>protected override</c>. Only components that override
 /// <see cref="Update"/>, <see cref="FixedUpdate"/> or <see cref="LateUpdate"/> are ticked.
+/// Every class derived from it keeps its members for reflection (<see cref="Reflected"/>), even compiled ahead:
+/// the lifecycle looks for its overrides and the injection container for its <c>[Inject]</c> fields.
 /// </summary>
+[DynamicallyAccessedMembers(Reflected)]
 public abstract class Component : EngineObject
 {
+    /// <summary>
+    /// The members kept for what the engine reads of a component by reflection: all of them, so that they are
+    /// kept on its base classes too (only a whole type's members carry over to its base type).
+    /// </summary>
+    public const DynamicallyAccessedMemberTypes Reflected = DynamicallyAccessedMemberTypes.All;
+
     private bool _enabled = true;
     private GameObject? _gameObject;
 

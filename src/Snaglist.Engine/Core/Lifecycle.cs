@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Snaglist.Engine.Core;
@@ -198,25 +199,29 @@ internal sealed class Lifecycle
         }
     }
 
-    private static TickKinds KindsOf(Type type) => s_kindsByType.GetOrAdd(type, static t =>
+    private static TickKinds KindsOf([DynamicallyAccessedMembers(Component.Reflected)] Type type)
     {
+        if (s_kindsByType.TryGetValue(type, out var known))
+        {
+            return known;
+        }
         var kinds = TickKinds.None;
-        if (Overrides(t, "Update"))
+        if (Overrides(type, "Update"))
         {
             kinds |= TickKinds.Update;
         }
-        if (Overrides(t, "FixedUpdate"))
+        if (Overrides(type, "FixedUpdate"))
         {
             kinds |= TickKinds.FixedUpdate;
         }
-        if (Overrides(t, "LateUpdate"))
+        if (Overrides(type, "LateUpdate"))
         {
             kinds |= TickKinds.LateUpdate;
         }
-        return kinds;
-    });
+        return s_kindsByType.GetOrAdd(type, kinds);
+    }
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(Component.Reflected)] Type type, string method)
     {
         var found = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return found is not null && found.GetBaseDefinition().DeclaringType == typeof(Component) && found.DeclaringType != typeof(Component);

@@ -27,5 +27,5 @@ public sealed class StatusBoard
         return status;
     }
 
-    public string ToJson() => JsonSerializer.Serialize(Collect(), new JsonSerializerOptions { WriteIndented = true });
+    public string ToJson() => JsonSerializer.Serialize(Collect(), StatusJson.Default.SortedDictionaryStringObject);
 }

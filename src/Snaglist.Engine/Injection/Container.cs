@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text;
 using Snaglist.Engine.Core;
@@ -28,27 +29,35 @@ public sealed class Container
 
     public Container()
     {
-        AddSource(typeof(Container), new Source(this));
+        AddSource(typeof(Container), new Source(this, reflected: null));
     }
 
     /// <summary>Binds <paramref name="instance"/> as <typeparamref name="T"/>.</summary>
-    public void Bind<T>(T instance) where T : class
+    public void Bind<[DynamicallyAccessedMembers(Component.Reflected)] T>(T instance) where T : class
     {
         ArgumentNullException.ThrowIfNull(instance);
-        var source = SourceFor(instance);
+        var source = SourceFor(instance, ReflectedType(instance));
         AddSource(typeof(T), source);
         NoteBound(instance);
+    }
+
+    /// <summary>Binds <paramref name="instances"/> as an array of <typeparamref name="T"/>; an array has no fields to inject.</summary>
+    public void Bind<T>(T[] instances) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(instances);
+        AddSource(typeof(T[]), SourceFor(instances, reflected: null));
+        NoteBound(instances);
     }
 
     /// <summary>
     /// Binds <paramref name="instance"/> as <typeparamref name="T"/>, as its own type and as every interface it
     /// implements; if it is an <see cref="IInitializable"/>, <see cref="InitializeAll"/> initialises it.
     /// </summary>
-    public void BindWithInterfaces<T>(T instance) where T : class
+    public void BindWithInterfaces<[DynamicallyAccessedMembers(Component.Reflected)] T>(T instance) where T : class
     {
         ArgumentNullException.ThrowIfNull(instance);
-        var source = SourceFor(instance);
-        var type = instance.GetType();
+        var type = ReflectedType(instance);
+        var source = SourceFor(instance, type);
         AddSource(typeof(T), source);
         AddSource(type, source);
         foreach (var contract in type.GetInterfaces())
@@ -66,7 +75,7 @@ public sealed class Container
     /// Binds <typeparamref name="T"/> to an object the container makes on first request: through the public
     /// constructor with the most parameters that can all be resolved, then its <c>[Inject]</c> fields are filled.
     /// </summary>
-    public void BindLazy<T>() where T : class
+    public void BindLazy<[DynamicallyAccessedMembers(Component.Reflected)] T>() where T : class
     {
         var type = typeof(T);
         if (type.IsAbstract || type.IsInterface)
@@ -101,10 +110,15 @@ public sealed class Container
     }
 
     /// <summary>Fills every <c>[Inject]</c> field of <paramref name="target"/>, private and inherited ones too.</summary>
-    public void Inject(object target)
+    public void Inject<[DynamicallyAccessedMembers(Component.Reflected)] T>(T target) where T : class
     {
         ArgumentNullException.ThrowIfNull(target);
-        foreach (var field in InjectFields(target.GetType()))
+        Inject(target, ReflectedType(target));
+    }
+
+    private void Inject(object target, [DynamicallyAccessedMembers(Component.Reflected)] Type type)
+    {
+        foreach (var field in InjectFields(type))
         {
             var value = Find(field.FieldType, out var problem);
             if (value is null)
@@ -125,7 +139,7 @@ public sealed class Container
         {
             foreach (var component in gameObject.Components)
             {
-                Inject(component);
+                Inject(component, component.GetType());
             }
         }
     }
@@ -139,7 +153,7 @@ public sealed class Container
         ArgumentNullException.ThrowIfNull(root);
         foreach (var component in root.Components)
         {
-            Inject(component);
+            Inject(component, component.GetType());
         }
         var transform = root.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
@@ -158,7 +172,15 @@ public sealed class Container
         {
             if (!_injected.Contains(_boundInstances[i]))
             {
-                Inject(_boundInstances[i]);
+                var bound = _sourceByInstance[_boundInstances[i]];
+                if (bound.Reflected is { } reflected)
+                {
+                    Inject(bound.Instance!, reflected);
+                }
+                else
+                {
+                    _injected.Add(bound.Instance!);
+                }
             }
         }
         for (var i = 0; i < _initializables.Count; i++)
@@ -196,7 +218,8 @@ public sealed class Container
 
     private object Make(Source source)
     {
-        var type = source.Type;
+        // Only a lazy binding has no instance yet; it reads the type it was bound as.
+        var type = source.Reflected!;
         if (_making.Contains(type))
         {
             var chain = new StringBuilder();
@@ -228,7 +251,7 @@ public sealed class Container
             }
             // Kept before its fields are filled, so that field references back to it resolve to this object.
             source.Instance = made;
-            Inject(made);
+            Inject(made, type);
             return made;
         }
         finally
@@ -237,7 +260,7 @@ public sealed class Container
         }
     }
 
-    private ConstructorInfo ChooseConstructor(Type type)
+    private ConstructorInfo ChooseConstructor([DynamicallyAccessedMembers(Component.Reflected)] Type type)
     {
         var constructors = type.GetConstructors();
         if (constructors.Length == 0)
@@ -259,12 +282,12 @@ public sealed class Container
             $"Cannot make {Describe(type)}: for its constructor parameter {missing.Name}, {problem ?? $"nothing is bound for {Describe(missing.ParameterType)}."}");
     }
 
-    private Source SourceFor(object instance)
+    private Source SourceFor(object instance, [DynamicallyAccessedMembers(Component.Reflected)] Type? reflected)
     {
         // One source per instance, so binding it again under another type does not make that type ambiguous.
         if (!_sourceByInstance.TryGetValue(instance, out var source))
         {
-            source = new Source(instance);
+            source = new Source(instance, reflected);
             _sourceByInstance[instance] = source;
         }
         return source;
@@ -291,10 +314,14 @@ public sealed class Container
         }
     }
 
-    private static FieldInfo[] InjectFields(Type type) => s_injectFieldsByType.GetOrAdd(type, static t =>
+    private static FieldInfo[] InjectFields([DynamicallyAccessedMembers(Component.Reflected)] Type type)
     {
+        if (s_injectFieldsByType.TryGetValue(type, out var known))
+        {
+            return known;
+        }
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(object); current = current.BaseType)
+        for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
         {
             foreach (var field in current.GetFields(FieldFlags))
             {
@@ -304,8 +331,30 @@ public sealed class Container
                 }
             }
         }
-        return fields.ToArray();
-    });
+        return s_injectFieldsByType.GetOrAdd(type, fields.ToArray());
+    }
+
+    /// <summary>
+    /// The type whose members the container reads: a component's own class (every component keeps its members
+    /// for this), any other object's as the type it is handed over as, which must then be its own.
+    /// </summary>
+    [return: DynamicallyAccessedMembers(Component.Reflected)]
+    private static Type ReflectedType<[DynamicallyAccessedMembers(Component.Reflected)] T>(T target) where T : class
+    {
+        if (target is Component component)
+        {
+            return ClassOf(component);
+        }
+        if (target.GetType() != typeof(T))
+        {
+            throw new InjectionException(
+                $"Cannot take {target.GetType().FullName} as {Describe(typeof(T))}: an object that is not a component is bound and injected as its own type.");
+        }
+        return typeof(T);
+    }
+
+    [return: DynamicallyAccessedMembers(Component.Reflected)]
+    private static Type ClassOf(Component component) => component.GetType();
 
     /// <summary>A type's name as written in C#: <c>PanelsHolder</c>, <c>List&lt;Int32&gt;</c>.</summary>
     private static string Describe(Type type)
@@ -328,15 +377,24 @@ public sealed class Container
     /// <summary>Where a binding's object comes from: a given instance, or a type the container makes once.</summary>
     private sealed class Source
     {
-        public Source(object instance)
+        public Source(object instance, [DynamicallyAccessedMembers(Component.Reflected)] Type? reflected)
         {
             Instance = instance;
             Type = instance.GetType();
+            Reflected = reflected;
         }
 
-        public Source(Type lazyType) => Type = lazyType;
+        public Source([DynamicallyAccessedMembers(Component.Reflected)] Type lazyType)
+        {
+            Type = lazyType;
+            Reflected = lazyType;
+        }
 
         public Type Type { get; }
+
+        /// <summary>The type whose members the container reads (its constructors, its fields); null for none to read.</summary>
+        [DynamicallyAccessedMembers(Component.Reflected)]
+        public Type? Reflected { get; }
 
         public object? Instance { get; set; }
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Snaglist.Engine.Storage;
 
 namespace Snaglist.Game.Common;
@@ -13,8 +14,6 @@ namespace Snaglist.Game.Common;
 /// </summary>
 public sealed class DataSaver
 {
-    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true, WriteIndented = false };
-
     private readonly PreferenceStore _store;
 
     public DataSaver(PreferenceStore store)
@@ -74,14 +73,17 @@ public sealed class DataSaver
         return false;
     }
 
-    /// <summary>Writes <paramref name="data"/> as one line of JSON (its public fields and properties) under the short name of <typeparamref name="T"/>; flushes.</summary>
-    public void Save<T>(T data) => Write(KeyOf(typeof(T)), JsonSerializer.Serialize(data, s_json));
+    /// <summary>
+    /// Writes <paramref name="data"/> as one line of JSON (its public fields and properties, as
+    /// <paramref name="json"/> generated them) under the short name of <typeparamref name="T"/>; flushes.
+    /// </summary>
+    public void Save<T>(T data, JsonTypeInfo<T> json) => Write(KeyOf(typeof(T)), JsonSerializer.Serialize(data, json));
 
     /// <summary>
     /// Reads the record kept under the short name of <typeparamref name="T"/>; the default when there is
     /// none, or when its text is not JSON for a <typeparamref name="T"/> (that is logged once per read).
     /// </summary>
-    public T? Get<T>(T? defaultValue = default)
+    public T? Get<T>(JsonTypeInfo<T> json, T? defaultValue = default)
     {
         var key = KeyOf(typeof(T));
         var text = _store.GetString(key, "");
@@ -91,7 +93,7 @@ public sealed class DataSaver
         }
         try
         {
-            var value = JsonSerializer.Deserialize<T>(text, s_json);
+            var value = JsonSerializer.Deserialize(text, json);
             return value is null ? defaultValue : value;
         }
         catch (JsonException ex)

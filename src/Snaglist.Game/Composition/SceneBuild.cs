@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Injection;
 using Snaglist.Game.Content;
@@ -31,7 +32,7 @@ public sealed class SceneBuild
     public string Section { get; set; } = "The game scene";
 
     /// <summary>Binds <paramref name="instance"/> as <typeparamref name="T"/> for the sections after this one and for injection.</summary>
-    public void Bind<T>(T instance) where T : class => Container.Bind(instance);
+    public void Bind<[DynamicallyAccessedMembers(Component.Reflected)] T>(T instance) where T : class => Container.Bind(instance);
 
     /// <summary>The object bound as <typeparamref name="T"/>; fails naming the type and the section asking when there is none.</summary>
     public T Get<T>() where T : class

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Snaglist.Engine.Storage;
 
 namespace Snaglist.Game.Content;
@@ -23,8 +24,19 @@ public sealed class ContentReader
         // A misspelt field would otherwise be silently ignored and its default used.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         // Kinds are written by name: a number could name a kind that does not exist.
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new Rooms.Vector3Converter() },
+        Converters =
+        {
+            new JsonStringEnumConverter<Rooms.DefectType>(allowIntegerValues: false),
+            new JsonStringEnumConverter<Levels.LevelType>(allowIntegerValues: false),
+            new JsonStringEnumConverter<Levels.LevelDifficult>(allowIntegerValues: false),
+            new JsonStringEnumConverter<Engine.Particles.ParticleShape>(allowIntegerValues: false),
+            new Rooms.Vector3Converter(),
+        },
+        TypeInfoResolver = ContentJson.Resolver,
     };
+
+    // The kinds the files name, each read by its names only (above); a problem names the names it takes.
+    private static readonly Type[] s_kinds = [typeof(Rooms.DefectType), typeof(Levels.LevelType), typeof(Levels.LevelDifficult), typeof(Engine.Particles.ParticleShape)];
 
     /// <summary>The largest content file read: far beyond any real one, small enough that a wrong file cannot eat the memory.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
@@ -59,7 +71,7 @@ public sealed class ContentReader
         }
         try
         {
-            var value = JsonSerializer.Deserialize<T>(bytes.Span, Options);
+            var value = JsonSerializer.Deserialize(bytes.Span, (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T)));
             if (value is null)
             {
                 Report(file, "$", "the file holds null instead of an object");
@@ -137,8 +149,8 @@ public sealed class ContentReader
             case "System.Numerics.Vector3":
                 return "must be three numbers [x, y, z]";
         }
-        var type = typeof(ContentReader).Assembly.GetType(typeName) ?? typeof(Engine.Particles.ParticleShape).Assembly.GetType(typeName);
-        return type is { IsEnum: true }
+        var type = Array.Find(s_kinds, kind => kind.FullName == typeName);
+        return type is not null
             ? $"must be one of {string.Join(", ", Enum.GetNames(type))}"
             : "must be an object { ... }";
     }

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Snaglist.Engine.Storage;
 
 namespace Snaglist.Game.Loading;
@@ -8,6 +9,7 @@ namespace Snaglist.Game.Loading;
 /// methods a start-up compiled and, on the next start, compile them ahead on a worker while the main thread is
 /// still opening the window and reading the content: the profile is kept in the data folder, is checked by the
 /// runtime against the assemblies it was made with, and is simply made again when it is missing, stale or bad.
+/// A game compiled ahead (the published one) compiles nothing at start-up: there it does nothing, quietly.
 /// </summary>
 internal sealed class CompileProfileWarmUp : IWarmUp
 {
@@ -19,6 +21,10 @@ internal sealed class CompileProfileWarmUp : IWarmUp
 
     public IWarmUpRun Start(WarmUpContext context)
     {
+        if (!RuntimeFeature.IsDynamicCodeSupported)
+        {
+            return WarmUpRun.Finished;
+        }
         var path = Path.Combine(context.DataFolder, FileName);
         if (FileProbe.NotPlainFile(path) is { } what)
         {

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Snaglist.Game.Common;
 using Snaglist.Engine.Logging;
 using Snaglist.Game.Levels;
@@ -5,7 +6,7 @@ using Snaglist.Game.Tests.Levels;
 
 namespace Snaglist.Game.Tests.Common;
 
-public sealed class DataSaverTests : IDisposable
+public sealed partial class DataSaverTests : IDisposable
 {
     private const int Default = 77;
 
@@ -69,7 +70,7 @@ public sealed class DataSaverTests : IDisposable
         Assert.Equal(Default, _folder.Saver.GetIntProperty("Nothing", Default));
         Assert.Equal(Default, _folder.Saver.GetIntPropertyEncrypted("Nothing", Default));
         Assert.False(_folder.Saver.TryGetIntPropertyEncrypted("Nothing", out _));
-        Assert.Null(_folder.Saver.Get<Settings>());
+        Assert.Null(_folder.Saver.Get(Json.Default.Settings));
     }
 
     [Fact]
@@ -77,14 +78,14 @@ public sealed class DataSaverTests : IDisposable
     {
         _folder.Saver.SaveProperty(SaveKeys.LevelKey, 42);
         _folder.Saver.SavePropertyEncrypted(SaveKeys.MoneyKey, 1234);
-        _folder.Saver.Save(new Settings { soundEnabled = false, musicEnabled = true });
+        _folder.Saver.Save(new Settings { soundEnabled = false, musicEnabled = true }, Json.Default.Settings);
 
         _folder.Reopen();
 
         Assert.Equal("42", _folder.Store.GetString(SaveKeys.LevelKey));
         Assert.Equal(42, _folder.Saver.GetIntProperty(SaveKeys.LevelKey, Default));
         Assert.Equal(1234, _folder.Saver.GetIntPropertyEncrypted(SaveKeys.MoneyKey, Default));
-        var settings = _folder.Saver.Get<Settings>();
+        var settings = _folder.Saver.Get(Json.Default.Settings);
         Assert.NotNull(settings);
         Assert.False(settings.soundEnabled);
         Assert.True(settings.musicEnabled);
@@ -93,7 +94,7 @@ public sealed class DataSaverTests : IDisposable
     [Fact]
     public void Save_OfARecord_IsCompactJsonOfItsFieldsInOrder_UnderItsShortTypeName()
     {
-        _folder.Saver.Save(new Settings { soundEnabled = true, musicEnabled = false });
+        _folder.Saver.Save(new Settings { soundEnabled = true, musicEnabled = false }, Json.Default.Settings);
 
         Assert.Equal("{\"soundEnabled\":true,\"musicEnabled\":false}", _folder.Store.GetString(SaveKeys.Settings));
     }
@@ -102,11 +103,11 @@ public sealed class DataSaverTests : IDisposable
     public void Clear_OfARecordType_MakesTheNextGetGiveTheCallersDefault()
     {
         var fallback = new Settings();
-        _folder.Saver.Save(new Settings { soundEnabled = false });
+        _folder.Saver.Save(new Settings { soundEnabled = false }, Json.Default.Settings);
 
         _folder.Saver.Clear<Settings>();
 
-        Assert.Same(fallback, _folder.Saver.Get(fallback));
+        Assert.Same(fallback, _folder.Saver.Get(Json.Default.Settings, fallback));
         Assert.Equal("", _folder.Store.GetString(SaveKeys.Settings));
     }
 
@@ -119,7 +120,7 @@ public sealed class DataSaverTests : IDisposable
         var fallback = new Settings();
         _folder.Store.SetString(SaveKeys.Settings, stored);
 
-        Assert.Same(fallback, _folder.Saver.Get(fallback));
+        Assert.Same(fallback, _folder.Saver.Get(Json.Default.Settings, fallback));
     }
 
     [Fact]
@@ -135,4 +136,9 @@ public sealed class DataSaverTests : IDisposable
         public bool soundEnabled = true;
         public bool musicEnabled = true;
     }
+
+    // The record's JSON shape, generated as the game's own saved records are.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(Settings))]
+    private sealed partial class Json : JsonSerializerContext;
 }

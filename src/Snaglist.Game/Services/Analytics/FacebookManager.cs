@@ -33,7 +33,7 @@ public sealed class FacebookManager : Component
     }
 
     /// <summary>The kept attempts record; a fresh one when none is saved or it is unreadable.</summary>
-    public AttemptsData Attempts => _dataSaver.Get<AttemptsData>() ?? new AttemptsData();
+    public AttemptsData Attempts => _dataSaver.Get(SavedRecordsJson.Default.AttemptsData) ?? new AttemptsData();
 
     /// <summary>Counts a lost attempt and the goals it reached, and saves the record.</summary>
     public void OnLose(int goals)
@@ -41,7 +41,7 @@ public sealed class FacebookManager : Component
         var attempts = Attempts;
         attempts.Attempts++;
         attempts.Goals += goals;
-        _dataSaver.Save(attempts);
+        _dataSaver.Save(attempts, SavedRecordsJson.Default.AttemptsData);
     }
 
     protected override void Start() => Initialize();

@@ -65,7 +65,7 @@ public sealed class AudioController : Component, IStatusSource
     public void UpdateSoundAvailability()
     {
         _settings.soundEnabled = !_settings.soundEnabled;
-        _dataSaver.Save(_settings);
+        _dataSaver.Save(_settings, SavedRecordsJson.Default.Settings);
         mixer?.SetFloat(SoundGroup, GetVolume(_settings.soundEnabled));
         audioEventChannel?.CallSoundAvailabilityUpdated(_settings.soundEnabled);
     }
@@ -74,7 +74,7 @@ public sealed class AudioController : Component, IStatusSource
     public void UpdateMusicAvailability()
     {
         _settings.musicEnabled = !_settings.musicEnabled;
-        _dataSaver.Save(_settings);
+        _dataSaver.Save(_settings, SavedRecordsJson.Default.Settings);
         mixer?.SetFloat(MusicGroup, GetVolume(_settings.musicEnabled));
         audioEventChannel?.CallMusicAvailabilityUpdated(_settings.musicEnabled);
     }
@@ -99,7 +99,7 @@ public sealed class AudioController : Component, IStatusSource
     // A save without the record, or with one that does not read, starts with both switches on.
     protected override void Awake()
     {
-        _settings = _dataSaver.Get<Settings>() ?? new Settings();
+        _settings = _dataSaver.Get(SavedRecordsJson.Default.Settings) ?? new Settings();
         UpdateMixerValues();
     }
 
