@@ -249,6 +249,7 @@ internal static class VillaArt
         parts.Block(new Vector3(0f, 0.8f, 0.3f), new Vector3(1.5f, 0.5f, 2.2f), s_carPaint);
         parts.Block(new Vector3(0f, 0.82f, 0.3f), new Vector3(1.52f, 0.4f, 2.0f), Palette.GlassDark);
         parts.Box(new Vector3(0f, 1.0f, -0.9f), new Vector3(1.4f, 0.44f, 0.05f), MathUtil.Euler(-35f, 0f, 0f), Palette.Glass);
+        parts.Box(new Vector3(0f, 1.02f, 1.42f), new Vector3(1.36f, 0.38f, 0.04f), MathUtil.Euler(20f, 0f, 0f), Palette.Glass);
         parts.Block(new Vector3(0f, 1.28f, 0.3f), new Vector3(1.44f, 0.04f, 2.1f), Palette.Shade(s_carPaint, 1.1f));
         parts.Block(new Vector3(0f, 0.8f, 0.3f), new Vector3(1.54f, 0.5f, 0.1f), s_carPaint);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
