@@ -15,7 +15,7 @@ namespace Snaglist.Game.UI.Views;
 /// <summary>
 /// The game scene's canvas and every panel on it, laid out on the 1080 × 1920 reference canvas: the shared top
 /// bar (money and level), the menus with their call-to-action buttons, the HUD with its progress bars, the
-/// victory and game-over overlays, the realtor's speech bubble, the curtain and the fade.
+/// victory and game-over overlays, the realtor's speech bubble, the status line, the curtain and the fade.
 /// </summary>
 public sealed class GameScreens
 {
