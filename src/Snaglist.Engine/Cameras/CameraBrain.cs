@@ -96,7 +96,7 @@ public sealed class CameraBrain : Component
             }
         }
         CurrentPose = _blending
-            ? CameraPose.Lerp(_blendFromPose, target, EaseInOut(_blendElapsed / _blendDuration))
+            ? CameraPose.Lerp(_blendFromPose, target, BlendCurve(_blendElapsed / _blendDuration))
             : target;
         _hasPose = true;
         PoseOutput(hasPose: true);
@@ -107,6 +107,16 @@ public sealed class CameraBrain : Component
     /// curtain, a fade), where a blend would fly through whatever lies between the two cameras.
     /// </summary>
     public void CutToNext() => _cutNext = true;
+
+    /// <summary>
+    /// Ends the blend under way at once: from the next pose on the main camera is where the live camera is, as
+    /// it would be once the blend had run its course. Does nothing when no blend is under way.
+    /// </summary>
+    public void EndBlend()
+    {
+        _blending = false;
+        _blendFromCamera = null;
+    }
 
     private void Activate(ViewCamera live)
     {
@@ -164,8 +174,8 @@ public sealed class CameraBrain : Component
         return MathF.Min(2f * MathF.Atan(tanHalf) * MathUtil.Rad2Deg, MaxFittedFieldOfView);
     }
 
-    // Smoothstep: starts and ends at rest, exactly half way at half time.
-    private static float EaseInOut(float t)
+    /// <summary>How far a blend has gone at <paramref name="t"/> of its time (0..1): a smoothstep, at rest at both ends and half way at half time.</summary>
+    public static float BlendCurve(float t)
     {
         t = MathUtil.Clamp01(t);
         return t * t * (3f - 2f * t);

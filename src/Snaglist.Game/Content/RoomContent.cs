@@ -67,6 +67,11 @@ public sealed class RoomContent
             }
         }
         parts.Run(reader);
+        if (tuning is not null)
+        {
+            // The camera's flights blend as the tuning's cameras do.
+            FlightCheck.Run(reader, rooms, tuning.Cameras.Blend);
+        }
         var complete = reader.Problems.Count == before && rooms.Count == files.Count;
         if (tuning is null)
         {

@@ -215,7 +215,10 @@ public static class TuningContent
             Text("sellButton", section.sellButton),
             Text("gameOver", section.gameOver),
             Text("gameOverButton", section.gameOverButton),
-            Text("controlsHint", section.controlsHint));
+            Text("controlsHint", section.controlsHint),
+            Text("statusNextSpot", section.statusNextSpot),
+            Text("statusToRepairs", section.statusToRepairs),
+            Text("skipHint", section.skipHint));
         return ok ? texts : null;
     }
 

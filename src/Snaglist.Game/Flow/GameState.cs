@@ -46,6 +46,12 @@ public abstract class GameState : Component
     /// <summary>Runs when another state, <paramref name="to"/>, is about to become the top.</summary>
     public virtual void Exit(GameState? to) => PanelsHolder.HidePanels(panelsToDeactivate);
 
+    /// <summary>
+    /// The player asks to skip what is playing (a tap or Space): a state that plays something the player only
+    /// watches ends it at once, in the state waiting for it would have reached, and says true. The base skips nothing.
+    /// </summary>
+    public virtual bool Skip() => false;
+
     public virtual void Tick()
     {
     }

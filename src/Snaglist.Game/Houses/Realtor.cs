@@ -35,11 +35,15 @@ public sealed class Realtor : Component
     private readonly RealtorSpeechEventChannel? _speech = null;
 
     private Action? _animationCallback;
+    private Act _act;
     private RealtorAnimationController? _animation;
     private Transform? _head;
 
     /// <summary>False from the start of a despair until its animation reports the end; true after.</summary>
     public bool AnimationFinished { get; private set; }
+
+    /// <summary>Whether he is talking or despairing now, so that a tap may cut it short (<see cref="SkipToEnd"/>).</summary>
+    public bool IsActing => _act != Act.None;
 
     /// <summary>The animation controller found on this object or its children, or null.</summary>
     public RealtorAnimationController? Animation => _animation;
@@ -69,6 +73,7 @@ public sealed class Realtor : Component
     public void StartTalking(bool fast, Action? finishCallback)
     {
         _animationCallback = finishCallback;
+        _act = Act.Talking;
         Say(talkLine);
         if (FindAnimation() is not { } animation)
         {
@@ -83,6 +88,7 @@ public sealed class Realtor : Component
     public void Despair(bool fast, Action? callback = null)
     {
         AnimationFinished = false;
+        _act = Act.Despairing;
         Say(doneLine);
         if (FindAnimation() is not { } animation)
         {
@@ -91,6 +97,30 @@ public sealed class Realtor : Component
             return;
         }
         animation.Despair(fast);
+    }
+
+    /// <summary>
+    /// Ends the talk or the despair under way now, as the end of its clip would: he falls silent and stands at
+    /// rest, a talk's callback runs once, a despair reports <see cref="AnimationFinished"/>. False (and nothing
+    /// done) when he is doing neither.
+    /// </summary>
+    public bool SkipToEnd()
+    {
+        var act = _act;
+        if (act == Act.None)
+        {
+            return false;
+        }
+        _animation?.StopAtRest();
+        if (act == Act.Talking)
+        {
+            OnTalkingFinished();
+        }
+        else
+        {
+            OnFinished();
+        }
+        return true;
     }
 
     /// <summary>Does nothing: the realtor has no separate speech.</summary>
@@ -112,6 +142,7 @@ public sealed class Realtor : Component
 
     protected override void OnDisable()
     {
+        _act = Act.None;
         Say(null);
         if (_animation is not null)
         {
@@ -126,6 +157,7 @@ public sealed class Realtor : Component
 
     private void OnTalkingFinished()
     {
+        _act = Act.None;
         Say(null);
         var callback = _animationCallback;
         _animationCallback = null;
@@ -134,6 +166,7 @@ public sealed class Realtor : Component
 
     private void OnFinished()
     {
+        _act = Act.None;
         Say(null);
         AnimationFinished = true;
     }
@@ -146,5 +179,12 @@ public sealed class Realtor : Component
         {
             _speech?.RaiseStarted(this);
         }
+    }
+
+    private enum Act
+    {
+        None,
+        Talking,
+        Despairing,
     }
 }

@@ -49,6 +49,20 @@ public sealed class RealtorAnimationController : Component
         }
     }
 
+    /// <summary>
+    /// Stops the talk or despair where it is and stands him at rest, without the event its clip's end would
+    /// raise: the caller, which cut it short, says it ended. A trigger not yet taken is dropped.
+    /// </summary>
+    public void StopAtRest()
+    {
+        if (animator.Exists())
+        {
+            animator.ResetTrigger(_talkHash);
+            animator.ResetTrigger(_despairHash);
+            animator.Play(RealtorAnimations.IdleState);
+        }
+    }
+
     /// <summary>Called by the event at the end of the talking clip.</summary>
     public void CallTalkingFinished() => EventChannel.Invoke(Runtime, TalkingFinished, nameof(TalkingFinished));
 

@@ -48,6 +48,9 @@ public sealed class Step : Component
     [Inject]
     private readonly DefectUsedEventChannel _defectsUsed = null!;
 
+    // The long transition's flight, while it may still be moving the camera.
+    private Tween? _flight;
+
     // Run-time state
     /// <summary>How many of the step's defects have been found.</summary>
     public int UsedCount { get; private set; }
@@ -108,7 +111,8 @@ public sealed class Step : Component
         if (LongTransition)
         {
             camera.Rotation = QuaternionExtension.LookAtY(camera.Position, next.Position);
-            camera.TweenPosition(next.Position, LongTransitionDuration)
+            _flight?.Kill();
+            _flight = camera.TweenPosition(next.Position, LongTransitionDuration)
                 .SetEase(Ease.InOutSine)
                 .SetDelay(LongTransitionDelay);
         }
@@ -124,6 +128,13 @@ public sealed class Step : Component
             camera.Rotation = QuaternionExtension.LookAtY(camera.Position, target);
         }
         LookNextStepCamera.GameObject.SetActive(true);
+    }
+
+    /// <summary>Puts the transition camera where its flight ends, at once; a flight already over, or a short way on, is left as it is.</summary>
+    public void EndFlight()
+    {
+        _flight?.Complete();
+        _flight = null;
     }
 
     // The step hears its game's defects whenever it is enabled, first of all listeners, and stops when it is disabled.

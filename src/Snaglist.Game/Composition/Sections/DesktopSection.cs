@@ -11,7 +11,8 @@ using Snaglist.Game.UI.Views;
 namespace Snaglist.Game.Composition.Sections;
 
 /// <summary>
-/// The desktop's habits: its keys (Enter and Space on the screen's call-to-action among them), the pause while
+/// The desktop's habits: its keys (Enter and Space on the screen's call-to-action among them, a tap or Space
+/// skipping what only plays), the pause while
 /// the window is away, the toast that tells where a screenshot went and, in a debug run, the developer's overlay for stepping through a room, shown from the start.
 /// </summary>
 public sealed class DesktopSection : IGameSceneSection
@@ -29,6 +30,9 @@ public sealed class DesktopSection : IGameSceneSection
         var callToAction = desktop.AddComponent<CallToActionKeys>();
         callToAction.buttons = screens.CallsToAction;
         callToAction.desktopKeys = keys;
+        var skip = desktop.AddComponent<SkipInput>();
+        skip.callToAction = callToAction;
+        skip.desktopKeys = keys;
         var canvas = screens.Canvas.Transform;
         if (build.Setup.Debug)
         {

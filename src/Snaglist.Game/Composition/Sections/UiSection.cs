@@ -46,6 +46,7 @@ public sealed class UiSection : IGameSceneSection
         FindingViews.BuildBursts(screens.Effects, counter.view!, money.moneyExplosionEventChannel!, build.Get<MoneySpawnEventChannel>(), build.Content.Tuning.Coins);
         FindingViews.BuildFoundFeedbacks(screens.Effects, Haptic(screens.Effects, "Found Haptic", build.Get<HapticsManager>(), HapticPattern.Success));
         build.Bind(screens);
+        build.Bind(screens.Status);
     }
 
     /// <summary>A vibration of <paramref name="pattern"/> on its own object under <paramref name="parent"/>, asked for on the haptics' channel.</summary>

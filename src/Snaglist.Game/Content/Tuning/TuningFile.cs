@@ -85,6 +85,12 @@ public sealed class TuningFile
         public string? gameOverButton;
 
         public string? controlsHint;
+
+        public string? statusNextSpot;
+
+        public string? statusToRepairs;
+
+        public string? skipHint;
     }
 
     /// <summary>The look of every room: the defects' outline, the haze, and a find camera's look-around when its room file gives none.</summary>

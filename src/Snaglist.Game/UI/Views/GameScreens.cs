@@ -15,7 +15,7 @@ namespace Snaglist.Game.UI.Views;
 /// <summary>
 /// The game scene's canvas and every panel on it, laid out on the 1080 × 1920 reference canvas: the shared top
 /// bar (money and level), the menus with their call-to-action buttons, the HUD with its progress bars, the
-/// victory and game-over overlays, the realtor's speech bubble, the curtain and the fade.
+/// victory and game-over overlays, the realtor's speech bubble, the status line, the curtain and the fade.
 /// </summary>
 public sealed class GameScreens
 {
@@ -64,6 +64,9 @@ public sealed class GameScreens
     /// <summary>The HUD's steps bar: a mark per step of the room.</summary>
     public ProgressPartsBar StepsBar { get; private set; } = null!;
 
+    /// <summary>The status line, on a layer of its own over the panels and under the curtain: what the game is doing while it moves on by itself, and the skip hint.</summary>
+    public StatusLine Status { get; private set; } = null!;
+
     /// <summary>The game panel's reticle.</summary>
     public Aim Aim { get; private set; } = null!;
 
@@ -81,7 +84,7 @@ public sealed class GameScreens
 
     public PanelsHolder Build()
     {
-        // Later siblings draw on top: the HUD and menus, then the shared bar, the speech bubble, the effects, then the curtain and the fade.
+        // Later siblings draw on top: the HUD and menus, then the shared bar, the speech bubble, the status line, the effects, then the curtain and the fade.
         Panels.Add(BuildMenu(PanelName.Menu, _texts.MenuHeadline, MenuPanel.BuyText, PreviewCurtain));
         Panels.Add(BuildMenu(PanelName.MenuOutdoor, "", MenuPanel.BuyText, _manager.OutdoorStartGame));
         Panels.Add(BuildMenu(PanelName.MenuRoom, _texts.RoomMenuHeadline, _texts.RoomMenuButton, _manager.StartTransitionToGame));
@@ -92,6 +95,7 @@ public sealed class GameScreens
         Panels.Add(BuildShared());
         Speech = SpeechBubbleView.Build(_ui);
         Speech.hud = _gamePanel.GameObject;
+        Status = StatusLineView.Build(_ui);
         Effects = UiKit.Fill(_ui, "Effects").Transform;
         Curtain = BuildCurtain();
         Panels.Add(Curtain);
