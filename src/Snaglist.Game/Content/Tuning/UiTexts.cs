@@ -1,6 +1,6 @@
 namespace Snaglist.Game.Content.Tuning;
 
-/// <summary>The words on the game's screens: headlines, button captions and the controls hint.</summary>
+/// <summary>The words on the game's screens: headlines, button captions, the controls hint and the tips that teach play.</summary>
 public sealed record UiTexts(
     string MenuHeadline,
     string RoomMenuHeadline,
@@ -11,4 +11,7 @@ public sealed record UiTexts(
     string SellButton,
     string GameOver,
     string GameOverButton,
-    string ControlsHint);
+    string ControlsHint,
+    string AimTip,
+    string RepairTip,
+    string CardsTip);
