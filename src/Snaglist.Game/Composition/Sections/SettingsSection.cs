@@ -28,11 +28,11 @@ public sealed class SettingsSection : IGameSceneSection
     private static readonly Vector2 s_gearSize = new(110f, 110f);
     // Tall enough for the title and four rows a row's pitch apart, the restart note under the last, the
     // look-speed row (its name and value over its slider) below the note, and the tips' switch under the slider.
-    private const float FirstRowY = -190f;
-    private const float RowPitch = 160f;
+    private const float FirstRowY = -170f;
+    private const float RowPitch = 140f;
     private const float LookSpeedRowY = FirstRowY - 4f * RowPitch - 40f;
-    private const float TipsRowY = LookSpeedRowY - 270f;
-    private static readonly Vector2 s_cardSize = new(900f, 1300f);
+    private const float TipsRowY = LookSpeedRowY - 250f;
+    private static readonly Vector2 s_cardSize = new(900f, 1190f);
     private static readonly Vector2 s_sliderSize = new(780f, 100f);
     private static readonly Vector2 s_cardOpen = new(0f, -240f);
     private static readonly Vector2 s_cardShut = new(0f, s_cardSize.Y + 80f);
