@@ -46,6 +46,14 @@ public sealed class DataSaver
         Write(key, text);
     }
 
+    /// <summary>Removes the value under <paramref name="key"/>, so that the next read gives its default, and flushes.</summary>
+    public void Delete(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _store.DeleteKey(key);
+        _store.Save();
+    }
+
     /// <summary>The decimal integer under <paramref name="key"/>; the default when it is missing, empty or not a whole number.</summary>
     public int GetIntProperty(string key, int defaultValue)
         => TryParseInt(_store.GetString(key, ""), out var value) ? value : defaultValue;

@@ -74,7 +74,8 @@ public static class TuningContent
         var curtain = check.Number("$.ui.curtain", section.curtain, 0f, MaxSeconds);
         var hold = check.Number("$.ui.curtainPreviewHold", section.curtainPreviewHold, 0f, MaxSeconds);
         var fade = check.Number("$.ui.fade", section.fade, 0f, MaxSeconds);
-        return slide is { } s && curtain is { } c && hold is { } h && fade is { } f ? new UiTuning(s, c, h, f) : null;
+        var lookHint = check.Number("$.ui.lookHintDelay", section.lookHintDelay, 0f, MaxSeconds);
+        return slide is { } s && curtain is { } c && hold is { } h && fade is { } f && lookHint is { } l ? new UiTuning(s, c, h, f, l) : null;
     }
 
     private static ControlsTuning? ReadControls(FieldCheck check, TuningFile.ControlsSection? section)
@@ -218,7 +219,10 @@ public static class TuningContent
             Text("controlsHint", section.controlsHint),
             Text("statusNextSpot", section.statusNextSpot),
             Text("statusToRepairs", section.statusToRepairs),
-            Text("skipHint", section.skipHint));
+            Text("skipHint", section.skipHint),
+            Text("aimTip", section.aimTip),
+            Text("repairTip", section.repairTip),
+            Text("cardsTip", section.cardsTip));
         return ok ? texts : null;
     }
 

@@ -35,8 +35,20 @@ public static class SaveKeys
     /// <summary>What those repairs add to the house's sale (integer, not negative); 0 when missing.</summary>
     public const string HouseRepairBonusKey = "HouseRepairBonusKey";
 
-    /// <summary>The look-around hint is done with: 1 once the player has found a defect, so it never shows again.</summary>
+    /// <summary>The look-around hint is done with: 1 once the player has found a defect, so it shows again only to a player who does not drag.</summary>
     public const string ControlsHintDone = "ControlsHintDone";
+
+    /// <summary>The aim's tip is done with: 1 once the player has found a defect with the aim, so it never shows again.</summary>
+    public const string AimTipDone = "AimTipDone";
+
+    /// <summary>The repair's tip is done with: 1 once the player has tapped a hammer.</summary>
+    public const string RepairTipDone = "RepairTipDone";
+
+    /// <summary>The cards' tip is done with: 1 once the player has bought a card or closed the cards.</summary>
+    public const string CardsTipDone = "CardsTipDone";
+
+    /// <summary>Every tip's done key, the look-around hint's first; the drawer's "Show tips again" clears them all.</summary>
+    public static readonly IReadOnlyList<string> TipKeys = [ControlsHintDone, AimTipDone, RepairTipDone, CardsTipDone];
 
     /// <summary>The vibration switch: 1 on, anything else off.</summary>
     public const string HapticAvailable = "HapticAvailable";

@@ -3,6 +3,7 @@ using Snaglist.Engine.Tweening;
 using Snaglist.Engine.UI;
 using Snaglist.Game.Common;
 using Snaglist.Game.Levels;
+using Snaglist.Game.UI;
 
 namespace Snaglist.Game.Repair;
 
@@ -24,6 +25,9 @@ public sealed class PurchaseView : Component
 
     /// <summary>Closes the view without buying, when set, so the buttons it covers can be reached.</summary>
     public UIButton? closeButton;
+
+    /// <summary>The tip of the first cards, when set: what their grades mean for the sale. Shown with the view, done when it closes, bought from or not.</summary>
+    public Tip? tip;
 
     // Run-time state
     private Tween? _hideTween;
@@ -81,11 +85,13 @@ public sealed class PurchaseView : Component
                 tween.Open();
             }
         }
+        tip?.Show();
     }
 
     /// <summary>Slides the view out and takes it off the screen, on real time, when the first slide has ended.</summary>
     public void Hide()
     {
+        tip?.Done();
         foreach (var tween in tweens)
         {
             if (tween.Exists())

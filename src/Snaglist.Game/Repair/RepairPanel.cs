@@ -24,6 +24,9 @@ public sealed class RepairPanel : Component
     /// <summary>Keeps the purchase buttons on the screen; one for them all, so that it can keep them apart at its edge.</summary>
     public AnchoredPositionClamp? buttonsClamp;
 
+    /// <summary>The tip of the first repair, when set: tap a hammer. Shown with the buttons, done at the first tap.</summary>
+    public Tip? repairTip;
+
     // Run-time state
     private readonly List<PurchaseButton> _buttons = new();
 
@@ -58,6 +61,10 @@ public sealed class RepairPanel : Component
             purchaseButton.Load(repairItems[i].uiPoint, i, callback);
             DrawPictures(repairItems[i].repairInfo);
         }
+        if (repairItems.Count > 0)
+        {
+            repairTip?.Show();
+        }
     }
 
     // The cards' pictures are drawn now, while the phase starts behind the curtain, not when a view first opens.
@@ -79,6 +86,7 @@ public sealed class RepairPanel : Component
         {
             return;
         }
+        repairTip?.Done();
         purchaseView.Load(info, money, callback);
         purchaseView.Show();
     }
@@ -96,9 +104,10 @@ public sealed class RepairPanel : Component
         }
     }
 
-    /// <summary>Greys out the buttons still out, so that they take no tap.</summary>
+    /// <summary>Greys out the buttons still out, so that they take no tap, and takes the repair's tip away unseen.</summary>
     public void LockPurchaseButtons()
     {
+        repairTip?.Hide();
         foreach (var purchaseButton in _buttons)
         {
             if (purchaseButton.Exists() && !purchaseButton.IsParked && purchaseButton.button.Exists())
@@ -109,5 +118,9 @@ public sealed class RepairPanel : Component
     }
 
     /// <summary>Hands back every button still out and empties the list.</summary>
-    public void HidePurchaseButtons() => PoolManager.Of(Runtime).ClearList(_buttons);
+    public void HidePurchaseButtons()
+    {
+        repairTip?.Hide();
+        PoolManager.Of(Runtime).ClearList(_buttons);
+    }
 }

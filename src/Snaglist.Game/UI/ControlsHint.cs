@@ -10,25 +10,37 @@ using Snaglist.Game.Levels;
 namespace Snaglist.Game.UI;
 
 /// <summary>
-/// The first-time hint of the game panel, a hand that drags over the line that says how to look around: it
-/// fades away at the player's first drag, and once the player has found a defect it is kept from showing ever
-/// again (saved).
+/// The hint of a room's first step, a hand that drags over the line that says how to look around: it fades away
+/// at the player's first drag, when the aim's tip takes its place, and once the player has found a defect it is
+/// saved as done. A player who has not dragged in the room for <see cref="reminderDelay"/> seconds is shown it
+/// again, whether done or not.
 /// </summary>
 public sealed class ControlsHint : Component
 {
-    /// <summary>Seconds the hint takes to fade away.</summary>
+    /// <summary>Seconds the hint takes to fade in or away.</summary>
     public const float FadeTime = 0.3f;
 
     // References
     /// <summary>The group whose alpha shows or hides the whole hint.</summary>
     public CanvasGroup group = null!;
 
+    /// <summary>The tip that follows the first drag: hold the aim on what is broken. Done at the first find.</summary>
+    public Tip? aimTip;
+
+    /// <summary>Designer-set: seconds the room's first step waits for a drag before it shows the hint again.</summary>
+    public float reminderDelay = 10f;
+
     [Inject]
     private readonly DataSaver _dataSaver = null!;
+
+    [Inject]
+    private readonly StepsController _steps = null!;
 
     // Run-time state
     private Tween? _fade;
     private bool _dismissed;
+    private bool _dragged;
+    private float _waited;
 
     /// <summary>The hint is on screen and has not been dismissed.</summary>
     public bool Showing => IsActiveAndEnabled && !_dismissed;
@@ -40,6 +52,8 @@ public sealed class ControlsHint : Component
     {
         _fade?.Kill();
         _dismissed = IsDone(_dataSaver);
+        _dragged = false;
+        _waited = 0f;
         group.Alpha = _dismissed ? 0f : 1f;
         InputHandler.OnDrag += OnDrag;
         Defect.Used += OnDefectFound;
@@ -51,14 +65,33 @@ public sealed class ControlsHint : Component
         Defect.Used -= OnDefectFound;
         _fade?.Kill();
         _fade = null;
+        aimTip?.Hide();
+    }
+
+    // The reminder: the room's first step still has defects to find and no drag has come since it began.
+    protected override void Update()
+    {
+        if (_dragged || !_dismissed || _steps.CurrentStep is not { } step || step.UsedCount >= step.defects.Count)
+        {
+            return;
+        }
+        _waited += Runtime.Time.DeltaTime;
+        if (_waited >= reminderDelay)
+        {
+            _dismissed = false;
+            FadeTo(1f);
+        }
     }
 
     private void OnDrag(InputResult input)
     {
-        if (input.State == InputState.Moved)
+        if (input.State != InputState.Moved || _dragged)
         {
-            Dismiss();
+            return;
         }
+        _dragged = true;
+        Dismiss();
+        aimTip?.Show();
     }
 
     // Heard for as long as the hint is on the panel, faded or not, so that a find after the first drag is saved too.
@@ -69,6 +102,7 @@ public sealed class ControlsHint : Component
             _dataSaver.SaveProperty(SaveKeys.ControlsHintDone, 1);
         }
         Dismiss();
+        aimTip?.Done();
     }
 
     private void Dismiss()
@@ -78,6 +112,12 @@ public sealed class ControlsHint : Component
             return;
         }
         _dismissed = true;
-        _fade = Tweens.To(Runtime, () => group.Alpha, alpha => group.Alpha = alpha, 0f, FadeTime).SetEase(Ease.OutQuad);
+        FadeTo(0f);
+    }
+
+    private void FadeTo(float alpha)
+    {
+        _fade?.Kill();
+        _fade = Tweens.To(Runtime, () => group.Alpha, value => group.Alpha = value, alpha, FadeTime).SetEase(Ease.OutQuad);
     }
 }

@@ -35,6 +35,9 @@ public sealed class SettingsView : Component
     /// <summary>Designer-set: the layer behind the open drawer that takes the taps around it; it lets them through while the drawer is shut.</summary>
     public Graphic? backdrop;
 
+    /// <summary>Raised each time the drawer starts to open, so that switches whose state play changes can read it again.</summary>
+    public event Action? Opened;
+
     /// <summary>True while the drawer is open (or opening).</summary>
     public bool IsOpen => _isActive;
 
@@ -43,6 +46,10 @@ public sealed class SettingsView : Component
     {
         _isActive = !_isActive;
         SetBackdrop();
+        if (_isActive)
+        {
+            Opened?.Invoke();
+        }
         if (_animator is null)
         {
             return;

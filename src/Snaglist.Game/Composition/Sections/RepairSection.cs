@@ -24,7 +24,7 @@ public sealed class RepairSection : IGameSceneSection
         var states = build.Get<GameStatesManager>();
         var game = states.GameObject;
         var victory = FindPanel(screens, PanelName.Victory);
-        var controller = RepairViews.Build(screens.Canvas.Transform, build.Get<SoundCueEventChannel>(), victory.Transform);
+        var controller = RepairViews.Build(screens.Canvas.Transform, build.Get<SoundCueEventChannel>(), victory.Transform, build.Content.Tuning.Texts);
         game.AddComponent<RepairInstaller>().repairController = controller;
         build.Runtime.Status.Register(new RepairStatus(controller, build.Get<EnvironmentHolder>()));
 

@@ -13,23 +13,26 @@ namespace Snaglist.Game.Composition.Sections;
 
 /// <summary>
 /// The settings drawer and the gear in the top bar that opens it. The drawer is a card that slides down from
-/// above the screen over a dimmed backdrop, with the sound, music, vibration and smooth-edges switches and the
-/// look-speed slider under them; a tap on the backdrop, the card's close button, the gear again or the desktop's back key (Escape) slides it away.
+/// above the screen over a dimmed backdrop, with the sound, music, vibration and smooth-edges switches, the
+/// look-speed slider under them and the "Show tips again" switch at the bottom; a tap on the backdrop, the card's close button, the gear again or the desktop's back key (Escape) slides it away.
 /// </summary>
 public sealed class SettingsSection : IGameSceneSection
 {
     public const float ShowLength = 0.32f;
     public const float HideLength = 0.24f;
     public const string RestartNoteText = "applies on restart";
+    public const string TipsName = "Tips";
+    public const string TipsCaption = "Show tips again";
 
     private static readonly Vector2 s_gearPlace = new(30f, -95f);
     private static readonly Vector2 s_gearSize = new(110f, 110f);
-    // Tall enough for the title and four rows a row's pitch apart, the restart note under the last, and the
-    // look-speed row (its name and value over its slider) below the note.
-    private const float FirstRowY = -190f;
-    private const float RowPitch = 160f;
+    // Tall enough for the title and four rows a row's pitch apart, the restart note under the last, the
+    // look-speed row (its name and value over its slider) below the note, and the tips' switch under the slider.
+    private const float FirstRowY = -170f;
+    private const float RowPitch = 140f;
     private const float LookSpeedRowY = FirstRowY - 4f * RowPitch - 40f;
-    private static readonly Vector2 s_cardSize = new(900f, 1160f);
+    private const float TipsRowY = LookSpeedRowY - 250f;
+    private static readonly Vector2 s_cardSize = new(900f, 1190f);
     private static readonly Vector2 s_sliderSize = new(780f, 100f);
     private static readonly Vector2 s_cardOpen = new(0f, -240f);
     private static readonly Vector2 s_cardShut = new(0f, s_cardSize.Y + 80f);
@@ -117,6 +120,13 @@ public sealed class SettingsSection : IGameSceneSection
 
         LookSpeedRow(card.Transform);
 
+        var tipsInfo = RowAt(card.Transform, cues, TipsName, TipsCaption, TipsRowY, out _);
+        var tips = tipsInfo.toggle!.GameObject.AddComponent<TipsSwitch>();
+        tips.onObject = tipsInfo.onObject;
+        tips.offObject = tipsInfo.offObject;
+        tips.drawer = view;
+        tipsInfo.toggle.Clicked += tips.Toggle;
+
         view.backdrop = dim;
         closeOnTouch.OnClick += view.Click;
         close.Clicked += view.Click;
@@ -126,8 +136,12 @@ public sealed class SettingsSection : IGameSceneSection
 
     // The card's row at the index given (0 the top one): the setting's name on the left, its switch on the right.
     private static SettingsView.SettingsButtonInfo Row(Transform card, SoundCueEventChannel cues, string name, string caption, int index, out Text label)
+        => RowAt(card, cues, name, caption, FirstRowY - index * RowPitch, out label);
+
+    // A row as above whose top stands at y from the card's top.
+    private static SettingsView.SettingsButtonInfo RowAt(Transform card, SoundCueEventChannel cues, string name, string caption, float y, out Text label)
     {
-        var row = UiKit.Node(card, name, UiKit.TopCenter, new Vector2(0f, FirstRowY - index * RowPitch), new Vector2(780f, 120f));
+        var row = UiKit.Node(card, name, UiKit.TopCenter, new Vector2(0f, y), new Vector2(780f, 120f));
         label = UiKit.Label(row.Transform, "Label", caption, 56f, Palette.Ink);
         label.Alignment = TextAlignment.MiddleLeft;
 

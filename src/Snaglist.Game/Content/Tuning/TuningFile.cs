@@ -61,6 +61,9 @@ public sealed class TuningFile
         public float? curtainPreviewHold;
 
         public float? fade;
+
+        /// <summary>Seconds a room's first step waits for a drag before it shows the look-around hint again.</summary>
+        public float? lookHintDelay;
     }
 
     /// <summary>The words on the game's screens.</summary>
@@ -91,6 +94,12 @@ public sealed class TuningFile
         public string? statusToRepairs;
 
         public string? skipHint;
+
+        public string? aimTip;
+
+        public string? repairTip;
+
+        public string? cardsTip;
     }
 
     /// <summary>The look of every room: the defects' outline, the haze, and a find camera's look-around when its room file gives none.</summary>

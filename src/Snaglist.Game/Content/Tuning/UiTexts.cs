@@ -1,6 +1,6 @@
 namespace Snaglist.Game.Content.Tuning;
 
-/// <summary>The words on the game's screens: headlines, button captions, the controls hint and the HUD's status lines.</summary>
+/// <summary>The words on the game's screens: headlines, button captions, the controls hint, the HUD's status lines and the tips that teach play.</summary>
 public sealed record UiTexts(
     string MenuHeadline,
     string RoomMenuHeadline,
@@ -14,4 +14,7 @@ public sealed record UiTexts(
     string ControlsHint,
     string StatusNextSpot,
     string StatusToRepairs,
-    string SkipHint);
+    string SkipHint,
+    string AimTip,
+    string RepairTip,
+    string CardsTip);

@@ -3,6 +3,8 @@ using Snaglist.Art;
 using Snaglist.Engine.Animation;
 using Snaglist.Engine.Core;
 using Snaglist.Engine.UI;
+using Snaglist.Game.Content.Tuning;
+using Snaglist.Game.Levels;
 using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI;
 using Snaglist.Game.UI.Views;
@@ -31,6 +33,12 @@ public static class RepairViews
     /// <summary>Where the view waits, closed: below the bottom edge.</summary>
     public static readonly Vector2 ViewClosedPlace = new(0f, -760f);
 
+    /// <summary>Where the repair's tip stands over the bottom edge, low on the screen, below the view's place.</summary>
+    public static readonly Vector2 RepairTipPlace = new(0f, 300f);
+
+    /// <summary>Where the cards' tip stands over the bottom edge: just above the opened view.</summary>
+    public static readonly Vector2 CardsTipPlace = new(0f, ViewPlace.Y + ViewSize.Y + 30f);
+
     private const float ButtonSize = 150f;
     private const float PinStem = 40f;
     private const float ButtonPadding = 2f * (ButtonSize / 2f + 40f);
@@ -43,12 +51,13 @@ public static class RepairViews
     /// <summary>
     /// Builds the repair panel under <paramref name="canvas"/>, just below <paramref name="under"/> when given
     /// (so that the victory panel, the shared bar and the curtain draw over it), and the controller on an
-    /// object of its own; returns the controller, its panel set. Its buttons click on <paramref name="cues"/>.
+    /// object of its own; returns the controller, its panel set. Its buttons click on <paramref name="cues"/>;
+    /// with <paramref name="texts"/> the phase teaches itself with the repair's and the cards' tips.
     /// </summary>
-    public static RepairController Build(Transform canvas, SoundCueEventChannel cues, Transform? under = null)
+    public static RepairController Build(Transform canvas, SoundCueEventChannel cues, Transform? under = null, UiTexts? texts = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        var panel = BuildPanel(canvas, cues);
+        var panel = BuildPanel(canvas, cues, texts);
         if (under is not null && under.Parent == canvas)
         {
             panel.Transform.SetSiblingIndex(under.GetSiblingIndex());
@@ -58,10 +67,15 @@ public static class RepairViews
         return controller;
     }
 
-    /// <summary>The panel, hidden: its buttons' container, its template, and the purchase view (hidden too).</summary>
-    public static RepairPanel BuildPanel(Transform parent, SoundCueEventChannel cues)
+    /// <summary>The panel, hidden: its buttons' container, its template, the purchase view (hidden too) and, with <paramref name="texts"/>, the tips.</summary>
+    public static RepairPanel BuildPanel(Transform parent, SoundCueEventChannel cues, UiTexts? texts = null)
     {
         var root = UiKit.Fill(parent, PanelName);
+        // The tips come first, so that the pins draw over them: a tip never hides a fixture's hammer.
+        var repairTip = texts is null ? null
+            : TipViews.Build(root.Transform, "Repair Tip", texts.RepairTip, SaveKeys.RepairTipDone, UiKit.BottomCenter, RepairTipPlace, 760f);
+        var cardsTip = texts is null ? null
+            : TipViews.Build(root.Transform, "Cards Tip", texts.CardsTip, SaveKeys.CardsTipDone, UiKit.BottomCenter, CardsTipPlace, 1000f);
         var container = UiKit.Fill(root.Transform, "Purchase Buttons");
         // A fixture just out of the camera's view still gets its button, at the edge of the screen; the buttons
         // share one clamp, so that those held at the edge stand side by side, not on one another.
@@ -73,6 +87,8 @@ public static class RepairViews
         panel.buttonsClamp = clamp;
         panel.button = PurchaseButtonTemplate(cues);
         panel.purchaseView = BuildPurchaseView(root.Transform, cues);
+        panel.repairTip = repairTip;
+        panel.purchaseView.tip = cardsTip;
         root.SetActive(false);
         return panel;
     }

@@ -226,7 +226,7 @@ internal static class FindingViews
         return rim.Transform;
     }
 
-    private static Image Ring(Transform parent, string name, float size, Vector2 offset, Color color)
+    internal static Image Ring(Transform parent, string name, float size, Vector2 offset, Color color)
     {
         var node = UiKit.Node(parent, name, UiKit.Center, offset, new Vector2(size, size));
         var image = UiKit.Paint(node, color, ImageShape.Rectangle, 0f);

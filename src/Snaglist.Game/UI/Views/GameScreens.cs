@@ -154,6 +154,9 @@ public sealed class GameScreens
         Aim = FindingViews.BuildAim(panel.Transform, null);
 
         var hint = ControlsHintView.Build(panel.Transform, _texts.ControlsHint);
+        // The aim's tip takes the hint's place once the first drag has faded it.
+        hint.aimTip = TipViews.BuildAimTip(panel.Transform, _texts.AimTip);
+        hint.reminderDelay = _tuning.LookHintDelay;
 
         // Below the shared bar's level and money pills: where the player is in the house, then in the room.
         LocationsBar = ProgressBarViews.BuildLocationsBar(panel.Transform, new Vector2(0f, -236f));
