@@ -38,6 +38,7 @@ public static class ArtPieces
             FixtureArt.Pieces,
             VillaArt.Pieces,
             FlatArt.Pieces,
+            HomeArt.Pieces,
             DefectArt.Pieces,
             FittingDefectArt.Pieces,
             RepairArt.Pieces,

@@ -23,7 +23,7 @@ public sealed class GameContentTests : IDisposable
         var content = GameContent.Load(GameContent.DefaultFolder);
 
         Assert.Equal(2, content.Catalogue.sets.Count);
-        Assert.Single(content.Catalogue.sets[0].levels);
+        Assert.Equal(2, content.Catalogue.sets[0].levels.Count);
         Assert.Equal(3, content.Catalogue.sets[1].levels.Count);
     }
 

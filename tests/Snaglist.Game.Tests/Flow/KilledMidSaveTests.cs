@@ -79,8 +79,8 @@ public sealed class KilledMidSaveTests
             var levels = game.Parts.LevelsManager;
             startMoney = game.Parts.Money.Value;
             played.Add(Now(game));
-            // The first house bought, its one room repaired, sold, the next house bought and its first room repaired.
-            for (var frame = 0; frame < 20_000 && !(levels.Level == 3 && game.Parts.States.TopState?.Name == GameStateName.MenuRoom); frame++)
+            // The first house bought, its two rooms repaired, sold, the next house bought and its first room repaired.
+            for (var frame = 0; frame < 20_000 && !(levels.Level == 4 && game.Parts.States.TopState?.Name == GameStateName.MenuRoom); frame++)
             {
                 game.Frames(1);
                 Assert.Null(game.Runtime.FatalError);
@@ -103,7 +103,7 @@ public sealed class KilledMidSaveTests
                 played.Add(now);
             }
             Assert.Equal(
-                [(1, HouseStatus.PendingPurchase), (1, HouseStatus.InProcess), (2, HouseStatus.PendingSale), (2, HouseStatus.PendingPurchase), (2, HouseStatus.InProcess), (3, HouseStatus.InProcess)],
+                [(1, HouseStatus.PendingPurchase), (1, HouseStatus.InProcess), (2, HouseStatus.InProcess), (3, HouseStatus.PendingSale), (3, HouseStatus.PendingPurchase), (3, HouseStatus.InProcess), (4, HouseStatus.InProcess)],
                 played.Select(phase => (phase.Level, phase.Status)));
         }
 

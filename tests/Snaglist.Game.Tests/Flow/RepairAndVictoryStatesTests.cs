@@ -231,7 +231,7 @@ public sealed class RepairAndVictoryStatesTests
     [Fact]
     public void ARestartPendingSale_OpensOnTheStreet_WithTheFinishedHouseRepaired_AtItsSellPrice()
     {
-        using var game = GameHarness.StartShipped(Saved(2, HouseStatus.PendingSale));
+        using var game = GameHarness.StartShipped(Saved(3, HouseStatus.PendingSale));
 
         var cottage = game.Parts.Environment.Outdoor!.Houses[0];
         Assert.Equal(GameStateName.VictoryOutdoor, Top(game));
@@ -247,7 +247,7 @@ public sealed class RepairAndVictoryStatesTests
     [Fact]
     public void Selling_SavesTheMoneyAndTheNextPurchaseAtOnce_CountsThePlateDown_AndMovesOnToTheNextHouse()
     {
-        using var game = GameHarness.StartShipped(Saved(2, HouseStatus.PendingSale));
+        using var game = GameHarness.StartShipped(Saved(3, HouseStatus.PendingSale));
         var street = game.Parts.Environment.Outdoor!;
         var (cottage, townhouse) = (street.Houses[0], street.Houses[1]);
         var money = game.Parts.Money.Value;
@@ -277,8 +277,8 @@ public sealed class RepairAndVictoryStatesTests
     [Fact]
     public void SellingTheCataloguesLastHouse_CutsBehindTheCurtainToTheFirstHouse_RunDownAgain()
     {
-        // Four rooms played: the counter has wrapped to the first house, the townhouse waits for its sale.
-        var saved = Saved(5, HouseStatus.PendingSale);
+        // Five rooms played: the counter has wrapped to the first house, the townhouse waits for its sale.
+        var saved = Saved(6, HouseStatus.PendingSale);
         saved[SaveKeys.LevelsLoopKey] = "1";
         using var game = GameHarness.StartShipped(saved);
         var street = game.Parts.Environment.Outdoor!;
@@ -305,7 +305,7 @@ public sealed class RepairAndVictoryStatesTests
     {
         Dictionary<string, string> saved;
         int money;
-        using (var game = GameHarness.StartShipped(Saved(2, HouseStatus.PendingSale)))
+        using (var game = GameHarness.StartShipped(Saved(3, HouseStatus.PendingSale)))
         {
             game.Seconds(1.2f);
             game.Tap(PanelButton(game, PanelName.VictoryOutdoor));

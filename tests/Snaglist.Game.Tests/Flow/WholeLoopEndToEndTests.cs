@@ -129,7 +129,7 @@ public sealed class WholeLoopEndToEndTests
             Assert.Equal(defects, game.Get<AutoPlayer>().DefectsFound);
         }
 
-        Assert.Equal(["bought", "pending sale", "sold", "bought", "next room", "next room", "pending sale", "sold"], snapshots.Select(s => s.Phase));
+        Assert.Equal(["bought", "next room", "pending sale", "sold", "bought", "next room", "next room", "pending sale", "sold"], snapshots.Select(s => s.Phase));
         foreach (var snapshot in snapshots)
         {
             using var again = GameHarness.StartShipped(snapshot.Prefs);

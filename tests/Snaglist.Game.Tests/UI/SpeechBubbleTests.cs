@@ -121,7 +121,7 @@ public sealed class SpeechBubbleTests
             game.Frames(1);
         }
 
-        Assert.Equal(9, steps);
+        Assert.Equal(11, steps);
         Assert.Empty(problems.Distinct());
     }
 }

@@ -15,7 +15,7 @@ public sealed class ColorsSectionTests
 
     [Theory]
     [InlineData(1, "#F1DDB8", "#F5EADA")]   // the first level, in the first scheme
-    [InlineData(5, "#D5E5CA", "#E7EFE3")]   // the same room a loop later, in the second
+    [InlineData(6, "#F2D6CB", "#F6E7E1")]   // the same room a loop later, in the third
     public void ALoadedRoom_WearsItsLevelsScheme_AndItsFog(int level, string accentWall, string fog)
     {
         using var game = GameHarness.StartShipped(new Dictionary<string, string>

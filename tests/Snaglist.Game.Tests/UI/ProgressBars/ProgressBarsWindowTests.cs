@@ -39,12 +39,12 @@ public sealed class ProgressBarsWindowTests : IDisposable
         runtime.ActiveScene.FindObjectOfType<PanelsHolder>()!.SwitchPanels([PanelName.Game, PanelName.Shared]);
         host.Run(new RunLimits(Frames: 10));
 
-        // On a fresh start the first house (one room) is current: its room's part sits in the middle of the
-        // white pill, lit; the steps bar's middle mark is an empty slate disc. The canvas is at half scale.
+        // On a fresh start the first house (two rooms) is current: its first room's part sits left of the middle
+        // of the white pill, lit; the steps bar's middle mark is an empty slate disc. The canvas is at half scale.
         var image = RL.LoadImage(shot);
         try
         {
-            var room = RL.GetImageColor(image, 270, 150);
+            var room = RL.GetImageColor(image, 250, 150);
             var pill = RL.GetImageColor(image, 270, 126);
             var mark = RL.GetImageColor(image, 270, 218);
             Assert.True(room.R > 230 && room.G > 180 && room.B < 160, $"the current room is not lit: {room.R},{room.G},{room.B}");

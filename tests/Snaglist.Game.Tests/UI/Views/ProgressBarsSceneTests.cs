@@ -15,8 +15,8 @@ public sealed class ProgressBarsSceneTests
     [Fact]
     public void GameScene_FillsTheLocationsBarFromTheCurrentHouse_WithTheNextHouseAfterTheLast()
     {
-        // The third room ever played is the townhouse's second (of three), and the townhouse is the last house.
-        using var game = GameHarness.StartShipped(prefs: new Dictionary<string, string> { [SaveKeys.LevelKey] = "3" });
+        // The fourth room ever played is the townhouse's second (of three), and the townhouse is the last house.
+        using var game = GameHarness.StartShipped(prefs: new Dictionary<string, string> { [SaveKeys.LevelKey] = "4" });
 
         var loader = game.Get<LocationsProgressLoader>();
         var bar = loader.bar;
