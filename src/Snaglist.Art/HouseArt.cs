@@ -629,7 +629,9 @@ public static class HouseArt
 
             // The plate stands on the lawn beside the path, on the side away from the door's lamp.
             var plateSide = DoorX > 0.1f ? -1f : 1f;
-            var plateX = DoorX + plateSide * 1.9f;
+            // Clear of the piers or posts of a wider gate.
+            var plateOffset = look.FenceStyle == FenceStyle.Picket ? 1.9f : MathF.Max(1.9f, GateHalf + 1.35f);
+            var plateX = DoorX + plateSide * plateOffset;
             PlatePosition = new Vector3(plateX, 0f, -YardDepth + 1.3f);
             GardenPatch = HouseFeatureArt.FreePatch(this, plateX);
 
