@@ -20,12 +20,13 @@ public static class HouseArt
     /// <summary>How far the fence runs past each side of the house.</summary>
     public const float YardMargin = 1.3f;
 
-    private const float Overhang = 0.35f;
-    private const float WindowHeight = 1.3f;
-    private const float DoorWidth = 1.0f;
-    private const float DoorHeight = 2.1f;
-    private const float PorchDepth = 1.8f;
+    internal const float Overhang = 0.35f;
+    internal const float WindowHeight = 1.3f;
+    internal const float DoorWidth = 1.0f;
+    internal const float DoorHeight = 2.1f;
+    internal const float PorchDepth = 1.8f;
     private const float BrokenFenceLength = 1.65f;
+    internal const float ShopWindowHeight = 1.65f;
 
     /// <summary>Makes a new object named <paramref name="name"/> (under <paramref name="parent"/> when given) and builds the house in it.</summary>
     public static HouseArtResult Create(Runtime runtime, HouseLook look, Transform? parent = null, string name = "House")
@@ -53,6 +54,10 @@ public static class HouseArt
         BuildBody(plan).Spawn(transform, "Body");
         BuildRoof(plan).Spawn(transform, "Roof");
         BuildYard(plan).Spawn(transform, "Yard");
+        if (look.ShopFront)
+        {
+            HouseFeatureArt.AddShopSign(transform, look);
+        }
 
         var broken = ArtObjects.Group(transform, HouseArtResult.BrokenName);
         var repaired = ArtObjects.Group(transform, HouseArtResult.RepairedName);
@@ -95,8 +100,9 @@ public static class HouseArt
         var w = look.Width;
         var d = look.Depth;
         var h = plan.EaveHeight;
-        parts.Block(new Vector3(0f, 0f, d * 0.5f), new Vector3(w, h, d), look.WallColor);
+        parts.Block(new Vector3(0f, 0f, d * 0.5f), new Vector3(w, h, d), HouseFeatureArt.BodyColor(look));
         parts.Block(new Vector3(0f, 0f, d * 0.5f), new Vector3(w + 0.12f, PlinthHeight, d + 0.12f), Palette.Plinth);
+        HouseFeatureArt.AddWallFinish(parts, plan);
 
         // Corner boards and the band between storeys outline the block, so its shape reads from afar.
         var trim = look.TrimColor;
@@ -114,9 +120,15 @@ public static class HouseArt
         }
 
         var front = new WallFrame(Vector3.Zero, -Vector3.UnitZ);
-        foreach (var window in plan.FrontWindows)
+        for (var i = 0; i < plan.FrontWindows.Count; i++)
         {
-            AddWindow(parts, front, window.X, window.Y, window.Width, WindowHeight, trim);
+            var window = plan.FrontWindows[i];
+            if (i == plan.BayIndex)
+            {
+                HouseFeatureArt.AddBayWindow(parts, plan, window);
+                continue;
+            }
+            AddWindow(parts, front, window.X, window.Y, window.Width, window.Height, trim);
         }
         var left = new WallFrame(new Vector3(-w * 0.5f, 0f, d * 0.5f), -Vector3.UnitX);
         var right = new WallFrame(new Vector3(w * 0.5f, 0f, d * 0.5f), Vector3.UnitX);
@@ -126,15 +138,26 @@ public static class HouseArt
             AddWindow(parts, left, 0f, sill, 0.9f, WindowHeight, trim);
             AddWindow(parts, right, 0f, sill, 0.9f, WindowHeight, trim);
         }
-        AddDoor(parts, plan, front);
+        if (look.ShopFront)
+        {
+            HouseFeatureArt.AddShopFront(parts, plan);
+        }
+        else
+        {
+            AddDoor(parts, plan, front);
+        }
         if (look.Porch)
         {
             AddPorch(parts, plan);
         }
+        if (look.Columns)
+        {
+            HouseFeatureArt.AddPortico(parts, plan);
+        }
         return parts;
     }
 
-    private static void AddWindow(ArtParts parts, WallFrame wall, float x, float sill, float width, float height, Color trim)
+    internal static void AddWindow(ArtParts parts, WallFrame wall, float x, float sill, float width, float height, Color trim)
     {
         var cy = sill + height * 0.5f;
         const float Bar = 0.09f;
@@ -177,7 +200,7 @@ public static class HouseArt
         var lampX = x + DoorWidth * 0.5f + 0.38f;
         front.Box(parts, lampX, bottom + 1.75f, -0.08f, 0.16f, 0.26f, 0.16f, Palette.LampLight);
         front.Box(parts, lampX, bottom + 1.92f, -0.08f, 0.22f, 0.06f, 0.22f, Palette.Soot);
-        if (!look.Porch)
+        if (!look.Porch && !look.Columns)
         {
             // A little canopy over the door.
             var top = bottom + DoorHeight + 0.62f;
@@ -267,6 +290,7 @@ public static class HouseArt
                 break;
             }
         }
+        HouseFeatureArt.AddDormers(parts, plan);
         if (look.Chimney)
         {
             var x = plan.ChimneyX;
@@ -290,23 +314,30 @@ public static class HouseArt
         var yardHalf = w * 0.5f + YardMargin;
         parts.Block(new Vector3(0f, 0f, (d + 1.5f - YardDepth) * 0.5f), new Vector3(yardHalf * 2f, 0.05f, d + 1.5f + YardDepth), Palette.Grass);
 
-        // Stepping stones from the gate to the steps.
+        // Stepping stones from the gate to the steps, or a gravel drive.
         var pathStart = -YardDepth + 0.3f;
         var pathEnd = plan.StepFront - 0.15f;
-        var stones = Math.Max(2, (int)MathF.Round((pathEnd - pathStart) / 0.62f));
-        for (var i = 0; i < stones; i++)
+        if ((look.Garden & GardenFeatures.GravelDrive) != 0)
         {
-            var z = pathStart + (pathEnd - pathStart) * (i + 0.5f) / stones;
-            var wobble = (float)(random.NextDouble() - 0.5) * 0.12f;
-            parts.Box(new Vector3(plan.DoorX + wobble, 0.06f, z), new Vector3(0.95f, 0.05f, 0.44f), MathUtil.Euler(0f, wobble * 40f, 0f), Palette.StoneLight);
+            HouseFeatureArt.AddGravelDrive(parts, plan);
+        }
+        else
+        {
+            var stones = Math.Max(2, (int)MathF.Round((pathEnd - pathStart) / 0.62f));
+            for (var i = 0; i < stones; i++)
+            {
+                var z = pathStart + (pathEnd - pathStart) * (i + 0.5f) / stones;
+                var wobble = (float)(random.NextDouble() - 0.5) * 0.12f;
+                parts.Box(new Vector3(plan.DoorX + wobble, 0.06f, z), new Vector3(0.95f, 0.05f, 0.44f), MathUtil.Euler(0f, wobble * 40f, 0f), Palette.StoneLight);
+            }
         }
 
         // Bushes along the front wall, clear of the door and the porch.
-        var clear = (look.Porch ? plan.PorchWidth : DoorWidth + 0.6f) * 0.5f + 0.45f;
+        var clear = (look.Porch ? plan.PorchWidth : look.Columns ? plan.PorticoWidth : DoorWidth + 0.6f) * 0.5f + 0.45f;
         var slots = new List<float>();
         for (var x = -w * 0.5f + 0.5f; x <= w * 0.5f - 0.5f; x += 0.9f)
         {
-            if (MathF.Abs(x - plan.DoorX) > clear)
+            if (MathF.Abs(x - plan.DoorX) > clear && !plan.BayCovers(x))
             {
                 slots.Add(x);
             }
@@ -333,6 +364,7 @@ public static class HouseArt
         {
             AddFence(parts, plan);
         }
+        HouseFeatureArt.AddGarden(parts, plan);
         return parts;
     }
 
@@ -360,12 +392,22 @@ public static class HouseArt
         var gateHalf = 0.65f;
         var color = plan.Look.FenceColor;
         var z = -YardDepth;
+        var style = plan.Look.FenceStyle;
+        if (style != FenceStyle.Picket)
+        {
+            gateHalf = plan.GateHalf;
+        }
         // Left of the gate, then right of it leaving out the section that is broken (or mended).
-        AddFenceRun(parts, -half, plan.DoorX - gateHalf, z, color);
-        AddFenceRun(parts, plan.DoorX + gateHalf, plan.BrokenFenceStart, z, color);
-        AddFenceRun(parts, plan.BrokenFenceStart + BrokenFenceLength, half, z, color);
+        HouseFeatureArt.AddRun(parts, style, -half, plan.DoorX - gateHalf, z, color);
+        HouseFeatureArt.AddRun(parts, style, plan.DoorX + gateHalf, plan.BrokenFenceStart, z, color);
+        HouseFeatureArt.AddRun(parts, style, plan.BrokenFenceStart + BrokenFenceLength, half, z, color);
         foreach (var x in (ReadOnlySpan<float>)[plan.DoorX - gateHalf, plan.DoorX + gateHalf])
         {
+            if (style != FenceStyle.Picket)
+            {
+                HouseFeatureArt.AddGatePost(parts, style, new Vector3(x, 0f, z), color);
+                continue;
+            }
             parts.Block(new Vector3(x, 0f, z), new Vector3(0.16f, 1.15f, 0.16f), color);
             parts.Blob(new Vector3(x, 1.2f, z), new Vector3(0.18f, 0.18f, 0.18f), color);
         }
@@ -401,6 +443,11 @@ public static class HouseArt
         var to = from + BrokenFenceLength;
         var z = -YardDepth;
         var color = plan.Look.FenceColor;
+        if (plan.Look.FenceStyle != FenceStyle.Picket)
+        {
+            HouseFeatureArt.AddFenceSection(parts, plan.Look.FenceStyle, from, to, z, color, broken);
+            return parts;
+        }
         if (!broken)
         {
             AddFenceRun(parts, from, to, z, color);
@@ -459,13 +506,13 @@ public static class HouseArt
         var front = new WallFrame(Vector3.Zero, -Vector3.UnitZ);
         foreach (var window in plan.BoardedWindows)
         {
-            var cy = window.Y + WindowHeight * 0.5f;
+            var cy = window.Y + window.Height * 0.5f;
             var span = window.Width + 0.3f;
-            front.Box(parts, window.X, cy, -0.03f, window.Width, WindowHeight, 0.03f, Palette.GlassDark);
+            front.Box(parts, window.X, cy, -0.03f, window.Width, window.Height, 0.03f, Palette.GlassDark);
             front.Box(parts, window.X, cy + 0.25f, -0.14f, span, 0.2f, 0.05f, 4f, Palette.OldWood);
             front.Box(parts, window.X, cy - 0.28f, -0.14f, span, 0.2f, 0.05f, -3f, Palette.OldWoodDark);
-            var diagonal = MathF.Atan2(WindowHeight, window.Width) * MathUtil.Rad2Deg;
-            front.Box(parts, window.X, cy, -0.18f, MathF.Sqrt(window.Width * window.Width + WindowHeight * WindowHeight) + 0.1f, 0.2f, 0.05f, diagonal, Palette.OldWood);
+            var diagonal = MathF.Atan2(window.Height, window.Width) * MathUtil.Rad2Deg;
+            front.Box(parts, window.X, cy, -0.18f, MathF.Sqrt(window.Width * window.Width + window.Height * window.Height) + 0.1f, 0.2f, 0.05f, diagonal, Palette.OldWood);
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 front.Box(parts, window.X + side * span * 0.42f, cy + 0.25f, -0.17f, 0.04f, 0.04f, 0.02f, Palette.Soot);
@@ -485,8 +532,8 @@ public static class HouseArt
         foreach (var window in plan.BoardedWindows)
         {
             var cy = window.Y + WindowHeight * 0.5f;
-            // Shutters either side and a flower box under the sill.
-            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            // Shutters either side and a flower box under the sill; a shop's window keeps its flowers only.
+            foreach (var side in window.Shop ? ReadOnlySpan<float>.Empty : (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var sx = window.X + side * (window.Width * 0.5f + 0.34f);
                 front.Box(parts, sx, cy, -0.06f, 0.42f, WindowHeight + 0.1f, 0.06f, look.DoorColor);
@@ -541,7 +588,7 @@ public static class HouseArt
     }
 
     /// <summary>Where everything goes, worked out once from the look.</summary>
-    private sealed class Plan
+    internal sealed class Plan
     {
         public Plan(HouseLook look)
         {
@@ -557,7 +604,8 @@ public static class HouseArt
             var side = mirrored ? 1f : -1f;
             DoorX = look.Windows == WindowLayout.Pair ? 0f : side * (look.Width * 0.5f - 1.15f);
             PorchWidth = MathF.Min(look.Width - 0.6f, 2.8f);
-            StepBase = look.Porch ? -PorchDepth : 0f;
+            PorticoWidth = MathF.Min(look.Width - 1.2f, 3.4f);
+            StepBase = look.Porch || look.Columns ? -PorchDepth : 0f;
             StepFront = StepBase - 0.9f;
             PlanWindows(look, side);
             ChimneyX = (mirrored ? -1f : 1f) * look.Width * 0.28f;
@@ -571,7 +619,7 @@ public static class HouseArt
             };
             ChimneyTop = roofAtChimney + 1.1f;
             TotalHeight = MathF.Max(EaveHeight + RoofRise, look.Chimney ? ChimneyTop + 0.3f : 0f);
-            var gateHalf = 0.65f;
+            var gateHalf = look.FenceStyle == FenceStyle.Picket ? 0.65f : GateHalf;
             var yardRight = look.Width * 0.5f + YardMargin;
             BrokenFenceStart = MathF.Min(DoorX + gateHalf + 0.5f, yardRight - BrokenFenceLength - 0.2f);
             if (DoorX > 0f)
@@ -581,8 +629,11 @@ public static class HouseArt
 
             // The plate stands on the lawn beside the path, on the side away from the door's lamp.
             var plateSide = DoorX > 0.1f ? -1f : 1f;
-            var plateX = DoorX + plateSide * 1.9f;
+            // Clear of the piers or posts of a wider gate.
+            var plateOffset = look.FenceStyle == FenceStyle.Picket ? 1.9f : MathF.Max(1.9f, GateHalf + 1.35f);
+            var plateX = DoorX + plateSide * plateOffset;
             PlatePosition = new Vector3(plateX, 0f, -YardDepth + 1.3f);
+            GardenPatch = HouseFeatureArt.FreePatch(this, plateX);
 
             var target = new Vector3(0f, TotalHeight * 0.42f, look.Depth * 0.2f);
             var halfWidth = look.Width * 0.5f + YardMargin + 0.2f;
@@ -611,6 +662,17 @@ public static class HouseArt
         public float DoorX { get; }
 
         public float PorchWidth { get; }
+
+        public float PorticoWidth { get; }
+
+        /// <summary>The gate's half width: wider between stone piers and rail posts, so a drive fits.</summary>
+        public float GateHalf => (Look.Garden & GardenFeatures.GravelDrive) != 0 ? 1.3f : 0.75f;
+
+        /// <summary>Which of <see cref="FrontWindows"/> is built as a bay; −1 for none.</summary>
+        public int BayIndex { get; private set; } = -1;
+
+        /// <summary>The span of lawn in front of the house that the path and the plate leave free: x from, x to.</summary>
+        public (float From, float To) GardenPatch { get; }
 
         /// <summary>The z of the steps' back (the door's threshold, or the porch's front edge).</summary>
         public float StepBase { get; }
@@ -647,6 +709,20 @@ public static class HouseArt
 
         public float SillHeight(int storey) => PlinthHeight + storey * StoreyHeight + (storey == 0 ? 0.85f : 0.75f);
 
+        /// <summary>Whether a bush at <paramref name="x"/> along the front wall would stand in the bay.</summary>
+        public bool BayCovers(float x) => BayIndex >= 0 && MathF.Abs(x - FrontWindows[BayIndex].X) < FrontWindows[BayIndex].Width * 0.5f + 0.9f;
+
+        /// <summary>The height of the roof's front slope over the line <paramref name="z"/> (gable and hip roofs).</summary>
+        public float FrontSlopeY(float z)
+        {
+            if (Look.Roof == RoofKind.Gable)
+            {
+                return EaveHeight + RoofRise * z / (Look.Depth * 0.5f);
+            }
+            var run = MathF.Min(Look.Width, Look.Depth) * 0.5f + Overhang;
+            return EaveHeight + 0.02f + RoofRise * (z + Overhang) / run;
+        }
+
         private void PlanWindows(HouseLook look, float doorSide)
         {
             var w = look.Width;
@@ -654,6 +730,11 @@ public static class HouseArt
             for (var storey = 0; storey < look.Storeys; storey++)
             {
                 var sill = SillHeight(storey);
+                if (storey == 0 && look.ShopFront)
+                {
+                    PlanShopWindows(look.Width);
+                    continue;
+                }
                 switch (look.Windows)
                 {
                     case WindowLayout.Pair:
@@ -695,6 +776,10 @@ public static class HouseArt
             }
             // Board up the first ground window and, on taller houses, one upstairs on the other side.
             BoardedWindows.Add(FrontWindows[0]);
+            if (look.BayWindow)
+            {
+                BayIndex = FrontWindows.FindIndex(1, spot => spot.Y < PlinthHeight + StoreyHeight);
+            }
             if (look.Storeys > 1)
             {
                 var upstairs = FrontWindows.FindLast(spot => spot.Y > PlinthHeight + StoreyHeight);
@@ -705,7 +790,21 @@ public static class HouseArt
                 BoardedWindows.Add(upstairs);
             }
         }
+
+        // A shop's display windows fill the ground floor either side of its door, sill low, glass tall.
+        private void PlanShopWindows(float w)
+        {
+            var spans = (ReadOnlySpan<(float From, float To)>)[(-w * 0.5f + 0.35f, DoorX - DoorWidth * 0.5f - 0.4f), (DoorX + DoorWidth * 0.5f + 0.4f, w * 0.5f - 0.35f)];
+            foreach (var (from, to) in spans)
+            {
+                if (to - from >= 1f)
+                {
+                    FrontWindows.Add(new WindowSpot((from + to) * 0.5f, PlinthHeight + 0.45f, to - from, ShopWindowHeight, Shop: true));
+                }
+            }
+        }
     }
 
-    private readonly record struct WindowSpot(float X, float Y, float Width);
+    /// <summary>A front window: its middle's x, its sill, its width and height, and whether it is a shop's display.</summary>
+    internal readonly record struct WindowSpot(float X, float Y, float Width, float Height = WindowHeight, bool Shop = false);
 }

@@ -36,6 +36,12 @@ public static class Palette
     public static readonly Color LeafDark = FromHex(0x3E9A4E);
     public static readonly Color Fir = FromHex(0x2F8F5B);
     public static readonly Color Trunk = FromHex(0x8A5A3B);
+    public static readonly Color Hedge = FromHex(0x3F9A4A);
+    public static readonly Color Hay = FromHex(0xE8C65E);
+    public static readonly Color HayDark = FromHex(0xC9A03F);
+    public static readonly Color Soil = FromHex(0x7A5538);
+    public static readonly Color Gravel = FromHex(0xE6DCC8);
+    public static readonly Color Carrot = FromHex(0xF08A2C);
     public static readonly Color Glass = FromHex(0x8CC8EC);
     public static readonly Color GlassDark = FromHex(0x4B7FA8);
     public static readonly Color Sheen = FromHex(0xD8F0FF);

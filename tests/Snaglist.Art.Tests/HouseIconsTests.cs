@@ -10,8 +10,22 @@ public sealed class HouseIconsTests
 
         Assert.Same(cottage, HouseIcons.Get("cottage"));
         Assert.Equal((HouseIcons.Size, HouseIcons.Size), (cottage.Width, cottage.Height));
-        Assert.NotEqual(cottage.Pixels, HouseIcons.Get("townhouse").Pixels);
         Assert.NotEqual(cottage.Pixels, HouseIcons.Get("lighthouse").Pixels);
+    }
+
+    [Fact]
+    public void Get_DrawsEveryHouseOfTheStreetItsOwnPicture()
+    {
+        string[] houses = ["cottage", "townhouse", "bungalow", "flat", "farmhouse", "villa"];
+        var pictures = houses.Select(name => HouseIcons.Get(name).Pixels).Append(HouseIcons.Get("no-such-house").Pixels).ToList();
+
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            for (var j = i + 1; j < pictures.Count; j++)
+            {
+                Assert.False(pictures[i].AsSpan().SequenceEqual(pictures[j]), $"picture {i} and picture {j} are the same");
+            }
+        }
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class ContentCommandTests : IDisposable
         var run = AppRun.Start("check-content");
 
         Assert.Equal(0, run.ExitCode);
-        Assert.StartsWith("Content OK: 2 houses, 5 rooms in ", Assert.Single(run.Output));
+        Assert.StartsWith("Content OK: 6 houses, 18 rooms in ", Assert.Single(run.Output));
         Assert.Empty(run.Error);
     }
 

@@ -134,6 +134,9 @@ public sealed class StreetContent
         var defaults = new HouseLook();
         var roof = ReadKind(reader, path + ".roof", entry.roof, "roof kind", defaults.Roof);
         var windows = ReadKind(reader, path + ".windows", entry.windows, "window layout", defaults.Windows);
+        var walls = ReadKind(reader, path + ".walls", entry.walls, "wall finish", defaults.Walls);
+        var fenceStyle = ReadKind(reader, path + ".fenceStyle", entry.fenceStyle, "fence style", defaults.FenceStyle);
+        var garden = ReadGarden(reader, path + ".garden", entry.garden);
         var look = new HouseLook
         {
             Storeys = entry.storeys,
@@ -152,6 +155,15 @@ public sealed class StreetContent
             Trees = entry.trees,
             Bushes = entry.bushes,
             Seed = entry.seed,
+            Walls = walls,
+            ShopFront = entry.shopFront,
+            ShopSign = entry.shopSign ?? "",
+            AwningColor = ReadColor(reader, path + ".awningColor", entry.awningColor, defaults.AwningColor),
+            Columns = entry.columns,
+            BayWindow = entry.bayWindow,
+            Dormers = entry.dormers,
+            FenceStyle = fenceStyle,
+            Garden = garden,
         };
         // The look names the field each problem is about first ("Storeys is 5; ..."): that is the JSON field.
         foreach (var problem in look.Problems())
@@ -196,6 +208,27 @@ public sealed class StreetContent
                     $"names the street template '{info.Outdoor}', but {FileName} makes '{name}'");
             }
         }
+    }
+
+    private static GardenFeatures ReadGarden(ContentReader reader, string path, List<string>? names)
+    {
+        var garden = GardenFeatures.None;
+        for (var i = 0; names is not null && i < names.Count; i++)
+        {
+            var name = names[i];
+            if (name is not null && !int.TryParse(name, out _) && Enum.TryParse<GardenFeatures>(name, ignoreCase: true, out var feature) && feature != GardenFeatures.None)
+            {
+                if ((garden & feature) != 0)
+                {
+                    reader.Report(FileName, $"{path}[{i}]", $"'{name}' is given twice");
+                }
+                garden |= feature;
+                continue;
+            }
+            var known = Enum.GetNames<GardenFeatures>().Where(known => known != nameof(GardenFeatures.None));
+            reader.Report(FileName, $"{path}[{i}]", $"unknown garden feature '{name}'; it is one of {string.Join(", ", known)}");
+        }
+        return garden;
     }
 
     private static T ReadKind<T>(ContentReader reader, string path, string? value, string what, T fallback) where T : struct, Enum

@@ -38,4 +38,28 @@ public sealed class StreetHouseEntry
     public int bushes = 2;
 
     public int seed;
+
+    /// <summary>"Plain", "Boards", "Brick" or "Stone".</summary>
+    public string walls = "Plain";
+
+    /// <summary>The ground floor is a shop under an awning, its name on the fascia.</summary>
+    public bool shopFront;
+
+    public string shopSign = "SHOP";
+
+    public string? awningColor;
+
+    /// <summary>Columns and a pediment at the door.</summary>
+    public bool columns;
+
+    public bool bayWindow;
+
+    /// <summary>0 to 3 windows out of the roof's front slope.</summary>
+    public int dormers;
+
+    /// <summary>"Picket", "Rail" or "Hedge".</summary>
+    public string fenceStyle = "Picket";
+
+    /// <summary>Any of "Vegetables", "HayBales", "Fountain", "GravelDrive".</summary>
+    public List<string>? garden;
 }

@@ -85,16 +85,8 @@ public sealed class RepairController : Component
         {
             return;
         }
-        var total = room.TotalDefectsCount * DefectValue;
-        var count = room.TotalRepairItemsCount;
-        var basePrice = count switch
-        {
-            3 => (int)MathF.Ceiling(total / 2.5f),
-            0 => 0,
-            _ => total / count,
-        };
-        var half = basePrice / 2;
-        Span<int> table = [basePrice - half, basePrice, basePrice + half];
+        var (cheap, fair, fine) = VariantPrices(room.TotalDefectsCount, room.TotalRepairItemsCount);
+        Span<int> table = [cheap, fair, fine];
         foreach (var item in room.repairItems)
         {
             if (item.repairInfo is not { } info)
@@ -106,6 +98,20 @@ public sealed class RepairController : Component
                 info.items[j].price = table[j];
             }
         }
+    }
+
+    /// <summary>What each of a room's <paramref name="repairItems"/> costs in its cheap, fair and fine variants, from the room's <paramref name="defects"/>.</summary>
+    public static (int Cheap, int Fair, int Fine) VariantPrices(int defects, int repairItems)
+    {
+        var total = defects * DefectValue;
+        var basePrice = repairItems switch
+        {
+            3 => (int)MathF.Ceiling(total / 2.5f),
+            0 => 0,
+            _ => total / repairItems,
+        };
+        var half = basePrice / 2;
+        return (basePrice - half, basePrice, basePrice + half);
     }
 
     /// <summary>

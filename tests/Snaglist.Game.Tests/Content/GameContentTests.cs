@@ -22,9 +22,9 @@ public sealed class GameContentTests : IDisposable
     {
         var content = GameContent.Load(GameContent.DefaultFolder);
 
-        Assert.Equal(2, content.Catalogue.sets.Count);
-        Assert.Equal(2, content.Catalogue.sets[0].levels.Count);
-        Assert.Equal(3, content.Catalogue.sets[1].levels.Count);
+        Assert.Equal(["cottage", "townhouse", "bungalow", "flat", "farmhouse", "villa"], content.Catalogue.sets.Select(set => set.icon));
+        Assert.All(content.Catalogue.sets, set => Assert.NotEmpty(set.levels));
+        Assert.Equal(content.Catalogue.sets.Count, content.Street.Look.Houses.Count);
     }
 
     [Theory]

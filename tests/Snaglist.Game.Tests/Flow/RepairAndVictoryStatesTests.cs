@@ -277,13 +277,13 @@ public sealed class RepairAndVictoryStatesTests
     [Fact]
     public void SellingTheCataloguesLastHouse_CutsBehindTheCurtainToTheFirstHouse_RunDownAgain()
     {
-        // Five rooms played: the counter has wrapped to the first house, the townhouse waits for its sale.
-        var saved = Saved(6, HouseStatus.PendingSale);
+        // Eighteen rooms played: the counter has wrapped to the first house, the villa waits for its sale.
+        var saved = Saved(19, HouseStatus.PendingSale);
         saved[SaveKeys.LevelsLoopKey] = "1";
         using var game = GameHarness.StartShipped(saved);
         var street = game.Parts.Environment.Outdoor!;
-        var (cottage, townhouse) = (street.Houses[0], street.Houses[1]);
-        Assert.Same(townhouse, game.Parts.Environment.House);
+        var (cottage, villa) = (street.Houses[0], street.Houses[^1]);
+        Assert.Same(villa, game.Parts.Environment.House);
         cottage.Repair();
         game.Seconds(1.2f);
 
@@ -294,7 +294,7 @@ public sealed class RepairAndVictoryStatesTests
         Assert.Same(cottage, game.Parts.Environment.House);
         Assert.True(cottage.brokenParts!.ActiveSelf);
         Assert.Equal("500$", cottage.sellPlate!.Text);
-        Assert.False(townhouse.houseCamera!.ActiveSelf);
+        Assert.False(villa.houseCamera!.ActiveSelf);
         game.Seconds(1f);
         Assert.Same(cottage.houseInstantCamera, game.Parts.Brain.ActiveCamera?.GameObject);
         Assert.False(Visible(game, PanelName.Transition));

@@ -129,7 +129,10 @@ public sealed class WholeLoopEndToEndTests
             Assert.Equal(defects, game.Get<AutoPlayer>().DefectsFound);
         }
 
-        Assert.Equal(["bought", "next room", "pending sale", "sold", "bought", "next room", "next room", "pending sale", "sold"], snapshots.Select(s => s.Phase));
+        // Each house: bought, a "next room" after every room but its last, then its sale pending and sold.
+        var houses = GameContent.Load(GameContent.DefaultFolder).Catalogue.sets;
+        var phases = houses.SelectMany(set => new[] { "bought" }.Concat(Enumerable.Repeat("next room", set.levels.Count - 1)).Concat(["pending sale", "sold"]));
+        Assert.Equal(phases, snapshots.Select(s => s.Phase));
         foreach (var snapshot in snapshots)
         {
             using var again = GameHarness.StartShipped(snapshot.Prefs);

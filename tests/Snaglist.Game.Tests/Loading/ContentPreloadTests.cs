@@ -35,7 +35,7 @@ public sealed class ContentPreloadTests : IDisposable
         var first = await preload.Take(GameContent.DefaultFolder);
         var second = await preload.Take(GameContent.DefaultFolder);
 
-        Assert.Equal(2, first.Catalogue.sets.Count);
+        Assert.Equal(6, first.Catalogue.sets.Count);
         Assert.NotSame(first, second);
     }
 

@@ -28,7 +28,7 @@ public class StreetTemplateTests
 
         var outdoor = BuildShippedStreet(world);
 
-        Assert.Equal(5, outdoor.Houses.Count);
+        Assert.Equal(6, outdoor.Houses.Count);
         foreach (var house in outdoor.Houses)
         {
             Assert.Equal(3, house.Cameras.Count());

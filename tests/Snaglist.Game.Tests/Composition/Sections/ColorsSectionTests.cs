@@ -1,5 +1,6 @@
 using Snaglist.Engine.Core;
 using Snaglist.Engine.Rendering;
+using Snaglist.Game.Content;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Tests.Harness;
 
@@ -13,11 +14,17 @@ public sealed class ColorsSectionTests
             .Select(renderer => renderer.Material!)
             .First(m => m.Name == material);
 
+    // The shipped schemes' accent wall and fog, in their order.
+    private static readonly (string AccentWall, string Fog)[] s_schemes = [("#F1DDB8", "#F5EADA"), ("#D5E5CA", "#E7EFE3"), ("#F2D6CB", "#F6E7E1")];
+
     [Theory]
-    [InlineData(1, "#F1DDB8", "#F5EADA")]   // the first level, in the first scheme
-    [InlineData(6, "#F2D6CB", "#F6E7E1")]   // the same room a loop later, in the third
-    public void ALoadedRoom_WearsItsLevelsScheme_AndItsFog(int level, string accentWall, string fog)
+    [InlineData(0)]   // the first level, in the first scheme
+    [InlineData(1)]   // the same room a loop of the catalogue later, in the scheme that level falls on
+    public void ALoadedRoom_WearsItsLevelsScheme_AndItsFog(int loops)
     {
+        var rooms = GameContent.Load(GameContent.DefaultFolder).Catalogue.sets.Sum(set => set.levels.Count);
+        var level = 1 + loops * rooms;
+        var (accentWall, fog) = s_schemes[(level - 1) % s_schemes.Length];
         using var game = GameHarness.StartShipped(new Dictionary<string, string>
         {
             [SaveKeys.LevelKey] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -15,16 +15,16 @@ public sealed class ProgressBarsSceneTests
     [Fact]
     public void GameScene_FillsTheLocationsBarFromTheCurrentHouse_WithTheNextHouseAfterTheLast()
     {
-        // The fourth room ever played is the townhouse's second (of three), and the townhouse is the last house.
-        using var game = GameHarness.StartShipped(prefs: new Dictionary<string, string> { [SaveKeys.LevelKey] = "4" });
+        // The sixteenth room ever played is the villa's second (of four), and the villa is the last house.
+        using var game = GameHarness.StartShipped(prefs: new Dictionary<string, string> { [SaveKeys.LevelKey] = "16" });
 
         var loader = game.Get<LocationsProgressLoader>();
         var bar = loader.bar;
         Assert.True(loader.IsLoaded);
-        Assert.Equal(new LocationProgressInfo("townhouse", "cottage", [LevelType.Normal, LevelType.Bonus, LevelType.Boss], 1), loader.Info);
-        Assert.Equal([LevelType.Normal, LevelType.Bonus, LevelType.Boss], bar.parts.Select(part => part.Type));
-        Assert.Equal([Palette.Go, Palette.Sun, Palette.Locked], bar.parts.Select(part => part.DefaultColor));
-        Assert.Same(HouseIcons.Get("townhouse"), bar.currentLocationImage.Texture);
+        Assert.Equal(new LocationProgressInfo("villa", "cottage", [LevelType.Normal, LevelType.Normal, LevelType.Bonus, LevelType.Boss], 1), loader.Info);
+        Assert.Equal([LevelType.Normal, LevelType.Normal, LevelType.Bonus, LevelType.Boss], bar.parts.Select(part => part.Type));
+        Assert.Equal([Palette.Go, Palette.Sun, Palette.Locked, Palette.Locked], bar.parts.Select(part => part.DefaultColor));
+        Assert.Same(HouseIcons.Get("villa"), bar.currentLocationImage.Texture);
         Assert.Same(HouseIcons.Get("cottage"), bar.nextLocationImage.Texture);
         Assert.NotNull(bar.SelectedPartFlickering);
     }
