@@ -32,7 +32,7 @@ public static class ArtPieces
     private static Dictionary<string, Action<GameObject>> Collect()
     {
         var pieces = new Dictionary<string, Action<GameObject>>(StringComparer.Ordinal);
-        foreach (var list in (IEnumerable<ArtPiece>[])[FurnitureArt.Pieces, FixtureArt.Pieces, DefectArt.Pieces, FittingDefectArt.Pieces, RepairArt.Pieces, FittingRepairArt.Pieces, HandArt.Pieces])
+        foreach (var list in (IEnumerable<ArtPiece>[])[FurnitureArt.Pieces, FixtureArt.Pieces, DefectArt.Pieces, FittingDefectArt.Pieces, RepairArt.Pieces, FittingRepairArt.Pieces, HandArt.Pieces, FarmhouseArt.Pieces])
         {
             foreach (var piece in list)
             {
