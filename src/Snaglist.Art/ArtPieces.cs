@@ -39,6 +39,7 @@ public static class ArtPieces
             VillaArt.Pieces,
             FlatArt.Pieces,
             HomeArt.Pieces,
+            FarmhouseArt.Pieces,
             DefectArt.Pieces,
             FittingDefectArt.Pieces,
             RepairArt.Pieces,
