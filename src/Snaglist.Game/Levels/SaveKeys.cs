@@ -38,6 +38,9 @@ public static class SaveKeys
     /// <summary>The look-around hint is done with: 1 once the player has found a defect, so it never shows again.</summary>
     public const string ControlsHintDone = "ControlsHintDone";
 
+    /// <summary>The room types the room menu has explained (a bit per <see cref="LevelType"/>: 2 bonus, 4 boss), so each is explained once.</summary>
+    public const string RoomTypesSeen = "RoomTypesSeen";
+
     /// <summary>The vibration switch: 1 on, anything else off.</summary>
     public const string HapticAvailable = "HapticAvailable";
 

@@ -5,15 +5,30 @@ using Snaglist.Game.Levels;
 
 namespace Snaglist.Game.UI;
 
-/// <summary>The overlay several states share: the level caption at the top of the screen, brought up to date each time it is shown.</summary>
+/// <summary>
+/// The overlay several states share: the level caption at the top of the screen and under it where the player
+/// is (the house's name, the room's place in it), brought up to date each time it is shown.
+/// </summary>
 public sealed class SharedPanel : Panel
 {
     /// <summary>Designer-set.</summary>
     public Text levelText = null!;
 
+    /// <summary>Designer-set: the line under the level, "Cottage · room 1 of 1"; none leaves it out.</summary>
+    public Text? placeText;
+
     [Inject] private readonly LevelsManager _levelsManager = null!;
 
     public void UpdateLevel(int level) => levelText.Value = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Writes where the player is now: the current house and the room being played or next.</summary>
+    public void UpdatePlace()
+    {
+        if (placeText is not null && _levelsManager is { IsInitialized: true })
+        {
+            placeText.Value = HousePlace.Describe(_levelsManager.CurrentSet, _levelsManager.SetIndex, _levelsManager.LevelIndex);
+        }
+    }
 
     // Every state that shows the bar shows it again, so a level passed since (or restored at start-up) reads at once.
     public override void Show()
@@ -22,6 +37,7 @@ public sealed class SharedPanel : Panel
         if (_levelsManager is { IsInitialized: true })
         {
             UpdateLevel(_levelsManager.Level);
+            UpdatePlace();
         }
     }
 }
