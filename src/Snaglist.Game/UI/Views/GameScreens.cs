@@ -29,6 +29,11 @@ public sealed class GameScreens
 
     public static readonly Vector2 SummarySize = new(1000f, 222f);
 
+    /// <summary>Where the victory banners ("ROOM DONE!", "READY TO SELL") stand above the bottom edge, over the button, and their size.</summary>
+    public static readonly Vector2 BannerPlace = new(0f, 490f);
+
+    public static readonly Vector2 BannerSize = new(860f, 170f);
+
     private readonly GameStatesManager _manager;
     private readonly Transform _ui;
     private readonly UiTuning _tuning;
@@ -171,9 +176,12 @@ public sealed class GameScreens
     private VictoryPanel BuildVictory(PanelName name, string headline, string caption)
     {
         var panel = NewPanel<VictoryPanel>(name);
-        var banner = UiKit.Node(panel.Transform, "Banner", UiKit.Center, new Vector2(0f, 360f), new Vector2(900f, 220f));
-        UiKit.Paint(banner, Palette.Sun, radius: 110f);
-        var title = UiKit.Label(banner.Transform, "Text", headline, 96f, Palette.Ink);
+        // Low, just over the button: over the street's road and a room's floor, clear of the house and of the
+        // repair pins, which stand higher than the cards' panel reaches.
+        UiKit.DropShadow(panel.Transform, UiKit.BottomCenter, BannerPlace, BannerSize, BannerSize.Y / 2f);
+        var banner = UiKit.Node(panel.Transform, "Banner", UiKit.BottomCenter, BannerPlace, BannerSize);
+        UiKit.Paint(banner, Palette.Sun, radius: BannerSize.Y / 2f);
+        var title = UiKit.Label(banner.Transform, "Text", headline, 84f, Palette.Ink);
         title.Shadow = true;
         title.ShadowColor = new Color(1f, 1f, 1f, 0.5f);
 
