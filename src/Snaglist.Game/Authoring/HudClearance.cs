@@ -7,6 +7,7 @@ using Snaglist.Engine.UI;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Content;
 using Snaglist.Game.Content.Rooms;
+using Snaglist.Game.Content.Tuning;
 using Snaglist.Game.Flow;
 using Snaglist.Game.Levels;
 using Snaglist.Game.Money;
@@ -33,18 +34,26 @@ public static class HudClearance
     public static IReadOnlyList<ContentProblem> Check(GameContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
+        return Check(content.Catalogue, content.Tuning, content.Rooms);
+    }
+
+    /// <summary>The same for <paramref name="rooms"/>, each in the houses of <paramref name="catalogue"/> that name it.</summary>
+    public static IReadOnlyList<ContentProblem> Check(LevelsSettings catalogue, GameTuning tuning, IReadOnlyList<RoomRecord> rooms)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        ArgumentNullException.ThrowIfNull(rooms);
         var problems = new List<ContentProblem>();
-        var roomsPerHouse = RoomsPerHouse(content.Catalogue);
+        var roomsPerHouse = RoomsPerHouse(catalogue);
         using var scratch = new Runtime();
         using (scratch.SuspendActivation())
         {
-            var hud = new Hud(scratch, content.Tuning);
+            var hud = new Hud(scratch, tuning);
             var camera = new GameObject(scratch, "Check Camera").AddComponent<Camera>();
             foreach (var (width, height) in WindowShapes)
             {
                 scratch.Screen.SetSize(width, height);
                 var shape = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
-                foreach (var room in content.Rooms)
+                foreach (var room in rooms)
                 {
                     var file = RoomContent.RoomFileOf(room.Name);
                     for (var s = 0; s < room.Steps.Count; s++)
@@ -240,7 +249,7 @@ public static class HudClearance
         private readonly RectTransform _gear;
         private readonly RectTransform _purchaseView;
 
-        public Hud(Runtime scratch, Content.Tuning.GameTuning tuning)
+        public Hud(Runtime scratch, GameTuning tuning)
         {
             var states = new GameObject(scratch, "States").AddComponent<GameStatesManager>();
             var cues = new SoundCueEventChannel();
