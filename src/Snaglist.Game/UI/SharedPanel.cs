@@ -24,10 +24,19 @@ public sealed class SharedPanel : Panel
     /// <summary>Writes where the player is now: the current house and the room being played or next.</summary>
     public void UpdatePlace()
     {
-        if (placeText is not null && _levelsManager is { IsInitialized: true })
+        if (placeText is null || _levelsManager is not { IsInitialized: true })
         {
-            placeText.Value = HousePlace.Describe(_levelsManager.CurrentSet, _levelsManager.SetIndex, _levelsManager.LevelIndex);
+            return;
         }
+        if (_levelsManager.HouseStatus == HouseStatus.PendingSale)
+        {
+            // Play has moved on to the next house already; the one on show is the one waiting for its sale, all its rooms done.
+            var count = Math.Max(1, _levelsManager.settings?.sets.Count ?? 1);
+            var sold = (_levelsManager.SetIndex - 1 + count) % count;
+            placeText.Value = HousePlace.Describe(_levelsManager.PreviousSet, sold, _levelsManager.PreviousSet.levels.Count - 1);
+            return;
+        }
+        placeText.Value = HousePlace.Describe(_levelsManager.CurrentSet, _levelsManager.SetIndex, _levelsManager.LevelIndex);
     }
 
     // Every state that shows the bar shows it again, so a level passed since (or restored at start-up) reads at once.

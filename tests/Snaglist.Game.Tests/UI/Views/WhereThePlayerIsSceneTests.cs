@@ -51,6 +51,15 @@ public sealed class WhereThePlayerIsSceneTests
     }
 
     [Fact]
+    public void SaleScreen_NamesTheHouseOnSale_NotTheOnePlayMovedOnTo()
+    {
+        // The cottage's one room is done: the level has moved on to the townhouse, the cottage waits for its sale.
+        using var game = GameHarness.StartShipped(new Dictionary<string, string> { [SaveKeys.LevelKey] = "2", [SaveKeys.HouseStatusKey] = "2" });
+
+        Assert.Equal("Cottage \u00b7 room 1 of 1", game.Get<SharedPanel>().placeText!.Value);
+    }
+
+    [Fact]
     public void RoomMenu_HoldsAMarkForEveryRoomAHouseMayHave()
         => Assert.True(RoomMenuProgressView.Marks >= CatalogueContent.MaxRoomsPerHouse);
 }
