@@ -163,14 +163,19 @@ public sealed class CameraBrain : Component
         camera.NotifyUpdated();
     }
 
-    // The vertical field of view that shows, at this aspect, the width the view shows at the narrowest one.
-    private float FitToNarrowestAspect(float fieldOfView, float aspect)
+    private float FitToNarrowestAspect(float fieldOfView, float aspect) => FittedFieldOfView(fieldOfView, aspect, NarrowestAspect);
+
+    /// <summary>
+    /// The vertical field of view a brain with <paramref name="narrowestAspect"/> gives the main camera at
+    /// <paramref name="aspect"/>: the one that shows, at this aspect, the width the view shows at the narrowest one.
+    /// </summary>
+    public static float FittedFieldOfView(float fieldOfView, float aspect, float narrowestAspect)
     {
-        if (NarrowestAspect <= 0f || aspect <= 0f || aspect >= NarrowestAspect)
+        if (narrowestAspect <= 0f || aspect <= 0f || aspect >= narrowestAspect)
         {
             return fieldOfView;
         }
-        var tanHalf = MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f) * NarrowestAspect / aspect;
+        var tanHalf = MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f) * narrowestAspect / aspect;
         return MathF.Min(2f * MathF.Atan(tanHalf) * MathUtil.Rad2Deg, MaxFittedFieldOfView);
     }
 

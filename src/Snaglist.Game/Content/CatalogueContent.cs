@@ -16,6 +16,9 @@ public static class CatalogueContent
     /// <summary>The most rooms a house may have: the scene keeps each room's parts in its bookkeeping every frame.</summary>
     public const int MaxRoomsPerHouse = 12;
 
+    /// <summary>The longest a house's name may be: it shares the top bar with the level and the room's place.</summary>
+    public const int MaxNameLength = 16;
+
     /// <summary>
     /// The catalogue as read, with every problem of it reported to <paramref name="reader"/>; null only when
     /// the file cannot be read at all. The rest of the content is checked against it even when it has faults,
@@ -59,6 +62,10 @@ public static class CatalogueContent
             {
                 check.Report(path, "a house is null");
                 continue;
+            }
+            if (set.name is { Length: > 0 } name && (name.Trim().Length == 0 || name.Length > MaxNameLength))
+            {
+                check.Report(path + ".name", $"must be a word or two of at most {MaxNameLength} characters, not \"{name}\"");
             }
             if (set.houseInfo is null)
             {

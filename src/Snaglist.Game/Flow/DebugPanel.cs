@@ -9,6 +9,7 @@ namespace Snaglist.Game.Flow;
 /// <summary>
 /// The developer's overlay for stepping through a room: it shows the current step's number, moves play to the
 /// next or the previous step and can complete the current step by finding all its remaining defects at once.
+/// It folds away in the repair phase, where it has nothing to step through and would stand over the pins.
 /// </summary>
 public sealed class DebugPanel : Component
 {
@@ -27,6 +28,9 @@ public sealed class DebugPanel : Component
 
     /// <summary>The button that completes the step; it takes presses only while there is a step in play.</summary>
     public UIButton? completeButton;
+
+    /// <summary>The card's group: see-through and untouchable while the panel is folded away.</summary>
+    public CanvasGroup? group;
 
     [Inject] private readonly GameStatesManager _gameStatesManager = null!;
 
@@ -84,8 +88,18 @@ public sealed class DebugPanel : Component
         _stepsController.UpdateDefectsCount();
     }
 
+    /// <summary>True in the repair phase, where the panel folds away.</summary>
+    public bool IsFolded => _gameStatesManager.TopState?.Name is GameStateName.TransitionToRepair or GameStateName.Repair;
+
     protected override void Update()
     {
+        if (group.Exists())
+        {
+            var folded = IsFolded;
+            group.Alpha = folded ? 0f : 1f;
+            group.BlocksRaycasts = !folded;
+            group.Interactable = !folded;
+        }
         RefreshStepNumber();
         var canStep = CanStep;
         ShowActing(nextButton, canStep && !_stepsController.IsLastStep);

@@ -50,6 +50,9 @@ public static class SaveKeys
     /// <summary>Every tip's done key, the look-around hint's first; the drawer's "Show tips again" clears them all.</summary>
     public static readonly IReadOnlyList<string> TipKeys = [ControlsHintDone, AimTipDone, RepairTipDone, CardsTipDone];
 
+    /// <summary>The room types the room menu has explained (a bit per <see cref="LevelType"/>: 2 bonus, 4 boss), so each is explained once.</summary>
+    public const string RoomTypesSeen = "RoomTypesSeen";
+
     /// <summary>The vibration switch: 1 on, anything else off.</summary>
     public const string HapticAvailable = "HapticAvailable";
 

@@ -39,6 +39,9 @@ public sealed class GameContentTests : IDisposable
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street", "buyPrice": 1000000, "sellPrice": 1000000 }, "levels": [ { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" } ] } ] }""", null)]
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street", "buyPrice": 1000001 }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].houseInfo: prices must be at most 1000000")]
     [InlineData("""{ "sets": [ { "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" }, { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].levels: the house has 13 rooms; a house may have at most 12")]
+    [InlineData("""{ "sets": [ { "name": "Cottage", "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" } ] } ] }""", null)]
+    [InlineData("""{ "sets": [ { "name": "  ", "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].name: must be a word or two of at most 16 characters")]
+    [InlineData("""{ "sets": [ { "name": "The Old Rectory By The Mill", "houseInfo": { "index": 0, "outdoor": "street" }, "levels": [ { "room": "den" } ] } ] }""", "catalogue.json $.sets[0].name: must be a word or two of at most 16 characters")]
     public void Catalogue_ThatDoesNotRead_IsReportedAtItsPath(string json, string? expected)
     {
         Write("catalogue.json", json);

@@ -45,7 +45,8 @@ public sealed class DesktopSection : IGameSceneSection
         build.Bind(keys);
     }
 
-    // A card at the left edge, over the panels and under the settings drawer and the curtain: the step's number, the previous and next steps, and completing the step.
+    // A card at the left edge, over the panels and under the settings drawer and the curtain: the step's number,
+    // the previous and next steps, and completing the step. It folds away in the repair phase, clear of the pins.
     private static DebugPanel BuildDebugPanel(Transform canvas, SoundCueEventChannel cues)
     {
         var anchor = new Vector2(0f, 0.5f);
@@ -68,6 +69,7 @@ public sealed class DesktopSection : IGameSceneSection
             button.GameObject.AddComponent<CanvasGroup>();
         }
         var panel = card.AddComponent<DebugPanel>();
+        panel.group = card.AddComponent<CanvasGroup>();
         panel.stepNumberText = number;
         panel.nextButton = next;
         panel.previousButton = previous;

@@ -58,7 +58,7 @@ public sealed class SettingsSection : IGameSceneSection
 
     public const string GearName = "Settings Gear";
 
-    private static UIButton BuildGear(Transform shared, SoundCueEventChannel cues)
+    internal static UIButton BuildGear(Transform shared, SoundCueEventChannel cues)
     {
         var root = UiKit.ButtonFrame(shared, GearName, UiKit.TopCenter, s_gearPlace, s_gearSize, out var body, out var face);
         var lip = UiKit.Fill(body.Transform, "Lip");

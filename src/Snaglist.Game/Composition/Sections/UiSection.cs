@@ -19,8 +19,8 @@ namespace Snaglist.Game.Composition.Sections;
 /// </summary>
 public sealed class UiSection : IGameSceneSection
 {
-    private static readonly Vector2 s_moneyCounterAnchor = Vector2.One;
-    private static readonly Vector2 s_moneyCounterPlace = new(-40f, -95f);
+    internal static readonly Vector2 MoneyCounterAnchor = Vector2.One;
+    internal static readonly Vector2 MoneyCounterPlace = new(-40f, -95f);
 
     public void Build(SceneBuild build)
     {
@@ -40,7 +40,7 @@ public sealed class UiSection : IGameSceneSection
         build.Get<LocationsProgressLoader>().bar = screens.LocationsBar;
 
         var money = build.Get<MoneyHolder>();
-        var counter = FindingViews.BuildMoneyCounter(screens.Shared.Transform, s_moneyCounterAnchor, s_moneyCounterPlace, money.moneyCounterEventChannel!, build.Content.Tuning.Coins);
+        var counter = FindingViews.BuildMoneyCounter(screens.Shared.Transform, MoneyCounterAnchor, MoneyCounterPlace, money.moneyCounterEventChannel!, build.Content.Tuning.Coins);
         // Built after the money holder and in this order, so a found defect's cost is counted before its coins
         // burst and its cost text shows.
         FindingViews.BuildBursts(screens.Effects, counter.view!, money.moneyExplosionEventChannel!, build.Get<MoneySpawnEventChannel>(), build.Content.Tuning.Coins);

@@ -41,6 +41,9 @@ public static class RepairViews
 
     private const float ButtonSize = 150f;
     private const float PinStem = 40f;
+
+    /// <summary>A pin's size on the canvas, its foot on its item's point.</summary>
+    public static readonly Vector2 PinSize = new(ButtonSize, ButtonSize + PinStem);
     private const float ButtonPadding = 2f * (ButtonSize / 2f + 40f);
     private const float CardSpacing = 330f;
     private static readonly Vector2 s_cardSize = new(310f, 520f);
@@ -99,7 +102,7 @@ public static class RepairViews
     /// </summary>
     public static Prefab<PurchaseButton> PurchaseButtonTemplate(SoundCueEventChannel cues) => new(ButtonName, root =>
     {
-        RectTransform.Of(root).Set(UiKit.Center, UiKit.Center, UiKit.BottomCenter, Vector2.Zero, new Vector2(ButtonSize, ButtonSize + PinStem));
+        RectTransform.Of(root).Set(UiKit.Center, UiKit.Center, UiKit.BottomCenter, Vector2.Zero, PinSize);
         var foot = UiKit.Node(root.Transform, "Foot", UiKit.BottomCenter, new Vector2(0f, -8f), new Vector2(44f, 18f));
         UiKit.Paint(foot, Palette.Night.WithAlpha(0.35f), ImageShape.Circle).RaycastTarget = false;
         var stem = UiKit.Node(root.Transform, "Stem", UiKit.BottomCenter, Vector2.Zero, new Vector2(12f, PinStem + 20f));

@@ -21,11 +21,18 @@ public sealed class GameScreens
 {
     private static readonly Vector2 s_callToActionSize = new(620f, 200f);
     private static readonly Vector2 s_callToActionPlace = new(0f, 250f);
+    private static readonly Vector2 s_levelPlace = new(40f, -80f);
+    private static readonly Vector2 s_levelSize = new(420f, 140f);
 
     /// <summary>Where the sale's deal sheet stands on the sale screen (its top below the top bar), and its size.</summary>
     public static readonly Vector2 SummaryPlace = new(0f, -226f);
 
     public static readonly Vector2 SummarySize = new(1000f, 222f);
+
+    /// <summary>Where the victory banners ("ROOM DONE!", "READY TO SELL") stand above the bottom edge, over the button, and their size.</summary>
+    public static readonly Vector2 BannerPlace = new(0f, 490f);
+
+    public static readonly Vector2 BannerSize = new(860f, 170f);
 
     private readonly GameStatesManager _manager;
     private readonly Transform _ui;
@@ -61,6 +68,9 @@ public sealed class GameScreens
     /// <summary>The HUD's locations bar: the current house, its rooms, the next house.</summary>
     public LocationsProgressBar LocationsBar { get; private set; } = null!;
 
+    /// <summary>The room menu's card of the house: where the player is, a mark per room, the room type's word the first time.</summary>
+    public RoomMenuProgress RoomMenuProgress { get; private set; } = null!;
+
     /// <summary>The HUD's steps bar: a mark per step of the room.</summary>
     public ProgressPartsBar StepsBar { get; private set; } = null!;
 
@@ -87,7 +97,9 @@ public sealed class GameScreens
         // Later siblings draw on top: the HUD and menus, then the shared bar, the speech bubble, the status line, the effects, then the curtain and the fade.
         Panels.Add(BuildMenu(PanelName.Menu, _texts.MenuHeadline, MenuPanel.BuyText, PreviewCurtain));
         Panels.Add(BuildMenu(PanelName.MenuOutdoor, "", MenuPanel.BuyText, _manager.OutdoorStartGame));
-        Panels.Add(BuildMenu(PanelName.MenuRoom, _texts.RoomMenuHeadline, _texts.RoomMenuButton, _manager.StartTransitionToGame));
+        var roomMenu = BuildMenu(PanelName.MenuRoom, _texts.RoomMenuHeadline, _texts.RoomMenuButton, _manager.StartTransitionToGame);
+        RoomMenuProgress = RoomMenuProgressView.Build(roomMenu.Transform);
+        Panels.Add(roomMenu);
         Panels.Add(BuildGamePanel());
         Panels.Add(BuildVictory(PanelName.Victory, _texts.RoomDone, _texts.RoomDoneButton));
         Panels.Add(BuildVictory(PanelName.VictoryOutdoor, _texts.ReadyToSell, _texts.SellButton));
@@ -171,9 +183,12 @@ public sealed class GameScreens
     private VictoryPanel BuildVictory(PanelName name, string headline, string caption)
     {
         var panel = NewPanel<VictoryPanel>(name);
-        var banner = UiKit.Node(panel.Transform, "Banner", UiKit.Center, new Vector2(0f, 360f), new Vector2(900f, 220f));
-        UiKit.Paint(banner, Palette.Sun, radius: 110f);
-        var title = UiKit.Label(banner.Transform, "Text", headline, 96f, Palette.Ink);
+        // Low, just over the button: over the street's road and a room's floor, clear of the house and of the
+        // repair pins, which stand higher than the cards' panel reaches.
+        UiKit.DropShadow(panel.Transform, UiKit.BottomCenter, BannerPlace, BannerSize, BannerSize.Y / 2f);
+        var banner = UiKit.Node(panel.Transform, "Banner", UiKit.BottomCenter, BannerPlace, BannerSize);
+        UiKit.Paint(banner, Palette.Sun, radius: BannerSize.Y / 2f);
+        var title = UiKit.Label(banner.Transform, "Text", headline, 84f, Palette.Ink);
         title.Shadow = true;
         title.ShadowColor = new Color(1f, 1f, 1f, 0.5f);
 
@@ -251,12 +266,18 @@ public sealed class GameScreens
         var panel = NewPanel<SharedPanel>(PanelName.Shared);
         Shared = panel;
 
+        // The level over where the player is, on one card at the left, clear of the gear and the money.
         var levelAnchor = new Vector2(0f, 1f);
-        var levelSize = new Vector2(400f, 110f);
-        UiKit.DropShadow(panel.Transform, levelAnchor, new Vector2(40f, -95f), levelSize, 55f);
-        var level = UiKit.Node(panel.Transform, "Level", levelAnchor, new Vector2(40f, -95f), levelSize);
-        UiKit.Paint(level, Palette.Paper, radius: 60f);
-        panel.levelText = UiKit.Label(level.Transform, "Text", "LEVEL 1", 60f, Palette.Ink);
+        UiKit.DropShadow(panel.Transform, levelAnchor, s_levelPlace, s_levelSize, 55f);
+        var level = UiKit.Node(panel.Transform, "Level", levelAnchor, s_levelPlace, s_levelSize);
+        UiKit.Paint(level, Palette.Paper, radius: 55f);
+        panel.levelText = UiKit.Label(level.Transform, "Text", "LEVEL 1", 56f, Palette.Ink);
+        RectTransform.Of(panel.levelText.GameObject).Set(new Vector2(0f, 1f), Vector2.One, UiKit.TopCenter, new Vector2(0f, -10f), new Vector2(-40f, 76f));
+        panel.placeText = UiKit.Label(level.Transform, "Place", "", 34f, Palette.InkSoft);
+        RectTransform.Of(panel.placeText.GameObject).Set(Vector2.Zero, new Vector2(1f, 0f), UiKit.BottomCenter, new Vector2(0f, 12f), new Vector2(-40f, 48f));
+        panel.placeText.AutoShrink = true;
+        panel.placeText.MinFontSize = 22f;
+        panel.placeText.Wrap = false;
 
         return panel;
     }
