@@ -21,7 +21,7 @@ public sealed class StreetRoundsTests
     private const int MaxFrames = 120_000;
 
     [Fact]
-    public void TheBuiltInPlayer_PlaysTheStreetRoundTwice_FindingAndRepairingEverything_AndHoldsWhatTheBalanceTableSays()
+    public void TheBuiltInPlayer_PlaysTheStreetRoundTwice_FindingAndRepairingEverything_AndHoldsAfterEachSaleWhatTheContentReadmeSays()
     {
         var expected = TableSales();
         using var game = GameHarness.StartShipped(autoplay: AutoplayPace.Fast);
