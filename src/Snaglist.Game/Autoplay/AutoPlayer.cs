@@ -384,7 +384,7 @@ public sealed class AutoPlayer : Component, IStatusSource
                 _candidate = null;
                 return;
             }
-            var variant = Choose(room, index);
+            var variant = RepairChoice.Choose(new RoomMenu(room, _repair), index, _money.Value);
             if (variant >= 0 && variant < view.items.Count)
             {
                 TryTap(view.items[variant].button, now);
@@ -395,7 +395,7 @@ public sealed class AutoPlayer : Component, IStatusSource
         {
             var button = panel.Buttons[i];
             if (!button.IsParked && (uint)button.Index < (uint)room.repairItems.Count && (!panel.PurchaseViewEnabled || button.Index != _repair.RepairItemIndex)
-                && Dearest(room.repairItems[button.Index].repairInfo, _money.Value) >= 0)
+                && RepairChoice.Dearest(new RoomMenu(room, _repair), button.Index, _money.Value) >= 0)
             {
                 TryTap(button.button, now);
                 return;
@@ -404,67 +404,26 @@ public sealed class AutoPlayer : Component, IStatusSource
         _candidate = null;
     }
 
-    // The dearest variant of the item that leaves enough to repair every other unrepaired item at its cheapest;
-    // when the money does not stretch that far, the dearest it pays for at all.
-    private int Choose(Room room, int index)
+    // The room's repair items as they stand now, for the shared choice of variant.
+    private readonly struct RoomMenu(Room room, RepairController repair) : IRepairMenu
     {
-        var reserve = 0;
-        for (var i = 0; i < room.repairItems.Count; i++)
-        {
-            if (i != index && !Repaired(i) && Cheapest(room.repairItems[i].repairInfo) is var cheapest and > 0)
-            {
-                reserve += cheapest;
-            }
-        }
-        var info = room.repairItems[index].repairInfo;
-        var choice = Dearest(info, _money.Value - reserve);
-        return choice >= 0 ? choice : Dearest(info, _money.Value);
-    }
+        public int Count => room.repairItems.Count;
 
-    private bool Repaired(int index)
-    {
-        var repaired = _repair.RepairedItems;
-        for (var i = 0; i < repaired.Count; i++)
+        public bool IsRepaired(int item)
         {
-            if (repaired[i] == index)
+            var repaired = repair.RepairedItems;
+            for (var i = 0; i < repaired.Count; i++)
             {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static int Cheapest(RepairInfo? info)
-    {
-        var cheapest = 0;
-        if (info is not null)
-        {
-            for (var v = 0; v < info.items.Count; v++)
-            {
-                if (v == 0 || info.items[v].price < cheapest)
+                if (repaired[i] == item)
                 {
-                    cheapest = info.items[v].price;
+                    return true;
                 }
             }
+            return false;
         }
-        return cheapest;
-    }
 
-    private static int Dearest(RepairInfo? info, int money)
-    {
-        if (info is null)
-        {
-            return -1;
-        }
-        var best = -1;
-        for (var v = 0; v < info.items.Count; v++)
-        {
-            var price = info.items[v].price;
-            if (price <= money && (best < 0 || price > info.items[best].price))
-            {
-                best = v;
-            }
-        }
-        return best;
+        public int Variants(int item) => room.repairItems[item].repairInfo?.items.Count ?? 0;
+
+        public int Price(int item, int variant) => room.repairItems[item].repairInfo!.items[variant].price;
     }
 }
