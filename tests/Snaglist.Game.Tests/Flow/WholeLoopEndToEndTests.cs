@@ -17,8 +17,8 @@ namespace Snaglist.Game.Tests.Flow;
 /// </summary>
 public sealed class WholeLoopEndToEndTests
 {
-    // Far more than one round takes at full speed (about 8000 frames), so a stuck player fails instead of hanging.
-    private const int MaxFrames = 40_000;
+    // Far more than one round of the six houses takes at full speed (about 36,500 frames), so a stuck player fails instead of hanging.
+    private const int MaxFrames = 100_000;
 
     private sealed record Snapshot(string Phase, Dictionary<string, string> Prefs, GameStateName Resumes, int House, int Room);
 
