@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Snaglist.Bench;
 
@@ -13,13 +12,11 @@ internal static class AloneRunner
 {
     public const string Argument = "--alone";
 
-    private static readonly JsonSerializerOptions s_json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
-
     /// <summary>In the child: runs the benchmark and writes its result as one line of JSON on standard output.</summary>
     public static int RunHere(IBenchmark benchmark)
     {
         var result = benchmark.Run();
-        Console.WriteLine(JsonSerializer.Serialize(result, s_json));
+        Console.WriteLine(JsonSerializer.Serialize(result, BenchJson.Default.BenchmarkResult));
         return 0;
     }
 
@@ -42,7 +39,7 @@ internal static class AloneRunner
         var last = output.TrimEnd().Split('\n')[^1];
         if (process.ExitCode == 0 && last.StartsWith('{'))
         {
-            return JsonSerializer.Deserialize<BenchmarkResult>(last, s_json)
+            return JsonSerializer.Deserialize(last, BenchJson.Default.BenchmarkResult)
                 ?? throw new InvalidOperationException("The benchmark's process wrote no result.");
         }
         string tail;

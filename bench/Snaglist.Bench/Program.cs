@@ -52,6 +52,10 @@ internal static class Program
         {
             return StartupChild.Run(args[1]);
         }
+        if (args.Length == 3 && args[0] == BareRaylibBenchmark.PlayArgument)
+        {
+            return BareRaylibBenchmark.Play(args[1], double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
+        }
         var all = All();
         if (args.Length == 2 && args[0] == AloneRunner.Argument)
         {

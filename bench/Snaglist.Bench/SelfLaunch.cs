@@ -16,7 +16,7 @@ internal static class SelfLaunch
         };
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
         {
-            start.ArgumentList.Add(typeof(SelfLaunch).Assembly.Location);
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(SelfLaunch).Assembly.GetName().Name + ".dll"));
         }
         foreach (var argument in arguments)
         {

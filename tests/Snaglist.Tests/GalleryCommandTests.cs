@@ -11,7 +11,7 @@ public sealed class GalleryCommandTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableFact]
-    public void Gallery_SavesEveryRoomFromEveryCamera_AndEveryHouseFromItsViews()
+    public void Gallery_SavesEveryRoomFromEveryCamera_ItsRepairCards_AndEveryHouseFromItsViews_AndItsSale()
     {
         VirtualScreen.Require();
         var content = WriteTwoRoomContent();
@@ -20,8 +20,9 @@ public sealed class GalleryCommandTests : IDisposable
         var run = AppRun.Start("gallery", pictures, "--content", content, "--size", "270x480", "--data-dir", Path.Combine(_folder, "data"));
 
         Assert.Equal(0, run.ExitCode);
-        string[] rooms = ["two-step1-find", "two-step1-look", "two-step1-next", "two-step2-find", "two-step2-look", "two-repair", "den-step1-find", "den-step1-look", "den-repair", "den-repaired-cheap", "den-repaired-fair", "den-repaired-fine"];
-        string[] street = ["street-house1-house", "street-house1-instant", "street-house1-door", "street-house2-house", "street-house2-instant", "street-house2-door"];
+        string[] rooms = ["two-step1-find", "two-step1-look", "two-step1-next", "two-step2-find", "two-step2-look", "two-repair", "den-step1-find", "den-step1-look", "den-repair", "den-repair-cards", "den-repaired-cheap", "den-repaired-fair", "den-repaired-fine"];
+        // Only the first house is for sale in the catalogue, so only it has a sale screen.
+        string[] street = ["street-house1-house", "street-house1-instant", "street-house1-door", "street-house1-sale", "street-house2-house", "street-house2-instant", "street-house2-door"];
         Assert.Equal(
             [.. rooms.Concat(street).Select(name => name + ".png").Order(StringComparer.Ordinal)],
             Directory.GetFiles(pictures).Select(Path.GetFileName).Order(StringComparer.Ordinal));
@@ -29,7 +30,8 @@ public sealed class GalleryCommandTests : IDisposable
     }
 
     [SkippableTheory]
-    [InlineData("--room", "den", new[] { "den-step1-find", "den-step1-look", "den-repair", "den-repaired-cheap", "den-repaired-fair", "den-repaired-fine" })]
+    [InlineData("--room", "den", new[] { "den-step1-find", "den-step1-look", "den-repair", "den-repair-cards", "den-repaired-cheap", "den-repaired-fair", "den-repaired-fine" })]
+    [InlineData("--house", "1", new[] { "street-house1-house", "street-house1-instant", "street-house1-door", "street-house1-sale" })]
     [InlineData("--house", "2", new[] { "street-house2-house", "street-house2-instant", "street-house2-door" })]
     public void Gallery_GivenARoomOrAHouse_TakesOnlyItsPictures(string option, string value, string[] expected)
     {

@@ -138,6 +138,67 @@ internal sealed class BareRaylibBenchmark(string name, bool antialias, string? v
             Note: $"CPU to swap {cpu:0.00} ms; {scene.Draws.Length} draws, {scene.MaterialChanges} material changes, {scene.OutlineDraws.Length} outline draws");
     }
 
+    /// <summary>The argument that runs <see cref="Play"/> in a process of its own: the view's name and the seconds.</summary>
+    public const string PlayArgument = "--play-child";
+
+    /// <summary>
+    /// The yardstick for the game's CPU while it is played (bench/targets.sh): the view's meshes drawn at 60 fps
+    /// for the given seconds, each with Raylib's default material and shader tinted by its surface's front
+    /// colour, no engine, no host. The parent reads the process's CPU time from outside.
+    /// </summary>
+    public static int Play(string view, double seconds)
+    {
+        var scene = ReadScene(view);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(RenderView.Width, RenderView.Height, $"Snaglist bench: bare loop of {view}");
+        if (!Rl.IsWindowReady())
+        {
+            Console.WriteLine("failed Raylib could not open a window.");
+            return 1;
+        }
+        Rl.SetTargetFPS(60);
+        var frames = 0;
+        using (var meshes = new GpuMeshCache())
+        {
+            var gpuMeshes = new GpuMesh[scene.Draws.Length];
+            var colours = new Raylib_cs.Color[scene.Draws.Length];
+            var colour = Raylib_cs.Color.White;
+            for (var i = 0; i < gpuMeshes.Length; i++)
+            {
+                gpuMeshes[i] = meshes.Get(scene.Draws[i].Mesh);
+                if (scene.Draws[i].Material is { } look)
+                {
+                    colour = new Raylib_cs.Color((byte)(look.Front.R * 255f), (byte)(look.Front.G * 255f), (byte)(look.Front.B * 255f), (byte)(look.Alpha * 255f));
+                }
+                colours[i] = colour;
+            }
+            var material = Rl.LoadMaterialDefault();
+            var clock = Stopwatch.StartNew();
+            while (!Rl.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
+            {
+                Rl.BeginDrawing();
+                Rl.ClearBackground(scene.Background);
+                Rl.BeginMode3D(scene.Camera);
+                for (var i = 0; i < gpuMeshes.Length; i++)
+                {
+                    unsafe
+                    {
+                        material.Maps[0].Color = colours[i];
+                    }
+                    Rl.DrawMesh(gpuMeshes[i], material, scene.Draws[i].Matrix);
+                }
+                Rl.EndMode3D();
+                Rl.EndDrawing();
+                frames++;
+            }
+            Rl.UnloadMaterial(material);
+        }
+        Rl.CloseWindow();
+        Console.WriteLine($"frames {frames}");
+        return 0;
+    }
+
     private static void DrawFrame(BareScene scene, SceneShader shader, Raylib_cs.Material material, GpuMesh[] meshes, GpuMesh[] outlineMeshes)
     {
         Rl.ClearBackground(scene.Background);

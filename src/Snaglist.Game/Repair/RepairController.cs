@@ -81,10 +81,16 @@ public sealed class RepairController : Component
     /// </summary>
     public void LoadRepairPrices()
     {
-        if (Room is not { } room)
+        if (Room is { } room)
         {
-            return;
+            PriceVariants(room);
         }
+    }
+
+    /// <summary>Prices every variant of <paramref name="room"/>'s items as <see cref="LoadRepairPrices"/> does, for views that show the cards without a phase.</summary>
+    public static void PriceVariants(Room room)
+    {
+        ArgumentNullException.ThrowIfNull(room);
         var (cheap, fair, fine) = VariantPrices(room.TotalDefectsCount, room.TotalRepairItemsCount);
         Span<int> table = [cheap, fair, fine];
         foreach (var item in room.repairItems)

@@ -17,8 +17,9 @@ namespace Snaglist.Gallery;
 /// Takes the gallery's pictures, one view at a time: each room the catalogue names, from every step's find,
 /// look-on and look camera (with that step's realtor standing there; in the look view he talks, his talk line
 /// in his speech bubble, as when the step opens in play) and from its repair camera, broken and
-/// with every item repaired in its cheap, fair and fine variant; then every
-/// house of the street from its house, instant and door cameras. Quits when the last picture is saved.
+/// with every item repaired in its cheap, fair and fine variant, and with the repair phase's screen over it, the first
+/// item's cards in; then every house of the street from its house, instant and door cameras, and its sale screen.
+/// Quits when the last picture is saved.
 /// </summary>
 internal sealed class GalleryDirector : Component
 {
@@ -30,6 +31,9 @@ internal sealed class GalleryDirector : Component
 
     // Frames the realtor talks before his look picture: his speech bubble is in by then, and gone as long after.
     private const int TalkFrames = 20;
+
+    // Frames past its slides' length the screen is given before its picture, for the last step of each tween.
+    private const int ScreenSettleFrames = 5;
 
     private static readonly string[] s_variantNames = ["cheap", "fair", "fine"];
 
@@ -45,6 +49,9 @@ internal sealed class GalleryDirector : Component
 
     public string Folder { get; set; } = "";
 
+    /// <summary>The game's screens, shown in the repair cards and sale pictures; none leaves those pictures out.</summary>
+    public GalleryHud? Hud { get; set; }
+
     /// <summary>The room and house whose pictures are taken; all of them unless the command line chose.</summary>
     public GallerySelection Selection { get; set; } = GallerySelection.All;
 
@@ -56,6 +63,7 @@ internal sealed class GalleryDirector : Component
         var level = new GameObject(Runtime, "Level").Transform;
         // The rooms and the street are injected as the level creator's are, from the runtime's services.
         var services = GameScene.RuntimeServices(Runtime);
+        var run = GalleryRun.Of(Content);
         // Each room and the street bring their own fog and light as they are shown.
         foreach (var name in GallerySelection.RoomNames(Content))
         {
@@ -90,6 +98,10 @@ internal sealed class GalleryDirector : Component
             if (room.repairCamera is { } repair)
             {
                 yield return Shoot(repair, $"{name}-repair.png");
+                if (Hud is { } hud && room.repairItems.Count > 0 && run.Room(name) is { } figures)
+                {
+                    yield return ShootScreen(repair, $"{name}-repair-cards.png", () => hud.ShowCards(room, figures));
+                }
                 for (var variant = 0; variant < s_variantNames.Length && room.repairItems.Count > 0; variant++)
                 {
                     var copies = Repair(room, variant);
@@ -105,7 +117,7 @@ internal sealed class GalleryDirector : Component
 
         if (Selection.TakesStreet)
         {
-            foreach (var step in ShootStreet(level, services))
+            foreach (var step in ShootStreet(level, services, run))
             {
                 yield return step;
             }
@@ -119,7 +131,7 @@ internal sealed class GalleryDirector : Component
         Runtime.Application.Quit();
     }
 
-    private IEnumerable ShootStreet(Transform level, Container services)
+    private IEnumerable ShootStreet(Transform level, Container services, GalleryRun run)
     {
         var street = (Prefab<Outdoor>)Content.Templates.Get(Content.Catalogue.sets[0].houseInfo.Outdoor);
         var outdoor = TemplateTrees.Instantiate(street, level, Runtime, services);
@@ -138,11 +150,13 @@ internal sealed class GalleryDirector : Component
             }
             var house = outdoor.HouseAt(i);
             // The plate shows what the catalogue asks for the house, as the street menu would.
+            var buyPrice = default(int?);
             foreach (var set in Content.Catalogue.sets)
             {
                 if (set.houseInfo.Index == i)
                 {
-                    house.SetPlateText(set.houseInfo.BuyPrice);
+                    buyPrice = set.houseInfo.BuyPrice;
+                    house.SetPlateText(buyPrice.Value);
                 }
             }
             foreach (var (camera, kind) in new[] { (house.houseCamera, "house"), (house.houseInstantCamera, "instant"), (house.doorCamera, "door") })
@@ -150,6 +164,19 @@ internal sealed class GalleryDirector : Component
                 if (camera?.GetComponent<ViewCamera>() is { } view)
                 {
                     yield return Shoot(view, $"street-house{i + 1}-{kind}.png");
+                }
+            }
+            if (Hud is { } hud && run.Sale(i) is { } sale && house.houseCamera?.GetComponent<ViewCamera>() is { } saleView)
+            {
+                // As the sale opens in play: the house repaired, the sale's total on its plate. It is put back as
+                // it was afterwards, for the houses further along have it in sight.
+                house.Repair();
+                house.SetPlateText(sale.PlateTotal);
+                yield return ShootScreen(saleView, $"street-house{i + 1}-sale.png", () => hud.ShowSale(sale));
+                house.Reset();
+                if (buyPrice is { } price)
+                {
+                    house.SetPlateText(price);
                 }
             }
         }
@@ -238,6 +265,27 @@ internal sealed class GalleryDirector : Component
         _live = camera;
         yield return null;
         Capture.Request(Path.Combine(Folder, file));
+        yield return null;
+    }
+
+    // As Shoot, with the game's screens over the view: shown once the camera is posed (the repair pins stand
+    // over their items on the screen), given their slides' time, and taken away again after the picture.
+    private IEnumerator ShootScreen(ViewCamera camera, string file, Action show)
+    {
+        Off();
+        camera.GameObject.SetActive(true);
+        _live = camera;
+        yield return null;
+        show();
+        var frames = (int)MathF.Ceiling(Hud!.SettleTime * 60f) + ScreenSettleFrames;
+        for (var i = 0; i < frames; i++)
+        {
+            yield return null;
+        }
+        Capture.Request(Path.Combine(Folder, file));
+        yield return null;
+        Hud.Hide();
+        Tweens.KillAll(Runtime);
         yield return null;
     }
 

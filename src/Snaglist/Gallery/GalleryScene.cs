@@ -9,6 +9,7 @@ using Snaglist.Engine.UI;
 using Snaglist.Game.Composition;
 using Snaglist.Game.Composition.Sections;
 using Snaglist.Game.Content;
+using Snaglist.Game.Services.Audio;
 using Snaglist.Game.UI.Views;
 
 namespace Snaglist.Gallery;
@@ -59,6 +60,9 @@ internal static class GalleryScene
             GameScene.RuntimeServices(runtime).InjectTree(canvas.GameObject);
         }
 
+        // The game's screens on a canvas of their own, hidden but in the repair cards and sale pictures.
+        var hud = GalleryHud.Build(runtime, content.Tuning, runtime.Module<SoundCueEventChannel>());
+
         var capture = new ScreenCapturePass();
         window.AddPass(new SceneRenderer());
         window.AddPass(new CanvasRenderer(runtime.Log));
@@ -71,6 +75,7 @@ internal static class GalleryScene
         director.Content = content;
         director.Capture = capture;
         director.Hand = hand;
+        director.Hud = hud;
         director.Folder = Path.GetFullPath(folder);
         director.Selection = selection;
         directorObject.SetActive(true);

@@ -121,7 +121,8 @@ public sealed class SpeechBubbleTests
             game.Frames(1);
         }
 
-        Assert.Equal(11, steps);
+        // Every step of every room the catalogue names was talked through.
+        Assert.Equal(game.Parts.Content.Rooms.Where(r => rooms.Contains(r.Name)).Sum(r => r.Steps.Count), steps);
         Assert.Empty(problems.Distinct());
     }
 }

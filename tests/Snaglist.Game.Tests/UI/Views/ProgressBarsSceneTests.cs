@@ -21,8 +21,8 @@ public sealed class ProgressBarsSceneTests
         var loader = game.Get<LocationsProgressLoader>();
         var bar = loader.bar;
         Assert.True(loader.IsLoaded);
-        Assert.Equal(new LocationProgressInfo("villa", "cottage", [LevelType.Normal, LevelType.Normal, LevelType.Bonus, LevelType.Boss], 1), loader.Info);
-        Assert.Equal([LevelType.Normal, LevelType.Normal, LevelType.Bonus, LevelType.Boss], bar.parts.Select(part => part.Type));
+        Assert.Equal(new LocationProgressInfo("villa", "cottage", [LevelType.Normal, LevelType.Bonus, LevelType.Normal, LevelType.Boss], 1), loader.Info);
+        Assert.Equal([LevelType.Normal, LevelType.Bonus, LevelType.Normal, LevelType.Boss], bar.parts.Select(part => part.Type));
         Assert.Equal([Palette.Go, Palette.Sun, Palette.Locked, Palette.Locked], bar.parts.Select(part => part.DefaultColor));
         Assert.Same(HouseIcons.Get("villa"), bar.currentLocationImage.Texture);
         Assert.Same(HouseIcons.Get("cottage"), bar.nextLocationImage.Texture);

@@ -13,7 +13,7 @@ public sealed class WhereThePlayerIsSceneTests
     // The third room ever played is the townhouse's second of three, its bonus room, with the house bought.
     private static Dictionary<string, string> BonusRoom(string? seen = null)
     {
-        var prefs = new Dictionary<string, string> { [SaveKeys.LevelKey] = "3", [SaveKeys.HouseStatusKey] = "1" };
+        var prefs = new Dictionary<string, string> { [SaveKeys.LevelKey] = "4", [SaveKeys.HouseStatusKey] = "1" };
         if (seen is not null)
         {
             prefs[SaveKeys.RoomTypesSeen] = seen;
@@ -53,10 +53,10 @@ public sealed class WhereThePlayerIsSceneTests
     [Fact]
     public void SaleScreen_NamesTheHouseOnSale_NotTheOnePlayMovedOnTo()
     {
-        // The cottage's one room is done: the level has moved on to the townhouse, the cottage waits for its sale.
-        using var game = GameHarness.StartShipped(new Dictionary<string, string> { [SaveKeys.LevelKey] = "2", [SaveKeys.HouseStatusKey] = "2" });
+        // The cottage's two rooms are done: the level has moved on to the townhouse, the cottage waits for its sale.
+        using var game = GameHarness.StartShipped(new Dictionary<string, string> { [SaveKeys.LevelKey] = "3", [SaveKeys.HouseStatusKey] = "2" });
 
-        Assert.Equal("Cottage \u00b7 room 1 of 1", game.Get<SharedPanel>().placeText!.Value);
+        Assert.Equal("Cottage \u00b7 room 2 of 2", game.Get<SharedPanel>().placeText!.Value);
     }
 
     [Fact]
