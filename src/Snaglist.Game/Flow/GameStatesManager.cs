@@ -69,6 +69,7 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
         var from = TopState;
         from?.Exit(state);
         _stateStack.Add(state);
+        Runtime.Log.Info(EnteredLine(state));
         state.Enter(from);
     }
 
@@ -86,6 +87,7 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
             RemoveAt(_stateStack.Count - 1);
         }
         _stateStack.Add(state);
+        Runtime.Log.Info(EnteredLine(state));
         state.Enter(from);
         currentState = state.Name.ToString();
     }
@@ -153,6 +155,9 @@ public sealed class GameStatesManager : Component, IInitializable, IStatusSource
     protected override void FixedUpdate() => TopState?.FixedTick();
 
     protected override void LateUpdate() => TopState?.LateTick();
+
+    // One line a state entered, so that a run's log follows the game from screen to screen.
+    private static string EnteredLine(GameState state) => $"Game state: {state.Name}.";
 
     private void RemoveAt(int index)
     {

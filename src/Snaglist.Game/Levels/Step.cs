@@ -80,6 +80,7 @@ public sealed class Step : Component
         if (defects.Contains(defect))
         {
             UsedCount++;
+            Runtime.Log.Info($"Defect found: {defect.GameObject.Name} ({UsedCount} of {defects.Count}).");
         }
         if (UsedCount == defects.Count)
         {

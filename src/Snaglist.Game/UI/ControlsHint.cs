@@ -27,6 +27,9 @@ public sealed class ControlsHint : Component
     /// <summary>The tip that follows the first drag: hold the aim on what is broken. Done at the first find.</summary>
     public Tip? aimTip;
 
+    /// <summary>Designer-set: the hint's line, as the log names it when the hint comes and goes.</summary>
+    public string line = "";
+
     /// <summary>Designer-set: seconds the room's first step waits for a drag before it shows the hint again.</summary>
     public float reminderDelay = 10f;
 
@@ -55,6 +58,10 @@ public sealed class ControlsHint : Component
         _dragged = false;
         _waited = 0f;
         group.Alpha = _dismissed ? 0f : 1f;
+        if (!_dismissed)
+        {
+            Runtime.Log.Info(TipLog.Shown(line));
+        }
         InputHandler.OnDrag += OnDrag;
         Defect.Used += OnDefectFound;
     }
@@ -65,6 +72,10 @@ public sealed class ControlsHint : Component
         Defect.Used -= OnDefectFound;
         _fade?.Kill();
         _fade = null;
+        if (!_dismissed)
+        {
+            Runtime.Log.Info(TipLog.Gone(line));
+        }
         aimTip?.Hide();
     }
 
@@ -79,6 +90,7 @@ public sealed class ControlsHint : Component
         if (_waited >= reminderDelay)
         {
             _dismissed = false;
+            Runtime.Log.Info(TipLog.Shown(line));
             FadeTo(1f);
         }
     }
@@ -112,6 +124,7 @@ public sealed class ControlsHint : Component
             return;
         }
         _dismissed = true;
+        Runtime.Log.Info(TipLog.Gone(line));
         FadeTo(0f);
     }
 

@@ -22,6 +22,9 @@ public sealed class Tip : Component
     /// <summary>Designer-set: the saved key that holds 1 once the tip's action has been done.</summary>
     public string key = "";
 
+    /// <summary>Designer-set: the tip's line, as the log names it when the tip comes and goes.</summary>
+    public string line = "";
+
     [Inject]
     private readonly DataSaver _dataSaver = null!;
 
@@ -44,6 +47,7 @@ public sealed class Tip : Component
             return;
         }
         _showing = true;
+        Runtime.Log.Info(TipLog.Shown(line));
         _fade?.Kill();
         if (!GameObject.ActiveSelf)
         {
@@ -71,6 +75,7 @@ public sealed class Tip : Component
             return;
         }
         _showing = false;
+        Runtime.Log.Info(TipLog.Gone(line));
         _fade?.Kill();
         _fade = Tweens.To(Runtime, () => group.Alpha, alpha => group.Alpha = alpha, 0f, FadeTime).SetEase(Ease.OutQuad)
             .OnComplete(_deactivate ??= Deactivate);
@@ -81,6 +86,10 @@ public sealed class Tip : Component
         // Taken off the screen with its panel: it is gone, and its next moment fades it in afresh.
         _fade?.Kill();
         _fade = null;
+        if (_showing)
+        {
+            Runtime.Log.Info(TipLog.Gone(line));
+        }
         _showing = false;
     }
 

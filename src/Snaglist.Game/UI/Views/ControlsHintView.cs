@@ -37,6 +37,7 @@ internal static class ControlsHintView
         animator.Controller = Controller();
         var hint = root.AddComponent<ControlsHint>();
         hint.group = group;
+        hint.line = line;
         root.SetActive(false);
         return hint;
     }

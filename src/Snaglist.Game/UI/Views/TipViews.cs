@@ -34,7 +34,7 @@ public static class TipViews
         var text = UiKit.Label(root.Transform, "Text", line, FontSize, Color.White);
         RectTransform.Of(text.GameObject).SizeDelta = new Vector2(-60f, -16f);
         Fit(text);
-        return Finish(root, key);
+        return Finish(root, key, line);
     }
 
     /// <summary>
@@ -62,7 +62,7 @@ public static class TipViews
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = RingController();
-        return Finish(root, SaveKeys.AimTipDone);
+        return Finish(root, SaveKeys.AimTipDone, line);
     }
 
     private static GameObject Pill(Transform parent, string name, Vector2 anchor, Vector2 position, float width)
@@ -80,13 +80,14 @@ public static class TipViews
         text.MinFontSize = 32f;
     }
 
-    private static Tip Finish(GameObject root, string key)
+    private static Tip Finish(GameObject root, string key, string line)
     {
         var group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var tip = root.AddComponent<Tip>();
         tip.group = group;
         tip.key = key;
+        tip.line = line;
         root.SetActive(false);
         return tip;
     }
