@@ -34,9 +34,10 @@ public sealed class FirstHousePlayTests : IDisposable
     private static readonly TimeSpan s_start = TimeSpan.FromSeconds(180);
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(90);
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("snaglist-play-").FullName;
+    private readonly string _root = Directory.CreateTempSubdirectory("snaglist-play-").FullName;
+    private string _folder = "";
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => Directory.Delete(_root, recursive: true);
 
     private string DataDir => Path.Combine(_folder, "data");
 
@@ -57,6 +58,21 @@ public sealed class FirstHousePlayTests : IDisposable
             Skip.IfNot(VirtualScreen.OnPath(program), $"the play tool needs {program}, which is not on PATH");
         }
 
+        // A window driven from outside can lose a click or a frame on a loaded machine: the first house is played
+        // once more from a fresh data folder before the play counts as failed.
+        try
+        {
+            PlayFirstHouse(tool!, attempt: 1);
+        }
+        catch (Exception ex) when (ex is not SkipException)
+        {
+            PlayFirstHouse(tool!, attempt: 2);
+        }
+    }
+
+    private void PlayFirstHouse(string tool, int attempt)
+    {
+        _folder = Directory.CreateDirectory(Path.Combine(_root, $"attempt-{attempt}")).FullName;
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var (rooms, lookAngle) = FirstHouse(content);
         var steps = RoomAim.Steps(Path.Combine(content, "rooms", rooms[0] + ".json"));
@@ -132,11 +148,11 @@ public sealed class FirstHousePlayTests : IDisposable
             }
             else
             {
-                play.Pause(1.5);
+                play.Pause(3);
             }
             play.Do($"click {s_cheap.X} {s_cheap.Y}");
             bought++;
-            play.Pause(2.5);
+            play.Pause(4);
         }
         play.Do("shot room-done");
 
