@@ -13,7 +13,8 @@ namespace Snaglist.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class SceneShader : IDisposable
 {
-    private const string PerPixelVertexSource = """
+    // What both vertex stages read: the mesh's attributes, the matrices, the eye and the outline's reach.
+    private const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -26,6 +27,9 @@ internal sealed class SceneShader : IDisposable
         uniform mat4 matNormal;
         uniform vec3 eyePosition;
         uniform float outlineReach;
+        """;
+
+    private const string PerPixelVertexSource = VertexInputs + "\n" + """
 
         out vec3 fragWorldPosition;
         out vec3 fragNormal;
@@ -120,19 +124,7 @@ internal sealed class SceneShader : IDisposable
     // divides the other by it. The surface's colour comes in two parts (the directional colour and the rim's
     // colour, each already lit and tinted) and the fog as a scale and a start on the eye's distance, both zero
     // where fog is off or in the outline pass, so the fragment stage has no branch.
-    private const string PerVertexVertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in vec4 vertexTangent;
-
-        uniform mat4 matModel;
-        uniform mat4 matView;
-        uniform mat4 matProjection;
-        uniform mat4 matNormal;
-        uniform vec3 eyePosition;
-        uniform float outlineReach;
+    private const string PerVertexVertexSource = VertexInputs + "\n" + """
         uniform vec4 outlineColor;
 
         uniform vec4 topColor;
